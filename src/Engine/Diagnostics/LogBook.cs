@@ -1,0 +1,42 @@
+namespace SchoolEscape.Engine.Diagnostics;
+
+/// <summary>The log of one engine instance: keeps recent lines for tests and echoes them to the console.</summary>
+public sealed class LogBook
+{
+    private const int Capacity = 4096;
+    private readonly List<LogEntry> _entries = new();
+
+    /// <summary>Whether lines are echoed to the console (standard error for warnings and errors).</summary>
+    public bool EchoToConsole { get; set; } = true;
+
+    /// <summary>Lines at or above this level are echoed.</summary>
+    public LogLevel EchoLevel { get; set; } = LogLevel.Info;
+
+    public int ErrorCount { get; private set; }
+    public int WarningCount { get; private set; }
+
+    /// <summary>The most recent lines, oldest first.</summary>
+    public IReadOnlyList<LogEntry> Entries => _entries;
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error) ErrorCount++;
+        else if (level == LogLevel.Warning) WarningCount++;
+        if (_entries.Count == Capacity) _entries.RemoveRange(0, Capacity / 4);
+        _entries.Add(new LogEntry(level, message));
+        if (EchoToConsole && level >= EchoLevel)
+        {
+            if (level == LogLevel.Info) Console.Out.WriteLine(message);
+            else Console.Error.WriteLine(level == LogLevel.Error ? "[error] " + message : "[warning] " + message);
+        }
+    }
+
+    public bool Contains(LogLevel level, string message)
+    {
+        foreach (var e in _entries)
+            if (e.Level == level && e.Message == message) return true;
+        return false;
+    }
+
+    public void Clear() { _entries.Clear(); ErrorCount = 0; WarningCount = 0; }
+}

@@ -1,0 +1,3 @@
+namespace SchoolEscape.Engine.Diagnostics;
+
+public enum LogLevel { Info, Warning, Error }

@@ -1,0 +1,65 @@
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Mathematics;
+
+namespace SchoolEscape.Engine.Scene;
+
+/// <summary>
+/// Base of everything the engine owns. A destroyed object compares equal to null and converts to false,
+/// so stale references left in static fields test as empty.
+/// </summary>
+public abstract class EngineObject
+{
+    private string _name = "";
+    internal bool _destroyed;
+
+    public virtual string name { get => _name; set => _name = value ?? ""; }
+
+    /// <summary>Whether Destroy has taken effect on this object.</summary>
+    public bool IsDestroyed => _destroyed;
+
+    public static bool operator ==(EngineObject a, EngineObject b)
+    {
+        bool aNull = a is null || a._destroyed;
+        bool bNull = b is null || b._destroyed;
+        if (aNull || bNull) return aNull && bNull;
+        return ReferenceEquals(a, b);
+    }
+
+    public static bool operator !=(EngineObject a, EngineObject b) => !(a == b);
+
+    public static implicit operator bool(EngineObject o) => !(o is null) && !o._destroyed;
+
+    public override bool Equals(object obj) => obj is EngineObject o ? this == o : obj is null && _destroyed;
+    public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
+    public override string ToString() => name + " (" + GetType().Name + ")";
+
+    /// <summary>Destroys an object or component at the end of the frame.</summary>
+    public static void Destroy(EngineObject obj)
+    {
+        if (obj is null || obj._destroyed) return;
+        GameEngine.Current.DestroyAtEndOfFrame(obj);
+    }
+
+    /// <summary>Keeps the object's root alive across scene loads.</summary>
+    public static void DontDestroyOnLoad(EngineObject obj)
+    {
+        GameObject go = obj as GameObject ?? (obj as Component)?.gameObject;
+        if (go != null) GameEngine.Current.Scenes.MarkPersistent(go);
+    }
+
+    /// <summary>Deep-copies an object tree (or builds a template) and wakes its active components.</summary>
+    public static T Instantiate<T>(T original) where T : EngineObject => Instantiate(original, null);
+
+    public static T Instantiate<T>(T original, Transform parent) where T : EngineObject =>
+        (T)GameEngine.Current.Instantiate(original, parent);
+
+    public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation) where T : EngineObject
+    {
+        var copy = Instantiate(original, null);
+        Transform t = (copy as GameObject)?.transform ?? (copy as Component)?.transform;
+        if (t != null) { t.position = position; t.rotation = rotation; }
+        return copy;
+    }
+
+    public static T FindObjectOfType<T>() where T : Component => GameEngine.Current.Scenes.FindObjectOfType<T>(false);
+}

@@ -1,0 +1,78 @@
+using SchoolEscape.Engine.Hosting;
+
+namespace SchoolEscape.Engine.Scene;
+
+/// <summary>A named object in a scene: a transform, its components and its children.</summary>
+public sealed partial class GameObject : EngineObject
+{
+    [NonSerialized] internal readonly List<Component> _components = new(4);
+    [NonSerialized] internal Scene _scene;
+    [NonSerialized] internal bool _activeSelf = true;
+    [NonSerialized] internal bool _activeInHierarchy;
+    [NonSerialized] internal bool _pendingDestroy;
+    [NonSerialized] internal readonly GameEngine _engine;
+    private string _tag = "Untagged";
+
+    /// <summary>An empty object under the active scene's root.</summary>
+    public GameObject(string name = "GameObject") : this(name, (Transform)null) { }
+
+    /// <summary>An object with the given components; a Transform subtype among them becomes its transform.</summary>
+    public GameObject(string name, params Type[] components) : this(name, CreateTransform(components))
+    {
+        foreach (var t in components)
+            if (!typeof(Transform).IsAssignableFrom(t)) AddComponent(t);
+    }
+
+    private GameObject(string name, Transform transformInstance)
+    {
+        _engine = GameEngine.Current ?? throw new InvalidOperationException("No engine is running on this thread.");
+        this.name = name;
+        transform = transformInstance ?? new Transform();
+        transform._gameObject = this;
+        _components.Add(transform);
+        _engine.Scenes.AddRoot(this);
+        _activeInHierarchy = true;
+    }
+
+    private static Transform CreateTransform(Type[] types)
+    {
+        foreach (var t in types)
+            if (typeof(Transform).IsAssignableFrom(t)) return (Transform)Activator.CreateInstance(t);
+        return null;
+    }
+
+    public Transform transform { get; }
+    public GameObject gameObject => this;
+    public Scene scene => _scene;
+
+    /// <summary>The physics layer index.</summary>
+    public int layer { get; set; }
+
+    public string tag { get => _tag; set => _tag = string.IsNullOrEmpty(value) ? "Untagged" : value; }
+    public bool CompareTag(string t) => _tag == t;
+
+    public bool activeSelf => _activeSelf;
+    public bool activeInHierarchy => _activeInHierarchy && !_destroyed;
+
+    /// <summary>Whether Destroy was called and is waiting for the end of the frame.</summary>
+    public bool IsPendingDestroy => _pendingDestroy || _destroyed;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || _destroyed) return;
+        _activeSelf = value;
+        var parent = transform.parent;
+        bool parentActive = parent is null || parent._gameObject._activeInHierarchy;
+        _engine.Hooks.PropagateActive(this, parentActive);
+    }
+
+    /// <summary>The first active object with this name in any loaded scene, surviving objects included.</summary>
+    public static GameObject Find(string name) => GameEngine.Current.Scenes.FindByName(name);
+
+    /// <summary>The first active object with this tag, in scene order.</summary>
+    public static GameObject FindWithTag(string tag) => GameEngine.Current.Scenes.FindByTag(tag);
+
+    public static GameObject FindGameObjectWithTag(string tag) => FindWithTag(tag);
+
+    public static GameObject[] FindGameObjectsWithTag(string tag) => GameEngine.Current.Scenes.FindAllByTag(tag);
+}

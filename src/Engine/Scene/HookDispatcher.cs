@@ -1,0 +1,234 @@
+using SchoolEscape.Engine.Hosting;
+
+namespace SchoolEscape.Engine.Scene;
+
+/// <summary>
+/// Calls the behaviour hooks in the engine's order and keeps the per-frame lists.
+/// Every hook call is guarded: an exception is logged with the component and hook, and the frame goes on.
+/// </summary>
+internal sealed class HookDispatcher
+{
+    private readonly GameEngine _engine;
+    private readonly BehaviourList[] _lists = { new(HookTable.FixedUpdateSlot), new(HookTable.UpdateSlot), new(HookTable.LateUpdateSlot) };
+    private readonly List<MonoBehaviour> _startQueue = new();
+    private readonly List<MonoBehaviour> _startBatch = new();
+    private int _buildDepth;
+
+    public HookDispatcher(GameEngine engine) => _engine = engine;
+
+    /// <summary>While building a scene or template, creation hooks wait until the whole tree exists.</summary>
+    public bool IsBuilding => _buildDepth > 0;
+
+    public void BeginBuild() => _buildDepth++;
+
+    public void EndBuild(IReadOnlyList<GameObject> roots)
+    {
+        if (--_buildDepth > 0) return;
+        for (int i = 0; i < roots.Count; i++) WakeTree(roots[i]);
+    }
+
+    public void EndBuild(GameObject root)
+    {
+        if (--_buildDepth > 0) return;
+        if (root != null) WakeTree(root);
+    }
+
+    private void WakeTree(GameObject go)
+    {
+        if (go._destroyed || !go._activeInHierarchy) return;
+        ActivateComponents(go);
+        var children = go.transform._children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (!go._activeInHierarchy) return;
+            WakeTree(children[i]._gameObject);
+        }
+    }
+
+    public void OnComponentAdded(Component c)
+    {
+        var go = c._gameObject;
+        if (IsBuilding || !go._activeInHierarchy) return;
+        c.OnHierarchyActiveChanged(true);
+        if (c is MonoBehaviour b) Activate(b);
+    }
+
+    /// <summary>Re-evaluates the hierarchy flag of an object and its subtree and runs the shown or hidden hooks.</summary>
+    public void PropagateActive(GameObject go, bool parentActive)
+    {
+        bool now = go._activeSelf && parentActive && !go._destroyed;
+        if (now == go._activeInHierarchy) return;
+        go._activeInHierarchy = now;
+        if (now)
+        {
+            if (!IsBuilding) ActivateComponents(go);
+        }
+        else
+        {
+            DeactivateComponents(go);
+        }
+        var children = go.transform._children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (go._activeInHierarchy != now) return;
+            PropagateActive(children[i]._gameObject, go._activeInHierarchy);
+        }
+    }
+
+    private void ActivateComponents(GameObject go)
+    {
+        var comps = go._components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (!go._activeInHierarchy || go._pendingDestroy) return;
+            var c = comps[i];
+            if (c._destroyed) continue;
+            c.OnHierarchyActiveChanged(true);
+            if (c is MonoBehaviour b) Activate(b);
+        }
+    }
+
+    private void Activate(MonoBehaviour b)
+    {
+        var go = b._gameObject;
+        if (!b._awoken)
+        {
+            b._awoken = true;
+            Call(b, Hook.Awake);
+            if (go._pendingDestroy || !go._activeInHierarchy) return;
+        }
+        if (b._enabled && !b._enabledHookRan)
+        {
+            b._enabledHookRan = true;
+            Call(b, Hook.OnEnable);
+            QueueStart(b);
+        }
+    }
+
+    private void DeactivateComponents(GameObject go)
+    {
+        var comps = go._components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c._destroyed) continue;
+            if (c is MonoBehaviour b)
+            {
+                _engine.Coroutines.StopAll(b);
+                if (b._enabledHookRan)
+                {
+                    b._enabledHookRan = false;
+                    Call(b, Hook.OnDisable);
+                }
+            }
+            c.OnHierarchyActiveChanged(false);
+        }
+    }
+
+    public void OnBehaviourEnabledChanged(MonoBehaviour b, bool value)
+    {
+        var go = b._gameObject;
+        if (go == null || IsBuilding || !go._activeInHierarchy || !b._awoken || go._pendingDestroy) return;
+        if (value && !b._enabledHookRan)
+        {
+            b._enabledHookRan = true;
+            Call(b, Hook.OnEnable);
+            QueueStart(b);
+        }
+        else if (!value && b._enabledHookRan)
+        {
+            b._enabledHookRan = false;
+            Call(b, Hook.OnDisable);
+        }
+    }
+
+    private void QueueStart(MonoBehaviour b)
+    {
+        if (b._started || b._startQueued) return;
+        b._startQueued = true;
+        _startQueue.Add(b);
+    }
+
+    /// <summary>Runs pending first-frame hooks, then registers the behaviours for their per-frame hooks.</summary>
+    public void FlushStarts()
+    {
+        while (_startQueue.Count > 0)
+        {
+            _startBatch.AddRange(_startQueue);
+            _startQueue.Clear();
+            for (int i = 0; i < _startBatch.Count; i++)
+            {
+                var b = _startBatch[i];
+                b._startQueued = false;
+                if (b._destroyed || b._gameObject._pendingDestroy || b._started) continue;
+                if (!b.isActiveAndEnabled) continue;
+                b._started = true;
+                Call(b, Hook.Start);
+                Register(b);
+            }
+            _startBatch.Clear();
+        }
+    }
+
+    private void Register(MonoBehaviour b)
+    {
+        if (b._destroyed) return;
+        var flags = HookTable.For(b.GetType());
+        for (int i = 0; i < flags.Length; i++)
+            if (flags[i]) _lists[i].Add(b);
+    }
+
+    public void RunFixedUpdate() => RunList(HookTable.FixedUpdateSlot, Hook.FixedUpdate);
+    public void RunUpdate() => RunList(HookTable.UpdateSlot, Hook.Update);
+    public void RunLateUpdate() => RunList(HookTable.LateUpdateSlot, Hook.LateUpdate);
+
+    private void RunList(int slot, Hook hook)
+    {
+        var list = _lists[slot];
+        int count = list.Count;
+        for (int i = 0; i < count && i < list.Count; i++)
+        {
+            var b = list[i];
+            if (!b._enabled || b._destroyed) continue;
+            var go = b._gameObject;
+            if (!go._activeInHierarchy || go._pendingDestroy) continue;
+            Call(b, hook);
+        }
+    }
+
+    /// <summary>Runs the hidden and destroyed hooks of a component and takes it out of every list.</summary>
+    public void Retire(MonoBehaviour b, bool runDisable)
+    {
+        if (runDisable && b._enabledHookRan)
+        {
+            b._enabledHookRan = false;
+            Call(b, Hook.OnDisable);
+        }
+        if (b._awoken) Call(b, Hook.OnDestroy);
+        for (int i = 0; i < _lists.Length; i++) _lists[i].Remove(b);
+        _engine.Coroutines.StopAll(b);
+        _engine.Invokes.Cancel(b, null);
+    }
+
+    public void Call(MonoBehaviour b, Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Awake: b.RunAwake(); break;
+                case Hook.OnEnable: b.RunOnEnable(); break;
+                case Hook.Start: b.RunStart(); break;
+                case Hook.FixedUpdate: b.RunFixedUpdate(); break;
+                case Hook.Update: b.RunUpdate(); break;
+                case Hook.LateUpdate: b.RunLateUpdate(); break;
+                case Hook.OnDisable: b.RunOnDisable(); break;
+                case Hook.OnDestroy: b.RunOnDestroy(); break;
+            }
+        }
+        catch (Exception ex)
+        {
+            _engine.ReportHookException(b, hook.ToString(), ex);
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using SchoolEscape.Engine.Timing;
+
+namespace SchoolEscape.Engine.Scene;
+
+/// <summary>
+/// A behaviour with engine hooks. Override the hooks you need; the dispatcher calls only the ones a type overrides.
+/// </summary>
+public abstract partial class MonoBehaviour : Behaviour
+{
+    [NonSerialized] internal bool _awoken;
+    [NonSerialized] internal bool _started;
+    [NonSerialized] internal bool _startQueued;
+    [NonSerialized] internal bool _enabledHookRan;
+    [NonSerialized] internal readonly int[] _slots = { -1, -1, -1 };
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnTriggerEnter(Physics.Collider other) { }
+    protected virtual void OnTriggerStay(Physics.Collider other) { }
+    protected virtual void OnTriggerExit(Physics.Collider other) { }
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
+
+    internal void RunAwake() => Awake();
+    internal void RunOnEnable() => OnEnable();
+    internal void RunStart() => Start();
+    internal void RunFixedUpdate() => FixedUpdate();
+    internal void RunUpdate() => Update();
+    internal void RunLateUpdate() => LateUpdate();
+    internal void RunOnDisable() => OnDisable();
+    internal void RunOnDestroy() => OnDestroy();
+    internal void RunTriggerEnter(Physics.Collider other) => OnTriggerEnter(other);
+    internal void RunTriggerStay(Physics.Collider other) => OnTriggerStay(other);
+    internal void RunTriggerExit(Physics.Collider other) => OnTriggerExit(other);
+    internal void RunApplicationFocus(bool focus) => OnApplicationFocus(focus);
+
+    internal override void OnEnabledChanged(bool value) => _gameObject._engine.Hooks.OnBehaviourEnabledChanged(this, value);
+
+    /// <summary>Calls a parameterless method by name after a delay in scaled game time.</summary>
+    public void Invoke(string methodName, float seconds) => _gameObject._engine.Invokes.Schedule(this, methodName, seconds, 0f);
+
+    /// <summary>Calls a method by name after a delay, then again every period.</summary>
+    public void InvokeRepeating(string methodName, float seconds, float period) =>
+        _gameObject._engine.Invokes.Schedule(this, methodName, seconds, period);
+
+    /// <summary>Drops every pending call of that name on this component.</summary>
+    public void CancelInvoke(string methodName) => _gameObject._engine.Invokes.Cancel(this, methodName);
+
+    public void CancelInvoke() => _gameObject._engine.Invokes.Cancel(this, null);
+
+    public bool IsInvoking(string methodName) => _gameObject._engine.Invokes.IsPending(this, methodName);
+
+    /// <summary>Starts a timed routine; its body runs at once up to its first wait.</summary>
+    public Coroutine StartCoroutine(System.Collections.IEnumerator routine) =>
+        _gameObject._engine.Coroutines.Start(this, routine, null);
+
+    /// <summary>Starts a routine by the name of a parameterless iterator method, so it can be stopped by name.</summary>
+    public Coroutine StartCoroutine(string methodName) =>
+        _gameObject._engine.Coroutines.Start(this, _gameObject._engine.Messages.CallIterator(this, methodName), methodName);
+
+    public void StopCoroutine(string methodName) => _gameObject._engine.Coroutines.StopByName(this, methodName);
+    public void StopCoroutine(Coroutine routine) => _gameObject._engine.Coroutines.Stop(routine);
+    public void StopCoroutine(System.Collections.IEnumerator routine) => _gameObject._engine.Coroutines.StopByEnumerator(this, routine);
+    public void StopAllCoroutines() => _gameObject._engine.Coroutines.StopAll(this);
+}

@@ -1,0 +1,184 @@
+using SchoolEscape.Engine.Hosting;
+
+namespace SchoolEscape.Engine.Scene;
+
+/// <summary>
+/// Scenes built by name, the scene of surviving objects, and lookups across them.
+/// A load replaces the current scene; progress is spread over several frames so a loading bar moves.
+/// </summary>
+public sealed class SceneSystem
+{
+    /// <summary>Real seconds a load takes before the switch; at least <see cref="MinLoadFrames"/> frames.</summary>
+    public float LoadSeconds { get; set; } = 0.5f;
+    public const int MinLoadFrames = 4;
+
+    private readonly GameEngine _engine;
+    private readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
+    private readonly Scene _persistent = new("DontDestroyOnLoad");
+    private Scene _active;
+    private AsyncOperation _pending;
+    private float _pendingElapsed;
+    private int _pendingFrames;
+
+    internal SceneSystem(GameEngine engine)
+    {
+        _engine = engine;
+        _active = new Scene("Untitled");
+    }
+
+    public Scene ActiveScene => _active;
+    public Scene PersistentScene => _persistent;
+
+    /// <summary>Registers the builder of a scene; it creates the scene's objects under the active scene.</summary>
+    public void Register(string sceneName, Action builder) => _builders[sceneName] = builder;
+
+    public bool IsRegistered(string sceneName) => _builders.ContainsKey(sceneName);
+
+    /// <summary>Replaces the current scene at once.</summary>
+    public void LoadScene(string sceneName)
+    {
+        if (_pending != null) { _pending.isSuperseded = true; _pending = null; }
+        Switch(sceneName);
+    }
+
+    /// <summary>Starts a load; a later load while one runs wins, and the earlier one never completes.</summary>
+    public AsyncOperation LoadSceneAsync(string sceneName)
+    {
+        if (!_builders.ContainsKey(sceneName)) throw new ArgumentException("Scene '" + sceneName + "' is not registered.");
+        if (_pending != null) _pending.isSuperseded = true;
+        _pending = new AsyncOperation(sceneName);
+        _pendingElapsed = 0f;
+        _pendingFrames = 0;
+        return _pending;
+    }
+
+    /// <summary>Advances the load in flight; runs at the start of a frame.</summary>
+    internal void Advance(float unscaledDt)
+    {
+        if (_pending == null) return;
+        _pendingElapsed += unscaledDt;
+        _pendingFrames++;
+        float share = LoadSeconds <= 0f ? 1f : _pendingElapsed / LoadSeconds;
+        if (_pendingFrames >= MinLoadFrames && share >= 1f)
+        {
+            var op = _pending;
+            _pending = null;
+            Switch(op.SceneName);
+            op.Complete();
+            return;
+        }
+        float frameShare = _pendingFrames / (float)MinLoadFrames;
+        _pending.progress = 0.9f * MathF.Min(1f, MathF.Min(share, frameShare));
+    }
+
+    private void Switch(string sceneName)
+    {
+        if (!_builders.TryGetValue(sceneName, out var builder)) throw new ArgumentException("Scene '" + sceneName + "' is not registered.");
+        var old = _active;
+        old.isLoaded = false;
+        for (int i = old._roots.Count - 1; i >= 0; i--) _engine.DestroyImmediate(old._roots[i]);
+        old._roots.Clear();
+        _active = new Scene(sceneName);
+        _engine.Hooks.BeginBuild();
+        try { builder(); }
+        finally { _engine.Hooks.EndBuild(_active._roots); }
+    }
+
+    internal void AddRoot(GameObject go)
+    {
+        go._scene ??= _active;
+        if (!go._scene.isLoaded) go._scene = _active;
+        go._scene._roots.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go) => go._scene?._roots.Remove(go);
+
+    internal void MoveRootLast(GameObject go)
+    {
+        var roots = go._scene._roots;
+        roots.Remove(go);
+        roots.Add(go);
+    }
+
+    internal void MarkPersistent(GameObject go)
+    {
+        var root = go.transform.root._gameObject;
+        if (ReferenceEquals(root._scene, _persistent)) return;
+        root._scene._roots.Remove(root);
+        SetScene(root.transform, _persistent);
+        _persistent._roots.Add(root);
+    }
+
+    private static void SetScene(Transform t, Scene s)
+    {
+        t._gameObject._scene = s;
+        foreach (var c in t._children) SetScene(c, s);
+    }
+
+    public GameObject FindByName(string name) => FindFirst(name, byTag: false);
+    public GameObject FindByTag(string tag) => FindFirst(tag, byTag: true);
+
+    private GameObject FindFirst(string key, bool byTag)
+    {
+        var r = FindIn(_active._roots, key, byTag);
+        return r ?? FindIn(_persistent._roots, key, byTag);
+    }
+
+    private static GameObject FindIn(List<GameObject> roots, string key, bool byTag)
+    {
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var found = FindInTree(roots[i], key, byTag);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static GameObject FindInTree(GameObject go, string key, bool byTag)
+    {
+        if (go._destroyed || !go._activeInHierarchy) return null;
+        if (byTag ? go.tag == key : go.name == key) return go;
+        var children = go.transform._children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var f = FindInTree(children[i]._gameObject, key, byTag);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    public GameObject[] FindAllByTag(string tag)
+    {
+        var result = new List<GameObject>();
+        foreach (var scene in new[] { _active, _persistent })
+            foreach (var root in scene._roots) CollectTagged(root, tag, result);
+        return result.ToArray();
+    }
+
+    private static void CollectTagged(GameObject go, string tag, List<GameObject> into)
+    {
+        if (go._destroyed || !go._activeInHierarchy) return;
+        if (go.tag == tag) into.Add(go);
+        foreach (var c in go.transform._children) CollectTagged(c._gameObject, tag, into);
+    }
+
+    public T FindObjectOfType<T>(bool includeInactive) where T : Component
+    {
+        foreach (var scene in new[] { _active, _persistent })
+            foreach (var root in scene._roots)
+            {
+                if (root._destroyed) continue;
+                var c = root.GetComponentInChildren<T>(includeInactive);
+                if (c != null) return c;
+            }
+        return null;
+    }
+
+    /// <summary>Every root object of the loaded scenes, active scene first.</summary>
+    public void GetAllRoots(List<GameObject> into)
+    {
+        into.Clear();
+        into.AddRange(_active._roots);
+        into.AddRange(_persistent._roots);
+    }
+}

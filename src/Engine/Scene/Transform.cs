@@ -1,0 +1,189 @@
+using SchoolEscape.Engine.Mathematics;
+
+namespace SchoolEscape.Engine.Scene;
+
+/// <summary>Placement of an object relative to its parent, and its place among its siblings.</summary>
+public class Transform : Component
+{
+    [NonSerialized] internal Transform _parent;
+    [NonSerialized] internal readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.identity;
+    private Vector3 _localScale = Vector3.one;
+
+    /// <summary>Grows on every placement change of this transform or an ancestor's, for caches that follow it.</summary>
+    public static int ChangeStamp { get; private set; }
+
+    public Transform parent
+    {
+        get => _parent;
+        set => SetParent(value, true);
+    }
+
+    public Transform root { get { var t = this; while (t._parent is not null) t = t._parent; return t; } }
+    public int childCount => _children.Count;
+    public Transform GetChild(int index) => _children[index];
+
+    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; ChangeStamp++; } }
+    public Quaternion localRotation { get => _localRotation; set { _localRotation = value.Normalized(); ChangeStamp++; } }
+    public Vector3 localScale { get => _localScale; set { _localScale = value; ChangeStamp++; } }
+    public Vector3 localEulerAngles { get => _localRotation.eulerAngles; set => localRotation = Quaternion.Euler(value); }
+
+    public Vector3 position
+    {
+        get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
+        set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion rotation
+    {
+        get => _parent is null ? _localRotation : _parent.rotation * _localRotation;
+        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+    }
+
+    public Vector3 eulerAngles { get => rotation.eulerAngles; set => rotation = Quaternion.Euler(value); }
+
+    /// <summary>The scale through the whole parent chain, ignoring skew.</summary>
+    public Vector3 lossyScale => _parent is null ? _localScale : Vector3.Scale(_parent.lossyScale, _localScale);
+
+    public Vector3 forward { get => rotation * Vector3.forward; set => rotation = Quaternion.LookRotation(value); }
+    public Vector3 right => rotation * Vector3.right;
+    public Vector3 up => rotation * Vector3.up;
+
+    /// <summary>A local point to world space, through rotation and scale of the whole chain.</summary>
+    public Vector3 TransformPoint(Vector3 p)
+    {
+        var local = _localRotation * Vector3.Scale(_localScale, p) + _localPosition;
+        return _parent is null ? local : _parent.TransformPoint(local);
+    }
+
+    /// <summary>A local vector to world space, through rotation and scale, without translation.</summary>
+    public Vector3 TransformVector(Vector3 v)
+    {
+        var local = _localRotation * Vector3.Scale(_localScale, v);
+        return _parent is null ? local : _parent.TransformVector(local);
+    }
+
+    public Vector3 TransformDirection(Vector3 d) => rotation * d;
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var p = _parent is null ? world : _parent.InverseTransformPoint(world);
+        var unrotated = Quaternion.Inverse(_localRotation) * (p - _localPosition);
+        return new Vector3(Div(unrotated.x, _localScale.x), Div(unrotated.y, _localScale.y), Div(unrotated.z, _localScale.z));
+    }
+
+    public Vector3 InverseTransformDirection(Vector3 d) => Quaternion.Inverse(rotation) * d;
+
+    private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? 0f : a / b;
+
+    public void SetPositionAndRotation(Vector3 p, Quaternion r) { position = p; rotation = r; }
+
+    public void Translate(Vector3 worldDelta) => position += worldDelta;
+
+    public void Rotate(float x, float y, float z) => localRotation = _localRotation * Quaternion.Euler(x, y, z);
+
+    public void LookAt(Transform target) => LookAt(target.position);
+
+    public void LookAt(Vector3 worldPoint)
+    {
+        var d = worldPoint - position;
+        if (d.sqrMagnitude > 1e-10f) rotation = Quaternion.LookRotation(d, Vector3.up);
+    }
+
+    /// <summary>Re-parents, keeping the world placement or the local placement; the child goes last among its siblings.</summary>
+    public void SetParent(Transform newParent, bool worldPositionStays = true)
+    {
+        if (ReferenceEquals(newParent, _parent)) { if (newParent is not null) SetAsLastSibling(); return; }
+        for (var t = newParent; t is not null; t = t._parent)
+            if (ReferenceEquals(t, this)) throw new InvalidOperationException("A transform cannot be its own ancestor.");
+        var worldPos = position;
+        var worldRot = rotation;
+        var worldScale = lossyScale;
+        var go = _gameObject;
+        if (_parent is not null) _parent._children.Remove(this);
+        else go._engine.Scenes.RemoveRoot(go);
+        _parent = newParent;
+        if (newParent is not null)
+        {
+            newParent._children.Add(this);
+            go._scene = newParent._gameObject._scene;
+            SetSceneRecursive(this, go._scene);
+        }
+        else go._engine.Scenes.AddRoot(go);
+        if (worldPositionStays)
+        {
+            position = worldPos;
+            rotation = worldRot;
+            var ps = newParent is null ? Vector3.one : newParent.lossyScale;
+            _localScale = new Vector3(Div(worldScale.x, ps.x), Div(worldScale.y, ps.y), Div(worldScale.z, ps.z));
+        }
+        ChangeStamp++;
+        OnParentChanged();
+        bool parentActive = newParent is null || newParent._gameObject._activeInHierarchy;
+        go._engine.Hooks.PropagateActive(go, parentActive);
+    }
+
+    private static void SetSceneRecursive(Transform t, Scene scene)
+    {
+        t._gameObject._scene = scene;
+        foreach (var c in t._children) SetSceneRecursive(c, scene);
+    }
+
+    /// <summary>Hook for subclasses (UI layout) when the parent changes.</summary>
+    protected virtual void OnParentChanged() { }
+
+    public void SetAsLastSibling()
+    {
+        if (_parent is not null) { _parent._children.Remove(this); _parent._children.Add(this); }
+        else _gameObject._engine.Scenes.MoveRootLast(_gameObject);
+    }
+
+    public void SetAsFirstSibling()
+    {
+        if (_parent is null) return;
+        _parent._children.Remove(this);
+        _parent._children.Insert(0, this);
+    }
+
+    public int GetSiblingIndex() => _parent is null ? 0 : _parent._children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null) return;
+        _parent._children.Remove(this);
+        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+    }
+
+    /// <summary>A direct child by name, inactive ones included; "a/b" walks down.</summary>
+    public Transform Find(string path)
+    {
+        var current = this;
+        int start = 0;
+        while (current is not null && start <= path.Length)
+        {
+            int slash = path.IndexOf('/', start);
+            var part = slash < 0 ? path.AsSpan(start) : path.AsSpan(start, slash - start);
+            Transform next = null;
+            foreach (var c in current._children)
+                if (!c._gameObject._destroyed && part.SequenceEqual(c._gameObject.name)) { next = c; break; }
+            current = next;
+            if (slash < 0) break;
+            start = slash + 1;
+        }
+        return current;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t._parent) if (ReferenceEquals(t, other)) return true;
+        return false;
+    }
+
+    internal void CopyPlacementFrom(Transform source)
+    {
+        _localPosition = source._localPosition;
+        _localRotation = source._localRotation;
+        _localScale = source._localScale;
+    }
+}

@@ -1,0 +1,21 @@
+using System.Collections;
+using SchoolEscape.Engine.Scene;
+
+namespace SchoolEscape.Engine.Timing;
+
+/// <summary>A running timed routine. Nested routines run inside it, innermost first.</summary>
+public sealed class Coroutine : YieldInstruction
+{
+    internal readonly Stack<IEnumerator> Stack = new();
+    internal MonoBehaviour Owner;
+    internal string MethodName;
+    internal IEnumerator Root;
+
+    // What the routine waits for.
+    internal int ResumeFrame;
+    internal double ResumeTime = double.NegativeInfinity;
+    internal double ResumeUnscaledTime = double.NegativeInfinity;
+    internal object WaitObject;
+
+    public bool IsDone { get; internal set; }
+}

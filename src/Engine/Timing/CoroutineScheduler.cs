@@ -1,0 +1,144 @@
+using System.Collections;
+using SchoolEscape.Engine.Assets;
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Scene;
+
+namespace SchoolEscape.Engine.Timing;
+
+/// <summary>
+/// Runs timed routines. A routine runs synchronously up to its first wait when started, and resumes after
+/// the frame's per-frame hooks. It stops for good when its object is hidden or destroyed.
+/// </summary>
+public sealed class CoroutineScheduler
+{
+    private readonly GameEngine _engine;
+    private readonly List<Coroutine> _running = new();
+    private readonly List<Coroutine> _toResume = new();
+
+    internal CoroutineScheduler(GameEngine engine) => _engine = engine;
+
+    public int RunningCount => _running.Count;
+
+    internal Coroutine Start(MonoBehaviour owner, IEnumerator routine, string methodName)
+    {
+        if (routine == null) return null;
+        if (!owner._gameObject.activeInHierarchy)
+        {
+            _engine.Log.Write(Diagnostics.LogLevel.Warning,
+                "Coroutine couldn't be started because the the game object '" + owner.name + "' is inactive!");
+            return null;
+        }
+        var co = new Coroutine { Owner = owner, MethodName = methodName, Root = routine };
+        co.Stack.Push(routine);
+        _running.Add(co);
+        Step(co);
+        return co;
+    }
+
+    /// <summary>Resumes every routine whose wait is over; routines started during this pass wait for the next frame.</summary>
+    internal void ResumeDue()
+    {
+        _toResume.Clear();
+        for (int i = 0; i < _running.Count; i++) _toResume.Add(_running[i]);
+        for (int i = 0; i < _toResume.Count; i++)
+        {
+            var co = _toResume[i];
+            if (co.IsDone) continue;
+            if (co.Owner._destroyed || !co.Owner._gameObject.activeInHierarchy) { Finish(co); continue; }
+            if (IsWaiting(co)) continue;
+            Step(co);
+        }
+        _toResume.Clear();
+        _running.RemoveAll(c => c.IsDone);
+    }
+
+    private bool IsWaiting(Coroutine co)
+    {
+        var clock = _engine.Clock;
+        if (clock.FrameCount < co.ResumeFrame) return true;
+        if (!clock.Reached(co.ResumeTime)) return true;
+        if (!clock.ReachedUnscaled(co.ResumeUnscaledTime)) return true;
+        switch (co.WaitObject)
+        {
+            case null: return false;
+            case Coroutine inner: return !inner.IsDone;
+            case WaitUntil until: return !until.condition();
+            case WaitWhile whileCond: return whileCond.condition();
+            case CustomYieldInstruction custom: return custom.keepWaiting;
+            case AsyncOperation op: return !op.isDone;
+            case ResourceRequest req: return !req.isDone;
+            default: return false;
+        }
+    }
+
+    private void Step(Coroutine co)
+    {
+        var clock = _engine.Clock;
+        while (co.Stack.Count > 0)
+        {
+            var top = co.Stack.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                _engine.ReportHookException(co.Owner, "coroutine " + (co.MethodName ?? top.GetType().Name), ex);
+                Finish(co);
+                return;
+            }
+            if (co.IsDone) return;
+            if (!more) { co.Stack.Pop(); continue; }
+            var y = top.Current;
+            co.WaitObject = null;
+            co.ResumeFrame = clock.FrameCount + 1;
+            co.ResumeTime = double.NegativeInfinity;
+            co.ResumeUnscaledTime = double.NegativeInfinity;
+            switch (y)
+            {
+                case WaitForSeconds s: co.ResumeTime = clock.Time + s.seconds; break;
+                case WaitForSecondsRealtime r: co.ResumeUnscaledTime = clock.UnscaledTime + r.seconds; break;
+                case WaitForFrames f: co.ResumeFrame = clock.FrameCount + Math.Max(1, f.frames); break;
+                case IEnumerator nested: co.Stack.Push(nested); continue;
+                default: co.WaitObject = y; break;
+            }
+            return;
+        }
+        Finish(co);
+    }
+
+    private static void Finish(Coroutine co)
+    {
+        co.IsDone = true;
+        co.Stack.Clear();
+    }
+
+    internal void Stop(Coroutine co) { if (co != null) Finish(co); }
+
+    internal void StopByName(MonoBehaviour owner, string name)
+    {
+        foreach (var co in _running)
+            if (ReferenceEquals(co.Owner, owner) && co.MethodName == name) Finish(co);
+    }
+
+    internal void StopByEnumerator(MonoBehaviour owner, IEnumerator routine)
+    {
+        foreach (var co in _running)
+            if (ReferenceEquals(co.Owner, owner) && ReferenceEquals(co.Root, routine)) Finish(co);
+    }
+
+    internal void StopAll(MonoBehaviour owner)
+    {
+        foreach (var co in _running)
+            if (ReferenceEquals(co.Owner, owner)) Finish(co);
+    }
+
+    /// <summary>Number of unfinished routines on a behaviour.</summary>
+    public int CountFor(MonoBehaviour owner)
+    {
+        int n = 0;
+        foreach (var co in _running) if (!co.IsDone && ReferenceEquals(co.Owner, owner)) n++;
+        return n;
+    }
+}

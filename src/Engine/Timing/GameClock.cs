@@ -1,0 +1,30 @@
+namespace SchoolEscape.Engine.Timing;
+
+/// <summary>
+/// The engine's clock. Game time is kept as a double so that waits of whole seconds land on the frame
+/// they are due in, with no drift.
+/// </summary>
+public sealed class GameClock
+{
+    /// <summary>Waits compare with this slack, so 60 steps of 1/60 s count as one second.</summary>
+    public const double Slack = 1e-7;
+
+    private float _timeScale = 1f;
+
+    public double Time { get; internal set; }
+    public double UnscaledTime { get; internal set; }
+    public double FixedTime { get; internal set; }
+    public float DeltaTime { get; internal set; }
+    public float UnscaledDeltaTime { get; internal set; }
+    public float FixedDeltaTime { get; set; } = 0.02f;
+    public int FrameCount { get; internal set; }
+    public bool InFixedStep { get; internal set; }
+
+    /// <summary>Scale of game time against real time; never below 0.</summary>
+    public float TimeScale { get => _timeScale; set => _timeScale = value < 0f ? 0f : value; }
+
+    internal double FixedAccumulator;
+
+    public bool Reached(double due) => Time + Slack >= due;
+    public bool ReachedUnscaled(double due) => UnscaledTime + Slack >= due;
+}
