@@ -191,7 +191,7 @@ internal sealed class HookDispatcher
             var b = list[i];
             if (!b._enabled || b._destroyed) continue;
             var go = b._gameObject;
-            if (!go._activeInHierarchy || go._pendingDestroy) continue;
+            if (!go._activeInHierarchy) continue;
             Call(b, hook);
         }
     }
