@@ -1,0 +1,10 @@
+namespace SchoolEscape.Engine.Hosting;
+
+/// <summary>The running application as the game sees it: quitting and focus.</summary>
+public static class Application
+{
+    /// <summary>Asks the host loop to close the game after the current frame.</summary>
+    public static void Quit() => GameEngine.Current.QuitRequested = true;
+
+    public static bool isFocused => GameEngine.Current.HasFocus;
+}

@@ -1,0 +1,28 @@
+namespace SchoolEscape.Game.core;
+
+/// <summary>How this launch runs, as the command line chose it.</summary>
+public sealed class GameOptions
+{
+    /// <summary>Market area: "CN" (domestic, Chinese) or "EN".</summary>
+    public string Area = "CN";
+
+    /// <summary>Ad type the desktop host answers: 0 all ads off, 1..3 interstitial spacing.</summary>
+    public int GgType = 1;
+
+    public int Seed;
+    public bool Headless;
+    public bool Autoplay;
+
+    /// <summary>A scene to enter directly ("Game"), or null for the main menu.</summary>
+    public string Scene;
+
+    /// <summary>"survivor" or "hunter" when entering a match directly.</summary>
+    public string Side = "survivor";
+
+    public int Character = -1;
+
+    /// <summary>Which controllers the computer characters use: "classic" or "fsm".</summary>
+    public string Ai = "classic";
+
+    public string DataDirectory;
+}
