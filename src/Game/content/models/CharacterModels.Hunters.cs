@@ -69,7 +69,7 @@ public static partial class CharacterModels
         Arms(b, suit, 0.25f, 1.26f);
         // The cape hangs from the shoulders behind the body, red inside, with a tall collar behind the head.
         b.Frustum(cape, new Vector3(0f, 0.72f, -0.13f), 0.42f, 0.24f, 1.2f, new Vector3(1f, 1f, 0.32f));
-        b.Frustum(lining, new Vector3(0f, 0.72f, -0.1f), 0.4f, 0.23f, 1.18f, new Vector3(1f, 1f, 0.3f));
+        b.Frustum(lining, new Vector3(0f, 0.72f, -0.1f), 0.38f, 0.22f, 1.18f, new Vector3(1f, 1f, 0.36f));
         b.Frustum(lining, new Vector3(0f, 1.38f, -0.1f), 0.17f, 0.24f, 0.26f, new Vector3(1f, 1f, 0.45f));
         const float y = 1.48f;
         b.Cylinder(pale, new Vector3(0f, y - 0.17f, 0f), new Vector3(0.09f, 0.12f, 0.09f));
