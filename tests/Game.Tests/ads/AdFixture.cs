@@ -35,5 +35,5 @@ public abstract class AdFixture : IDisposable
 
     protected bool Logged(string line) => Engine.Log.Contains(LogLevel.Info, line);
 
-    public void Dispose() => Engine.Dispose();
+    public virtual void Dispose() => Engine.Dispose();
 }
