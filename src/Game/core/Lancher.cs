@@ -17,6 +17,6 @@ public static class Lancher
             Log.Error("No game-root template at resource path \"" + GameRootPath + "\".");
             return;
         }
-        EngineObject.Instantiate(template);
+        EngineObject.Instantiate((EngineObject)template);
     }
 }
