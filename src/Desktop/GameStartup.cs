@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.ExceptionServices;
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Storage;
 using SchoolEscape.Game.core;
 
 namespace SchoolEscape.Desktop;
@@ -13,6 +14,9 @@ internal static class GameStartup
 
     public static void Install(GameEngine engine, GameOptions options)
     {
+        var data = new DataDirectory(options.DataDirectory);
+        engine.SetService(data);
+        options.DataDirectory = data.Root;
         // Found by name while the game's scene set-up is not part of every build yet; an empty engine still runs.
         var install = typeof(GameOptions).Assembly.GetType(SetupType)
             ?.GetMethod("Install", BindingFlags.Public | BindingFlags.Static, new[] { typeof(GameEngine), typeof(GameOptions) });
