@@ -8,7 +8,7 @@ namespace SchoolEscape.Desktop.Rendering;
 internal sealed unsafe partial class SceneRenderer
 {
     /// <summary>Draws every solid slot now and queues the see-through ones with their distance to the eye.</summary>
-    private void DrawOpaque(RenderWorld world, Vector3 eye)
+    private void DrawOpaque(RenderWorld world, Vector3 eye, in ViewVolume view)
     {
         _shader.SetLit(true);
         for (int i = 0; i < world.RendererCount; i++)
@@ -18,6 +18,7 @@ internal sealed unsafe partial class SceneRenderer
             var mesh = r.DrawnMesh;
             if (mesh is null || !_meshes.TryGet(mesh, out var gpu)) continue;
             var engineWorld = Space.LocalToWorld(r.transform);
+            if (!view.MayShow(mesh.bounds, engineWorld)) continue;
             var model = Space.ToRaylibModel(engineWorld);
             for (int slot = 0; slot < r.materialCount; slot++)
             {

@@ -85,7 +85,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
 
         _transparentCount = 0;
-        DrawOpaque(world, eye);
+        DrawOpaque(world, eye, ViewVolume.Of(camera, (float)w / h));
         Rlgl.DisableDepthMask();
         DrawShadows(world);
         DrawTransparent();
