@@ -1,0 +1,8 @@
+namespace SchoolEscape.Game.ads;
+
+public sealed partial class ADManager
+{
+    private void SitBannerPlaceholderOnBottomEdge()
+    {
+    }
+}

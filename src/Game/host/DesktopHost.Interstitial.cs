@@ -1,0 +1,29 @@
+namespace SchoolEscape.Game.host;
+
+public sealed partial class DesktopHost
+{
+    /// <summary>Title of the interstitial card on screen, or null.</summary>
+    public string InterstitialTitle { get; private set; }
+
+    /// <summary>The placement line under the title, or null.</summary>
+    public string InterstitialDetail { get; private set; }
+
+    public int InterstitialsShown { get; private set; }
+
+    public void CloseInterstitial()
+    {
+        if (InterstitialTitle is null) return;
+        InterstitialTitle = null;
+        InterstitialDetail = null;
+        Changed();
+    }
+
+    /// <summary>A newer interstitial replaces the card on screen.</summary>
+    private void OpenInterstitial(string title, string detail)
+    {
+        InterstitialTitle = title;
+        InterstitialDetail = detail;
+        InterstitialsShown++;
+        Changed();
+    }
+}

@@ -1,0 +1,8 @@
+namespace SchoolEscape.Game.host;
+
+public sealed partial class DesktopHostOverlay
+{
+    private void Draw()
+    {
+    }
+}
