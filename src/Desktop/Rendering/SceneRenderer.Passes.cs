@@ -65,6 +65,7 @@ internal sealed unsafe partial class SceneRenderer
         _shader.SetLit(false);
         _shader.SetEmission(Vector3.Zero);
         SetDiffuse(new Raylib_cs.Color(255, 255, 255, 255));
+        SetTexture(_white);
         for (int i = 0; i < world.RendererCount; i++)
         {
             var r = world.GetRenderer(i);
@@ -82,10 +83,13 @@ internal sealed unsafe partial class SceneRenderer
         var c = m.color;
         float alpha = c.a * m.AlphaScale;
         SetDiffuse(new Raylib_cs.Color(Byte(c.r), Byte(c.g), Byte(c.b), Byte(alpha)));
+        SetTexture(m.mainTexture is null ? _white : _textures.Get(m.mainTexture));
         var e = m.emission;
         _shader.SetEmission(new Vector3(e.r, e.g, e.b));
         Raylib.DrawMesh(gpu, _material, model);
     }
+
+    private void SetTexture(Raylib_cs.Texture2D texture) => _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
 
     private void SetDiffuse(Raylib_cs.Color color) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
 }
