@@ -11,6 +11,7 @@ public sealed partial class DesktopHostOverlay
     private GameObject _interstitial;
     private Text _interstitialTitle;
     private Text _interstitialDetail;
+    private RectTransform _interstitialClose;
     private GameObject _video;
     private Text _videoCountdown;
     private GameObject _page;
@@ -81,7 +82,7 @@ public sealed partial class DesktopHostOverlay
         var picture = HostUi.Placed("Picture", card, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(520f, 200f));
         HostUi.Fill(picture, new Color(0.98f, 0.55f, 0.25f, 1f));
         HostUi.Label(HostUi.Stretch("Text", picture), texts.AdLabel, 64, TextAnchor.MiddleCenter, Color.white);
-        HostUi.Close(card, Host.CloseInterstitial);
+        _interstitialClose = (RectTransform)HostUi.Close(card, Host.CloseInterstitial).transform;
     }
 
     private void BuildVideo(HostTexts texts)

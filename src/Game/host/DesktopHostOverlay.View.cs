@@ -41,6 +41,8 @@ public sealed partial class DesktopHostOverlay
         _interstitial.SetActive(Host.InterstitialTitle is not null);
         _interstitialTitle.text = Host.InterstitialTitle;
         _interstitialDetail.text = Host.InterstitialDetail;
+        float close = Host.InterstitialCloseSize;
+        _interstitialClose.sizeDelta = new Vector2(close, close);
         _video.SetActive(Host.Video == VideoState.Playing);
         var page = Host.Page;
         _page.SetActive(page is not null);
