@@ -94,13 +94,13 @@ public sealed partial class DesktopHostOverlay
         var tag = HostUi.Placed("Tag", screen, new Vector2(0f, 1f), new Vector2(60f, -40f), new Vector2(80f, 40f));
         HostUi.Fill(tag, HostUi.AdTag);
         HostUi.Label(HostUi.Stretch("Text", tag), texts.AdLabel, 22, TextAnchor.MiddleCenter, HostUi.Ink);
-        _videoCountdown = HostUi.Label(Row(screen, -400f, 60f), "", 36, TextAnchor.MiddleCenter, new Color(1f, 0.85f, 0.3f, 1f));
+        _videoCountdown = HostUi.Label(Row(screen, -260f, 60f), "", 36, TextAnchor.MiddleCenter, new Color(1f, 0.85f, 0.3f, 1f));
         HostUi.Close(screen, Host.CloseVideo);
     }
 
     private void BuildPage()
     {
-        var card = HostUi.Modal("Page", transform, new Vector2(760f, 480f), out _page);
+        var card = HostUi.Modal("Page", transform, new Vector2(900f, 480f), out _page);
         _pageTitle = HostUi.Label(Row(card, -50f, 60f), "", 36, TextAnchor.MiddleCenter, HostUi.Ink);
         var body = HostUi.Stretch("Body", card, 50f);
         body.offsetMax = new Vector2(-50f, -110f);
