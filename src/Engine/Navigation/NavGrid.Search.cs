@@ -12,8 +12,8 @@ public sealed partial class NavGrid
     private int[] _seen;
     private int[] _closed;
     private int _search;
-    private readonly List<int> _cells = new();
-    private readonly PathHeap _open = new();
+    private readonly List<int> _cells = new(1024);
+    private PathHeap _open;
 
     private void InitSearch(int count)
     {
@@ -21,6 +21,7 @@ public sealed partial class NavGrid
         _parent = new int[count];
         _seen = new int[count];
         _closed = new int[count];
+        _open = new PathHeap(count * 2);
     }
 
     /// <summary>

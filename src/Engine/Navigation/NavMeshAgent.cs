@@ -25,7 +25,7 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
     public bool updatePosition = true;
     public bool updateRotation = true;
 
-    [NonSerialized] private readonly List<Vector3> _corners = new();
+    [NonSerialized] private readonly List<Vector3> _corners = new(32);
     [NonSerialized] private int _nextCorner;
     [NonSerialized] private bool _hasPath;
     [NonSerialized] private bool _isStopped;

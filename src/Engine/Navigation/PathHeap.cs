@@ -3,8 +3,15 @@ namespace SchoolEscape.Engine.Navigation;
 /// <summary>A binary min-heap of grid cells by priority, reused across searches.</summary>
 internal sealed class PathHeap
 {
-    private int[] _cells = new int[256];
-    private float[] _keys = new float[256];
+    private int[] _cells;
+    private float[] _keys;
+
+    /// <summary>Sized for a search that opens every cell a few times, so searches never grow it in play.</summary>
+    public PathHeap(int capacity)
+    {
+        _cells = new int[Math.Max(capacity, 16)];
+        _keys = new float[_cells.Length];
+    }
 
     public int Count { get; private set; }
 

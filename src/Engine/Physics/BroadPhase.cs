@@ -4,17 +4,18 @@ namespace SchoolEscape.Engine.Physics;
 
 /// <summary>
 /// A uniform grid over the ground plane: each collider sits in the columns its box covers. Colliders covering
-/// very many columns (floors) live in one list tested by every query.
+/// very many columns (floors) live in one list tested by every query. Emptied columns keep their lists, so a
+/// body walking over ground it has covered before allocates nothing.
 /// </summary>
 internal sealed class BroadPhase
 {
     private const float CellSize = 2f;
     private const float InvCell = 1f / CellSize;
     private const int LargeColumns = 256;
+    private const int PreparedColumns = 1 << 16;
 
     private readonly Dictionary<long, List<Collider>> _cells = new();
     private readonly List<Collider> _large = new();
-    private readonly Stack<List<Collider>> _spareLists = new();
     private Bounds _extent;
     private bool _hasExtent;
 
@@ -31,10 +32,7 @@ internal sealed class BroadPhase
         for (int x = c._cellX0; x <= c._cellX1; x++)
             for (int z = c._cellZ0; z <= c._cellZ1; z++)
             {
-                long key = Key(x, z);
-                if (!_cells.TryGetValue(key, out var list)) continue;
-                list.Remove(c);
-                if (list.Count == 0) { _cells.Remove(key); _spareLists.Push(list); }
+                if (_cells.TryGetValue(Key(x, z), out var list)) list.Remove(c);
             }
     }
 
@@ -121,19 +119,32 @@ internal sealed class BroadPhase
         {
             c._inLargeList = true;
             _large.Add(c);
+            Prepare(c);
             return;
         }
         for (int x = c._cellX0; x <= c._cellX1; x++)
             for (int z = c._cellZ0; z <= c._cellZ1; z++)
-            {
-                long key = Key(x, z);
-                if (!_cells.TryGetValue(key, out var list))
-                {
-                    list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Collider>(4);
-                    _cells[key] = list;
-                }
-                list.Add(c);
-            }
+                ListAt(x, z).Add(c);
+    }
+
+    /// <summary>Creates the columns under a floor-sized collider up front, so bodies walking on it allocate nothing.</summary>
+    private void Prepare(Collider c)
+    {
+        if ((long)(c._cellX1 - c._cellX0 + 1) * (c._cellZ1 - c._cellZ0 + 1) > PreparedColumns) return;
+        for (int x = c._cellX0; x <= c._cellX1; x++)
+            for (int z = c._cellZ0; z <= c._cellZ1; z++)
+                ListAt(x, z);
+    }
+
+    private List<Collider> ListAt(int x, int z)
+    {
+        long key = Key(x, z);
+        if (!_cells.TryGetValue(key, out var list))
+        {
+            list = new List<Collider>(16);
+            _cells[key] = list;
+        }
+        return list;
     }
 
     private void Grow(Bounds b)

@@ -6,7 +6,7 @@ public partial class CharacterController
 {
     private const int ResolveIterations = 4;
 
-    [NonSerialized] private readonly List<Collider> _nearby = new();
+    [NonSerialized] private readonly List<Collider> _nearby = new(64);
 
     /// <summary>
     /// Moves in substeps short enough not to pass through thin walls, pushing out of whatever the capsule

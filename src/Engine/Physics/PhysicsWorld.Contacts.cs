@@ -9,11 +9,13 @@ namespace SchoolEscape.Engine.Physics;
 /// </summary>
 internal sealed partial class PhysicsWorld
 {
-    private readonly List<ContactPair> _pairs = new();
-    private readonly List<ContactPair> _previousPairs = new();
-    private readonly HashSet<long> _pairKeys = new();
-    private readonly HashSet<long> _previousKeys = new();
-    private readonly List<Collider> _contactCandidates = new();
+    private const int ExpectedPairs = 64;
+
+    private readonly List<ContactPair> _pairs = new(ExpectedPairs);
+    private readonly List<ContactPair> _previousPairs = new(ExpectedPairs);
+    private readonly HashSet<long> _pairKeys = new(ExpectedPairs);
+    private readonly HashSet<long> _previousKeys = new(ExpectedPairs);
+    private readonly List<Collider> _contactCandidates = new(ExpectedPairs);
 
     public void Step()
     {
@@ -35,9 +37,12 @@ internal sealed partial class PhysicsWorld
             Notify(p.second, p.first, ContactEvent.Exit);
         }
         _previousPairs.Clear();
-        _previousPairs.AddRange(_pairs);
         _previousKeys.Clear();
-        _previousKeys.UnionWith(_pairKeys);
+        for (int i = 0; i < _pairs.Count; i++)
+        {
+            _previousPairs.Add(_pairs[i]);
+            _previousKeys.Add(_pairs[i].key);
+        }
     }
 
     private void FindPairs()

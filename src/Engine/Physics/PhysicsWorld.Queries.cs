@@ -6,8 +6,8 @@ internal sealed partial class PhysicsWorld
 {
     private const float UnboundedSweep = 1000f;
 
-    private readonly List<Collider> _candidates = new();
-    private readonly List<QueryResult> _results = new();
+    private readonly List<Collider> _candidates = new(64);
+    private readonly List<QueryResult> _results = new(64);
 
     private struct QueryResult
     {
