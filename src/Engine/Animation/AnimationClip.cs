@@ -1,0 +1,33 @@
+namespace SchoolEscape.Engine.Animation;
+
+/// <summary>A procedural pose over time: curves on named bones, plus events that call methods by name.</summary>
+public sealed class AnimationClip : Motion
+{
+    private readonly float _length;
+    private readonly bool _loop;
+
+    public AnimationClip(string name, float length, bool loop)
+    {
+        this.name = name;
+        _length = length;
+        _loop = loop;
+    }
+
+    public readonly List<ClipCurve> curves = new();
+    public readonly List<AnimationEvent> events = new();
+
+    public override float length => _length;
+    public override bool isLooping => _loop;
+
+    public AnimationClip Curve(string bone, BoneProperty property, params float[] timeValuePairs)
+    {
+        curves.Add(new ClipCurve(bone, property, new AnimationCurve(timeValuePairs)));
+        return this;
+    }
+
+    public AnimationClip Event(float time, string functionName, object parameter = null)
+    {
+        events.Add(new AnimationEvent(time, functionName, parameter));
+        return this;
+    }
+}

@@ -1,0 +1,77 @@
+namespace SchoolEscape.Engine.Animation;
+
+public sealed partial class Animator
+{
+    [NonSerialized] private Dictionary<int, int> _parameterIndex;
+    [NonSerialized] private float[] _values;
+    [NonSerialized] private AnimatorControllerParameterType[] _types;
+    [NonSerialized] private AnimatorController _boundController;
+
+    private bool EnsureParameters()
+    {
+        var c = runtimeAnimatorController;
+        if (c == null) return false;
+        if (ReferenceEquals(c, _boundController)) return true;
+        _boundController = c;
+        _parameterIndex = new Dictionary<int, int>(c.parameters.Count);
+        _values = new float[c.parameters.Count];
+        _types = new AnimatorControllerParameterType[c.parameters.Count];
+        for (int i = 0; i < c.parameters.Count; i++)
+        {
+            var p = c.parameters[i];
+            _parameterIndex[p.nameHash] = i;
+            _values[i] = p.defaultValue;
+            _types[i] = p.type;
+        }
+        ResetPlayback();
+        return true;
+    }
+
+    private int IndexOf(int hash) => EnsureParameters() && _parameterIndex.TryGetValue(hash, out int i) ? i : -1;
+
+    public bool HasParameter(string name) => IndexOf(StringToHash(name)) >= 0;
+
+    // Setting a parameter the controller lacks is quietly ignored.
+    public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value);
+    public void SetFloat(int hash, float value) { int i = IndexOf(hash); if (i >= 0) _values[i] = value; }
+    public void SetInteger(string name, int value) => SetFloat(StringToHash(name), value);
+    public void SetInteger(int hash, int value) => SetFloat(hash, value);
+    public void SetBool(string name, bool value) => SetBool(StringToHash(name), value);
+    public void SetBool(int hash, bool value) { int i = IndexOf(hash); if (i >= 0) _values[i] = value ? 1f : 0f; }
+    /// <summary>Sets a trigger; it stays set until a transition consumes it.</summary>
+    public void SetTrigger(string name) => SetBool(StringToHash(name), true);
+    public void SetTrigger(int hash) => SetBool(hash, true);
+    public void ResetTrigger(string name) => SetBool(StringToHash(name), false);
+
+    public float GetFloat(string name) => GetFloat(StringToHash(name));
+    public float GetFloat(int hash) { int i = IndexOf(hash); return i >= 0 ? _values[i] : 0f; }
+    public int GetInteger(string name) => (int)GetFloat(name);
+    public bool GetBool(string name) => GetFloat(name) != 0f;
+    public bool GetBool(int hash) => GetFloat(hash) != 0f;
+
+    private bool Holds(in AnimatorCondition c)
+    {
+        int i = IndexOf(c.parameterHash);
+        if (i < 0) return false;
+        float v = _values[i];
+        return c.mode switch
+        {
+            AnimatorConditionMode.If => v != 0f,
+            AnimatorConditionMode.IfNot => v == 0f,
+            AnimatorConditionMode.Greater => v > c.threshold,
+            AnimatorConditionMode.Less => v < c.threshold,
+            AnimatorConditionMode.Equals => v == c.threshold,
+            AnimatorConditionMode.NotEqual => v != c.threshold,
+            _ => false,
+        };
+    }
+
+    private void ConsumeTriggers(StateTransition t)
+    {
+        foreach (var c in t.conditions)
+        {
+            int i = IndexOf(c.parameterHash);
+            if (i >= 0 && _types[i] == AnimatorControllerParameterType.Trigger) _values[i] = 0f;
+        }
+    }
+}

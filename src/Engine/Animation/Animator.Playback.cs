@@ -1,0 +1,171 @@
+using SchoolEscape.Engine.Mathematics;
+
+namespace SchoolEscape.Engine.Animation;
+
+public sealed partial class Animator
+{
+    [NonSerialized] private ControllerState _current;
+    [NonSerialized] private float _currentTime;
+    [NonSerialized] private ControllerState _next;
+    [NonSerialized] private float _nextTime;
+    [NonSerialized] private float _blend;
+    [NonSerialized] private float _blendDuration;
+
+    /// <summary>The state being played (the source while a cross-fade runs).</summary>
+    public string CurrentStateName => EnsureParameters() && _current != null ? _current.name : null;
+
+    public bool IsInTransition(int layerIndex = 0) => _next != null;
+
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex = 0) => InfoOf(_current, _currentTime);
+
+    public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex = 0) => InfoOf(_next, _nextTime);
+
+    private static AnimatorStateInfo InfoOf(ControllerState s, float time)
+    {
+        if (s == null) return default;
+        float len = MathF.Max(1e-4f, s.motion?.length ?? 1f);
+        return new AnimatorStateInfo(s.name, time / len, len, s.motion?.isLooping ?? false);
+    }
+
+    private void ResetPlayback()
+    {
+        _current = _boundController?.defaultState;
+        _currentTime = 0f;
+        _next = null;
+        _enteredCurrent = false;
+    }
+
+    /// <summary>Switches to a state at once; playing the state that is already current does not restart it.</summary>
+    public void Play(string stateName, int layer = -1, float normalizedTime = float.NegativeInfinity)
+    {
+        if (!EnsureParameters()) return;
+        if (_current != null && _current.name == stateName && _next == null && float.IsNegativeInfinity(normalizedTime)) return;
+        var s = _boundController.FindState(stateName);
+        if (s == null) return;
+        float startTime = float.IsNegativeInfinity(normalizedTime) ? 0f : normalizedTime * MathF.Max(1e-4f, s.motion?.length ?? 1f);
+        if (_next != null) { RunExit(_next, _nextTime); _next = null; }
+        if (_current != null && _enteredCurrent) RunExit(_current, _currentTime);
+        _current = s;
+        _currentTime = startTime;
+        _enteredCurrent = false;
+    }
+
+    public void CrossFade(string stateName, float duration)
+    {
+        if (!EnsureParameters()) return;
+        var s = _boundController.FindState(stateName);
+        if (s == null || ReferenceEquals(s, _current)) return;
+        BeginTransition(new StateTransition(s, duration));
+    }
+
+    [NonSerialized] private bool _enteredCurrent;
+
+    /// <summary>One step: transitions, time, hooks, events, then the pose.</summary>
+    internal void Step(float dt)
+    {
+        if (!EnsureParameters() || _current == null) return;
+        dt *= speed;
+        if (!_enteredCurrent) { _enteredCurrent = true; RunEnter(_current, _currentTime); }
+        if (_next == null) TryStartTransition();
+
+        float prev = _currentTime;
+        _currentTime += dt * _current.speed;
+        FireEvents(_current, prev, _currentTime);
+        if (_next != null)
+        {
+            float prevNext = _nextTime;
+            _nextTime += dt * _next.speed;
+            FireEvents(_next, prevNext, _nextTime);
+            _blend = _blendDuration <= 0f ? 1f : _blend + dt / _blendDuration;
+            if (_blend >= 1f) FinishTransition();
+        }
+
+        RunUpdate(_current, _currentTime);
+        if (_next != null) RunUpdate(_next, _nextTime);
+        ApplyPose();
+    }
+
+    private void TryStartTransition()
+    {
+        var c = _boundController;
+        foreach (var t in c.anyStateTransitions)
+        {
+            if (!t.canTransitionToSelf && ReferenceEquals(t.destination, _current)) continue;
+            if (Ready(t, _current, _currentTime)) { BeginTransition(t); return; }
+        }
+        foreach (var t in _current.transitions)
+            if (Ready(t, _current, _currentTime)) { BeginTransition(t); return; }
+    }
+
+    private bool Ready(StateTransition t, ControllerState source, float time)
+    {
+        if (t.hasExitTime)
+        {
+            float len = MathF.Max(1e-4f, source.motion?.length ?? 1f);
+            float norm = time / len;
+            bool loop = source.motion?.isLooping ?? false;
+            float cycle = loop && t.exitTime < 1f ? norm - MathF.Floor(norm) : norm;
+            if (cycle + 1e-5f < t.exitTime) return false;
+        }
+        else if (t.conditions.Count == 0) return false;
+        foreach (var cond in t.conditions)
+            if (!Holds(cond)) return false;
+        return true;
+    }
+
+    private void BeginTransition(StateTransition t)
+    {
+        ConsumeTriggers(t);
+        if (_next != null) FinishTransition();
+        _next = t.destination;
+        _nextTime = 0f;
+        _blend = 0f;
+        _blendDuration = t.duration;
+        RunEnter(_next, 0f);
+        if (t.duration <= 0f) FinishTransition();
+    }
+
+    private void FinishTransition()
+    {
+        RunExit(_current, _currentTime);
+        _current = _next;
+        _currentTime = _nextTime;
+        _next = null;
+        _blend = 0f;
+    }
+
+    private void RunEnter(ControllerState s, float time)
+    {
+        var info = InfoOf(s, time);
+        foreach (var b in s.behaviours) Guard(b, 0, info);
+    }
+
+    private void RunUpdate(ControllerState s, float time)
+    {
+        if (s.behaviours.Count == 0) return;
+        var info = InfoOf(s, time);
+        foreach (var b in s.behaviours) Guard(b, 1, info);
+    }
+
+    private void RunExit(ControllerState s, float time)
+    {
+        var info = InfoOf(s, time);
+        foreach (var b in s.behaviours) Guard(b, 2, info);
+    }
+
+    private void Guard(StateMachineBehaviour b, int which, AnimatorStateInfo info)
+    {
+        try
+        {
+            if (which == 0) b.OnStateEnter(this, info, 0);
+            else if (which == 1) b.OnStateUpdate(this, info, 0);
+            else b.OnStateExit(this, info, 0);
+        }
+        catch (Exception ex)
+        {
+            _gameObject._engine.ReportHookException(this, b.GetType().Name + (which == 0 ? ".OnStateEnter" : which == 1 ? ".OnStateUpdate" : ".OnStateExit"), ex);
+        }
+    }
+
+    private float NormalizedWeightOfNext => Mathf.Clamp01(_blend);
+}

@@ -1,0 +1,3 @@
+namespace SchoolEscape.Engine.Animation;
+
+public enum AnimatorControllerParameterType { Float, Int, Bool, Trigger }

@@ -1,0 +1,26 @@
+namespace SchoolEscape.Engine.Animation;
+
+/// <summary>A state of a controller: what it plays, how fast, its hooks and its outgoing transitions.</summary>
+public sealed class ControllerState
+{
+    public ControllerState(string name, Motion motion)
+    {
+        this.name = name;
+        nameHash = Animator.StringToHash(name);
+        this.motion = motion;
+    }
+
+    public readonly string name;
+    public readonly int nameHash;
+    public readonly Motion motion;
+    public float speed = 1f;
+    public readonly List<StateMachineBehaviour> behaviours = new();
+    public readonly List<StateTransition> transitions = new();
+
+    public StateTransition AddTransition(ControllerState destination, float duration = 0.15f)
+    {
+        var t = new StateTransition(destination, duration);
+        transitions.Add(t);
+        return t;
+    }
+}

@@ -1,0 +1,3 @@
+namespace SchoolEscape.Engine.Timeline;
+
+public enum TrackKind { Animation, Activation, Control }
