@@ -87,6 +87,7 @@ internal sealed unsafe partial class SceneRenderer
         var e = m.emission;
         _shader.SetEmission(new Vector3(e.r, e.g, e.b));
         Raylib.DrawMesh(gpu, _material, model);
+        MeshesDrawn++;
     }
 
     private void SetTexture(Raylib_cs.Texture2D texture) => _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
