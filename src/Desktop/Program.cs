@@ -1,6 +1,37 @@
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Game.core;
+
 namespace SchoolEscape.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (parsed.Error != null)
+        {
+            Console.Error.WriteLine("SchoolEscape: " + parsed.Error);
+            Console.Error.WriteLine("Try --help for the options.");
+            return parsed.ExitCode;
+        }
+        if (parsed.ShowHelp)
+        {
+            Console.Out.Write(CommandLine.Usage);
+            return 0;
+        }
+        var options = parsed.Options;
+        try
+        {
+            using var engine = new GameEngine(options.Seed);
+            var meter = options.Headless ? HeadlessRun.Run(engine, options) : WindowRun.Run(engine, options);
+            if (meter is null) return 1;
+            if (options.Report) Console.Out.WriteLine(RunReport.Write(engine, meter));
+            return 0;
+        }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine("SchoolEscape crashed: " + ex);
+            return 1;
+        }
+    }
 }

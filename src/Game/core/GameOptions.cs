@@ -25,4 +25,16 @@ public sealed class GameOptions
     public string Ai = "classic";
 
     public string DataDirectory;
+
+    /// <summary>Frames to run, or -1 for no limit.</summary>
+    public int Frames = -1;
+
+    /// <summary>Seconds to run (game seconds headless, real seconds in the window), or -1 for no limit.</summary>
+    public double Seconds = -1;
+
+    /// <summary>A PNG file to save the window into after the run, or null.</summary>
+    public string Screenshot;
+
+    /// <summary>Print the run's JSON summary as the last line of standard output.</summary>
+    public bool Report;
 }

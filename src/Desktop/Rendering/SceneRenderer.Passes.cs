@@ -1,0 +1,96 @@
+using System.Numerics;
+using Raylib_cs;
+using SchoolEscape.Engine.Rendering;
+using Material = SchoolEscape.Engine.Rendering.Material;
+
+namespace SchoolEscape.Desktop.Rendering;
+
+internal sealed unsafe partial class SceneRenderer
+{
+    /// <summary>Draws every solid slot now and queues the see-through ones with their distance to the eye.</summary>
+    private void DrawOpaque(RenderWorld world, Vector3 eye, in ViewVolume view)
+    {
+        _shader.SetLit(true);
+        for (int i = 0; i < world.RendererCount; i++)
+        {
+            var r = world.GetRenderer(i);
+            if (!r.enabled || r.materialCount == 0) continue;
+            var mesh = r.DrawnMesh;
+            if (mesh is null || !_meshes.TryGet(mesh, out var gpu)) continue;
+            var engineWorld = Space.LocalToWorld(r.transform);
+            if (!view.MayShow(mesh.bounds, engineWorld)) continue;
+            var model = Space.ToRaylibModel(engineWorld);
+            for (int slot = 0; slot < r.materialCount; slot++)
+            {
+                var m = r.GetSharedMaterial(slot);
+                if (m is null) continue;
+                if (m.IsTransparent)
+                {
+                    var centre = Vector3.Transform(Vector3.Zero, engineWorld);
+                    Queue(r, slot, model, Vector3.DistanceSquared(new Vector3(centre.X, centre.Y, -centre.Z), eye));
+                    continue;
+                }
+                DrawMesh(gpu, m, model);
+            }
+        }
+    }
+
+    private void Queue(Renderer r, int slot, Matrix4x4 model, float distance)
+    {
+        if (_transparentCount == _transparent.Length) Array.Resize(ref _transparent, _transparent.Length * 2);
+        _transparent[_transparentCount++] = new DrawItem { Renderer = r, Slot = slot, Model = model, Distance = distance };
+    }
+
+    /// <summary>Farthest first, so nearer glass blends over what lies behind it.</summary>
+    private void DrawTransparent()
+    {
+        for (int i = 1; i < _transparentCount; i++)
+        {
+            var item = _transparent[i];
+            int j = i;
+            while (j > 0 && _transparent[j - 1].Distance < item.Distance) { _transparent[j] = _transparent[j - 1]; j--; }
+            _transparent[j] = item;
+        }
+        _shader.SetLit(true);
+        for (int i = 0; i < _transparentCount; i++)
+        {
+            ref var item = ref _transparent[i];
+            if (_meshes.TryGet(item.Renderer.DrawnMesh, out var gpu)) DrawMesh(gpu, item.Renderer.GetSharedMaterial(item.Slot), item.Model);
+            item.Renderer = null;
+        }
+    }
+
+    private void DrawShadows(RenderWorld world)
+    {
+        _shader.SetLit(false);
+        _shader.SetEmission(Vector3.Zero);
+        SetDiffuse(new Raylib_cs.Color(255, 255, 255, 255));
+        SetTexture(_white);
+        for (int i = 0; i < world.RendererCount; i++)
+        {
+            var r = world.GetRenderer(i);
+            if (!r.enabled || !r.castShadow || r.DrawnMesh is null) continue;
+            var b = r.bounds;
+            float radius = MathF.Max(b.extents.x, b.extents.z) * 1.3f;
+            if (radius <= 0f) continue;
+            var engineWorld = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(b.center.x, b.min.y + 0.02f, b.center.z);
+            Raylib.DrawMesh(_shadow.Mesh, _material, Space.ToRaylibModel(engineWorld));
+        }
+    }
+
+    private void DrawMesh(Raylib_cs.Mesh gpu, Material m, Matrix4x4 model)
+    {
+        var c = m.color;
+        float alpha = c.a * m.AlphaScale;
+        SetDiffuse(new Raylib_cs.Color(Byte(c.r), Byte(c.g), Byte(c.b), Byte(alpha)));
+        SetTexture(m.mainTexture is null ? _white : _textures.Get(m.mainTexture));
+        var e = m.emission;
+        _shader.SetEmission(new Vector3(e.r, e.g, e.b));
+        Raylib.DrawMesh(gpu, _material, model);
+        MeshesDrawn++;
+    }
+
+    private void SetTexture(Raylib_cs.Texture2D texture) => _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+
+    private void SetDiffuse(Raylib_cs.Color color) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+}

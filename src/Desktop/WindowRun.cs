@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Raylib_cs;
+using SchoolEscape.Desktop.Rendering;
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Game.core;
+
+namespace SchoolEscape.Desktop;
+
+/// <summary>The game in a Raylib window: poll input, tick the engine, draw the 3D view and the UI, present.</summary>
+internal static class WindowRun
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const float MaxFrameSeconds = 0.1f;
+    private const float ScreenshotFrameSeconds = 1f / 60f;
+
+    public static RunMeter Run(GameEngine engine, GameOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Width, Height, "SchoolEscape");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("SchoolEscape: could not open a window (no display?); try --headless.");
+            return null;
+        }
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            using var scene = new SceneRenderer();
+            engine.ScreenWidth = Raylib.GetScreenWidth();
+            engine.ScreenHeight = Raylib.GetScreenHeight();
+            GameStartup.Install(engine, options);
+            engine.GetService<ReportFields>().Provide("render", () => new RenderReport { cameras = scene.CamerasDrawn, meshes = scene.MeshesDrawn });
+            return Loop(engine, options, scene);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static RunMeter Loop(GameEngine engine, GameOptions options, SceneRenderer scene)
+    {
+        // A screenshot shows the state after exactly its frames of game time, however fast the display runs.
+        bool fixedStep = options.Screenshot != null;
+        int frameLimit = fixedStep ? HeadlessRun.FrameLimit(options) : options.Frames > 0 ? options.Frames : int.MaxValue;
+        double secondsLimit = !fixedStep && options.Seconds > 0 ? options.Seconds : double.PositiveInfinity;
+        var meter = new RunMeter(frameLimit == int.MaxValue ? 0 : frameLimit);
+        var clock = Stopwatch.StartNew();
+        long last = clock.ElapsedTicks;
+        while (meter.Frames < frameLimit && clock.Elapsed.TotalSeconds < secondsLimit && !engine.QuitRequested && !Raylib.WindowShouldClose())
+        {
+            meter.BeginFrame();
+            long now = clock.ElapsedTicks;
+            float dt = fixedStep ? ScreenshotFrameSeconds : MathF.Min((float)((now - last) / (double)Stopwatch.Frequency), MaxFrameSeconds);
+            last = now;
+            HandleWindowKeys();
+            engine.ScreenWidth = Raylib.GetScreenWidth();
+            engine.ScreenHeight = Raylib.GetScreenHeight();
+            engine.HasFocus = Raylib.IsWindowFocused();
+            engine.Tick(dt);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            scene.Draw(engine);
+            bool lastFrame = meter.Frames + 1 >= frameLimit;
+            if (lastFrame && options.Screenshot != null) SaveScreenshot(options.Screenshot);
+            Raylib.EndDrawing();
+            meter.EndFrame();
+        }
+        return meter;
+    }
+
+    private static void HandleWindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Reads the frame just drawn, before it is presented, and writes it as PNG.</summary>
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!saved) Console.Error.WriteLine("SchoolEscape: could not write the screenshot to " + path);
+    }
+}

@@ -1,0 +1,92 @@
+using SchoolEscape.Engine.Assets;
+using SchoolEscape.Engine.Mathematics;
+
+namespace SchoolEscape.Engine.Rendering;
+
+/// <summary>
+/// Triangle geometry in engine space (left-handed, Y up, Z forward). A triangle's front face is the one its
+/// vertices run clockwise around, and its normal is cross(b - a, c - a). The arrays are held, not copied:
+/// after editing one in place, call <see cref="MarkModified"/> so drawers upload again.
+/// </summary>
+public sealed class Mesh : Asset
+{
+    private Vector3[] _vertices = Array.Empty<Vector3>();
+    private Vector3[] _normals = Array.Empty<Vector3>();
+    private Color[] _colors = Array.Empty<Color>();
+    private Vector2[] _uv = Array.Empty<Vector2>();
+    private int[] _triangles = Array.Empty<int>();
+
+    public Mesh(string name = "Mesh") { this.name = name; }
+
+    /// <summary>Grows on every change, so a drawer knows when its uploaded copy is stale.</summary>
+    public int Version { get; private set; }
+
+    public Bounds bounds { get; set; }
+
+    public int vertexCount => _vertices.Length;
+
+    public Vector3[] vertices { get => _vertices; set { _vertices = value ?? Array.Empty<Vector3>(); RecalculateBounds(); } }
+    public Vector3[] normals { get => _normals; set { _normals = value ?? Array.Empty<Vector3>(); Version++; } }
+
+    /// <summary>Per-vertex colours, empty when the mesh has none (drawn white).</summary>
+    public Color[] colors { get => _colors; set { _colors = value ?? Array.Empty<Color>(); Version++; } }
+
+    public Vector2[] uv { get => _uv; set { _uv = value ?? Array.Empty<Vector2>(); Version++; } }
+
+    /// <summary>Vertex indices, three per triangle.</summary>
+    public int[] triangles
+    {
+        get => _triangles;
+        set
+        {
+            var t = value ?? Array.Empty<int>();
+            if (t.Length % 3 != 0) throw new ArgumentException("Triangle indices come in threes.");
+            foreach (var i in t)
+                if ((uint)i >= (uint)_vertices.Length) throw new ArgumentException("Triangle index " + i + " is outside the " + _vertices.Length + " vertices.");
+            _triangles = t;
+            Version++;
+        }
+    }
+
+    public void MarkModified() => Version++;
+
+    /// <summary>Smooth normals: each vertex gets the area-weighted average of its triangles' faces.</summary>
+    public void RecalculateNormals()
+    {
+        var n = new Vector3[_vertices.Length];
+        for (int t = 0; t + 2 < _triangles.Length; t += 3)
+        {
+            int a = _triangles[t], b = _triangles[t + 1], c = _triangles[t + 2];
+            var face = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
+            n[a] += face;
+            n[b] += face;
+            n[c] += face;
+        }
+        for (int i = 0; i < n.Length; i++) n[i] = n[i].normalized;
+        normals = n;
+    }
+
+    public void RecalculateBounds()
+    {
+        Version++;
+        if (_vertices.Length == 0) { bounds = default; return; }
+        var min = _vertices[0];
+        var max = min;
+        for (int i = 1; i < _vertices.Length; i++)
+        {
+            min = Vector3.Min(min, _vertices[i]);
+            max = Vector3.Max(max, _vertices[i]);
+        }
+        var b = new Bounds();
+        b.SetMinMax(min, max);
+        bounds = b;
+    }
+
+    /// <summary>Gives every vertex one colour, for flat-shaded low-poly parts.</summary>
+    public void SetColor(Color color)
+    {
+        var c = new Color[_vertices.Length];
+        Array.Fill(c, color);
+        colors = c;
+    }
+}

@@ -1,0 +1,97 @@
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Mathematics;
+
+namespace SchoolEscape.Engine.Rendering;
+
+/// <summary>
+/// The shown renderers, cameras and lights of one engine, kept up to date as objects are shown, hidden and
+/// destroyed, so a drawer walks flat lists each frame instead of the scene.
+/// </summary>
+public sealed class RenderWorld
+{
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Light> _lights = new();
+
+    public static RenderWorld Of(GameEngine engine) => engine.GetService<RenderWorld>();
+
+    public Color AmbientLight { get; set; } = new(0.45f, 0.47f, 0.52f, 1f);
+
+    public int RendererCount => _renderers.Count;
+    public Renderer GetRenderer(int index) => _renderers[index];
+
+    /// <summary>Shown cameras in the order they appeared.</summary>
+    public int CameraCount => _cameras.Count;
+    public Camera GetCamera(int index) => _cameras[index];
+
+    public Camera MainCamera
+    {
+        get
+        {
+            for (int i = 0; i < _cameras.Count; i++)
+            {
+                var c = _cameras[i];
+                if (c._enabled && c.gameObject.CompareTag(Camera.MainCameraTag)) return c;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The first shown, enabled directional light, or null.</summary>
+    public Light Sun
+    {
+        get
+        {
+            for (int i = 0; i < _lights.Count; i++)
+                if (_lights[i]._enabled && _lights[i].type == LightType.Directional) return _lights[i];
+            return null;
+        }
+    }
+
+    internal void Add(Renderer r)
+    {
+        if (r._worldIndex >= 0) return;
+        r._worldIndex = _renderers.Count;
+        _renderers.Add(r);
+    }
+
+    internal void Remove(Renderer r)
+    {
+        int i = r._worldIndex;
+        if (i < 0) return;
+        int last = _renderers.Count - 1;
+        var moved = _renderers[last];
+        _renderers[i] = moved;
+        moved._worldIndex = i;
+        _renderers.RemoveAt(last);
+        r._worldIndex = -1;
+    }
+
+    internal void Add(Camera c)
+    {
+        if (c._inWorld) return;
+        c._inWorld = true;
+        _cameras.Add(c);
+    }
+
+    internal void Remove(Camera c)
+    {
+        if (!c._inWorld) return;
+        c._inWorld = false;
+        _cameras.Remove(c);
+    }
+
+    internal void Add(Light l)
+    {
+        if (l._inWorld) return;
+        l._inWorld = true;
+        _lights.Add(l);
+    }
+
+    internal void Remove(Light l)
+    {
+        if (!l._inWorld) return;
+        l._inWorld = false;
+        _lights.Remove(l);
+    }
+}

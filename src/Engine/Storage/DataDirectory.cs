@@ -1,0 +1,66 @@
+using SchoolEscape.Engine.Hosting;
+
+namespace SchoolEscape.Engine.Storage;
+
+/// <summary>The persistent data directory of one engine: where the save file and the settings store live.</summary>
+public sealed class DataDirectory
+{
+    /// <summary>Environment variable that moves the data directory when no explicit one is given.</summary>
+    public const string EnvironmentVariable = "SCHOOLESCAPE_DATA";
+
+    private bool _created;
+
+    /// <summary>A directory resolved from the environment (see <see cref="Resolve"/>).</summary>
+    public DataDirectory() : this(null) { }
+
+    /// <summary>The given directory, or one resolved from the environment when it is null or empty.</summary>
+    public DataDirectory(string explicitPath)
+    {
+        Root = System.IO.Path.GetFullPath(Resolve(explicitPath, Environment.GetEnvironmentVariable));
+    }
+
+    /// <summary>The absolute directory path, without a trailing separator.</summary>
+    public string Root { get; }
+
+    /// <summary>The current engine's data directory, created on first use, as persistentDataPath reads.</summary>
+    public static string Path => Of(GameEngine.Current).EnsureCreated();
+
+    /// <summary>The engine's data directory service; one resolved from the environment if none was set.</summary>
+    public static DataDirectory Of(GameEngine engine)
+    {
+        var dir = engine.FindService<DataDirectory>();
+        if (dir == null)
+        {
+            dir = new DataDirectory();
+            engine.SetService(dir);
+        }
+        return dir;
+    }
+
+    /// <summary>Creates the directory if needed and returns <see cref="Root"/>.</summary>
+    public string EnsureCreated()
+    {
+        if (!_created)
+        {
+            Directory.CreateDirectory(Root);
+            _created = true;
+        }
+        return Root;
+    }
+
+    /// <summary>
+    /// The explicit path if given, else $SCHOOLESCAPE_DATA, else $XDG_DATA_HOME/SchoolEscape,
+    /// else ~/.local/share/SchoolEscape.
+    /// </summary>
+    public static string Resolve(string explicitPath, Func<string, string> environment)
+    {
+        if (!string.IsNullOrEmpty(explicitPath)) return explicitPath;
+        string fromEnv = environment(EnvironmentVariable);
+        if (!string.IsNullOrEmpty(fromEnv)) return fromEnv;
+        string xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg)) return System.IO.Path.Combine(xdg, "SchoolEscape");
+        string home = environment("HOME");
+        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return System.IO.Path.Combine(home, ".local", "share", "SchoolEscape");
+    }
+}

@@ -1,0 +1,12 @@
+namespace SchoolEscape.Engine.Tweening;
+
+/// <summary>The one easing every tween uses: fast start, gentle stop (quadratic out).</summary>
+public static class Easing
+{
+    public static float OutQuad(float t)
+    {
+        if (t <= 0f) return 0f;
+        if (t >= 1f) return 1f;
+        return t * (2f - t);
+    }
+}

@@ -1,0 +1,100 @@
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Scene;
+
+namespace SchoolEscape.Engine.Tweening;
+
+/// <summary>
+/// Advances every tween once per frame after LateUpdate, in scaled time. Tweens that drive the same value run
+/// side by side and are applied in the order they started, so the one started last wins each frame.
+/// </summary>
+public sealed class TweenManager : IFrameSystem
+{
+    private readonly List<Tween> _waiting = new();
+    private readonly List<Tween> _running = new();
+
+    /// <summary>The tween manager of an engine, hooked into the frame on first use.</summary>
+    public static TweenManager For(GameEngine engine)
+    {
+        var manager = engine.FindService<TweenManager>();
+        if (manager != null) return manager;
+        manager = new TweenManager();
+        engine.SetService(manager);
+        engine.AddSystem(FrameStage.Tweens, manager);
+        return manager;
+    }
+
+    /// <summary>The tween manager of the engine running on this thread.</summary>
+    public static TweenManager current => For(GameEngine.Current);
+
+    /// <summary>Tweens waiting out their delay or running.</summary>
+    public int activeCount => _waiting.Count + _running.Count;
+
+    /// <summary>A tween of any float through a getter and setter; it stops when <paramref name="owner"/> is destroyed, if given.</summary>
+    public Tween To(Func<float> getter, Action<float> setter, float to, float duration, EngineObject owner = null)
+    {
+        if (getter is null || setter is null) throw new ArgumentNullException(getter is null ? nameof(getter) : nameof(setter));
+        return Add(new Tween(TweenKind.Custom, owner, new Vector3(to, 0f, 0f), duration, getter, setter));
+    }
+
+    /// <summary>Kills every tween of a target without calling back.</summary>
+    public int Kill(EngineObject target)
+    {
+        int n = 0;
+        for (int i = 0; i < _waiting.Count; i++) if (ReferenceEquals(_waiting[i].Target, target) && !_waiting[i].Finished) { _waiting[i].Kill(); n++; }
+        for (int i = 0; i < _running.Count; i++) if (ReferenceEquals(_running[i].Target, target) && !_running[i].Finished) { _running[i].Kill(); n++; }
+        return n;
+    }
+
+    internal Tween Add(Tween tween)
+    {
+        tween.CreatedFrame = GameEngine.Current.Clock.FrameCount;
+        _waiting.Add(tween);
+        return tween;
+    }
+
+    void IFrameSystem.Run(GameEngine engine, FrameStage stage)
+    {
+        float dt = engine.Clock.DeltaTime;
+        int frame = engine.Clock.FrameCount;
+        StartDue(dt, frame);
+        StepRunning(dt, frame);
+    }
+
+    private void StartDue(float dt, int frame)
+    {
+        int keep = 0;
+        for (int i = 0; i < _waiting.Count; i++)
+        {
+            var t = _waiting[i];
+            if (t.Finished || !t.TargetAlive) { t.Kill(); continue; }
+            if (t.CreatedFrame != frame) t.Age += dt;
+            if (t.Age + 1e-6f >= t.Delay)
+            {
+                t.Begin(frame);
+                t.Elapsed = MathF.Max(0f, t.Age - t.Delay);
+                _running.Add(t);
+                continue;
+            }
+            _waiting[keep++] = t;
+        }
+        _waiting.RemoveRange(keep, _waiting.Count - keep);
+    }
+
+    private void StepRunning(float dt, int frame)
+    {
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = _running[i];
+            if (t.Finished) continue;
+            if (!t.TargetAlive) { t.Kill(); continue; }
+            if (t.StartedFrame != frame) t.Elapsed += dt;
+            if (t.Step()) t.Finish(true);
+        }
+        int keep = 0;
+        for (int i = 0; i < _running.Count; i++)
+            if (!_running[i].Finished) _running[keep++] = _running[i];
+        _running.RemoveRange(keep, _running.Count - keep);
+    }
+}

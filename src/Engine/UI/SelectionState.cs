@@ -1,0 +1,11 @@
+namespace SchoolEscape.Engine.UI;
+
+/// <summary>The visual state of a button.</summary>
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Selected,
+    Disabled,
+}

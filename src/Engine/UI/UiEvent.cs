@@ -1,0 +1,14 @@
+namespace SchoolEscape.Engine.UI;
+
+/// <summary>The pointer events the event system delivers.</summary>
+internal enum UiEvent
+{
+    Down,
+    Up,
+    Click,
+    BeginDrag,
+    Drag,
+    EndDrag,
+    Enter,
+    Exit,
+}

@@ -1,0 +1,107 @@
+using SchoolEscape.Engine.Mathematics;
+
+namespace SchoolEscape.Game.content.models;
+
+public static partial class CharacterModels
+{
+    private enum HairStyle { Long, Twintails, Ponytail, Short }
+
+    private static readonly Color Skin = new(0.98f, 0.84f, 0.72f);
+    private static readonly Color Blouse = new(0.96f, 0.96f, 0.98f);
+    private static readonly Color Shoe = new(0.16f, 0.12f, 0.12f);
+    private static readonly Color Sock = new(0.95f, 0.95f, 0.95f);
+    private static readonly Color Eye = new(0.12f, 0.10f, 0.14f);
+    private static readonly Color Blush = new(0.98f, 0.62f, 0.62f);
+
+    private static void Girl(ModelBuilder b, Color hair, Color skirt, HairStyle style)
+    {
+        Feet(b, 0.085f);
+        // Bare legs above white socks.
+        b.Cylinder(Sock, new Vector3(0.085f, 0.2f, 0f), new Vector3(0.1f, 0.28f, 0.1f));
+        b.Cylinder(Sock, new Vector3(-0.085f, 0.2f, 0f), new Vector3(0.1f, 0.28f, 0.1f));
+        b.Cylinder(Skin, new Vector3(0.085f, 0.5f, 0f), new Vector3(0.095f, 0.36f, 0.095f));
+        b.Cylinder(Skin, new Vector3(-0.085f, 0.5f, 0f), new Vector3(0.095f, 0.36f, 0.095f));
+        b.Frustum(skirt, new Vector3(0f, 0.74f, 0f), 0.27f, 0.16f, 0.26f, Vector3.one);
+        b.Frustum(Blouse, new Vector3(0f, 1.06f, 0f), 0.15f, 0.18f, 0.4f, new Vector3(1f, 1f, 0.8f));
+        // Sailor collar and bow in the skirt's colour.
+        b.Box(skirt, new Vector3(0f, 1.22f, -0.1f), new Vector3(0.3f, 0.1f, 0.06f));
+        b.Box(skirt, new Vector3(0f, 1.18f, 0.145f), new Vector3(0.1f, 0.06f, 0.03f), new Vector3(0f, 0f, 45f));
+        Arms(b, Blouse, 0.225f, 1.2f);
+        Head(b, 1.43f);
+        Hair(b, hair, style, 1.43f);
+    }
+
+    private static void Boy(ModelBuilder b)
+    {
+        var trousers = new Color(0.18f, 0.2f, 0.28f);
+        var jacket = new Color(0.2f, 0.34f, 0.62f);
+        Feet(b, 0.095f);
+        b.Cylinder(trousers, new Vector3(0.095f, 0.44f, 0f), new Vector3(0.13f, 0.78f, 0.13f));
+        b.Cylinder(trousers, new Vector3(-0.095f, 0.44f, 0f), new Vector3(0.13f, 0.78f, 0.13f));
+        b.Frustum(jacket, new Vector3(0f, 1.04f, 0f), 0.18f, 0.21f, 0.5f, new Vector3(1f, 1f, 0.78f));
+        b.Box(Blouse, new Vector3(0f, 1.17f, 0.135f), new Vector3(0.1f, 0.2f, 0.03f));
+        b.Box(new Color(0.8f, 0.15f, 0.2f), new Vector3(0f, 1.13f, 0.152f), new Vector3(0.04f, 0.16f, 0.02f));
+        Arms(b, jacket, 0.255f, 1.25f);
+        Head(b, 1.48f);
+        Hair(b, new Color(0.22f, 0.16f, 0.12f), HairStyle.Short, 1.48f);
+    }
+
+    private static void Feet(ModelBuilder b, float x)
+    {
+        b.Box(Shoe, new Vector3(x, 0.04f, 0.03f), new Vector3(0.11f, 0.08f, 0.22f));
+        b.Box(Shoe, new Vector3(-x, 0.04f, 0.03f), new Vector3(0.11f, 0.08f, 0.22f));
+    }
+
+    /// <summary>Two arms hanging from shoulders at the given height, slightly spread, with hands.</summary>
+    private static void Arms(ModelBuilder b, Color sleeve, float x, float shoulder)
+    {
+        const float length = 0.56f;
+        float centre = shoulder - length * 0.5f;
+        b.Capsule(sleeve, new Vector3(x, centre, 0f), 0.1f, length, new Vector3(0f, 0f, 8f));
+        b.Capsule(sleeve, new Vector3(-x, centre, 0f), 0.1f, length, new Vector3(0f, 0f, -8f));
+        float handX = x + MathF.Sin(8f * Mathf.Deg2Rad) * length * 0.5f;
+        b.Sphere(Skin, new Vector3(handX, shoulder - length - 0.02f, 0f), new Vector3(0.09f, 0.1f, 0.09f));
+        b.Sphere(Skin, new Vector3(-handX, shoulder - length - 0.02f, 0f), new Vector3(0.09f, 0.1f, 0.09f));
+    }
+
+    /// <summary>Neck, a round head centred at the given height, big eyes and a little blush.</summary>
+    private static void Head(ModelBuilder b, float y)
+    {
+        b.Cylinder(Skin, new Vector3(0f, y - 0.17f, 0f), new Vector3(0.09f, 0.12f, 0.09f));
+        b.Sphere(Skin, new Vector3(0f, y, 0f), new Vector3(0.3f, 0.3f, 0.29f));
+        b.Sphere(Eye, new Vector3(0.055f, y - 0.005f, 0.128f), new Vector3(0.045f, 0.06f, 0.03f));
+        b.Sphere(Eye, new Vector3(-0.055f, y - 0.005f, 0.128f), new Vector3(0.045f, 0.06f, 0.03f));
+        b.Sphere(Blouse, new Vector3(0.063f, y + 0.01f, 0.142f), new Vector3(0.015f, 0.015f, 0.01f));
+        b.Sphere(Blouse, new Vector3(-0.047f, y + 0.01f, 0.142f), new Vector3(0.015f, 0.015f, 0.01f));
+        b.Sphere(Blush, new Vector3(0.09f, y - 0.055f, 0.112f), new Vector3(0.04f, 0.02f, 0.02f));
+        b.Sphere(Blush, new Vector3(-0.09f, y - 0.055f, 0.112f), new Vector3(0.04f, 0.02f, 0.02f));
+    }
+
+    private static void Hair(ModelBuilder b, Color hair, HairStyle style, float y)
+    {
+        // A cap over the back and top of the head, with a fringe over the forehead.
+        b.Sphere(hair, new Vector3(0f, y + 0.035f, -0.03f), new Vector3(0.33f, 0.31f, 0.32f));
+        b.Box(hair, new Vector3(0f, y + 0.11f, 0.105f), new Vector3(0.26f, 0.07f, 0.07f), new Vector3(-20f, 0f, 0f));
+        switch (style)
+        {
+            case HairStyle.Long:
+                b.Box(hair, new Vector3(0f, y - 0.17f, -0.1f), new Vector3(0.3f, 0.42f, 0.1f));
+                b.Box(hair, new Vector3(0.13f, y - 0.1f, 0.02f), new Vector3(0.05f, 0.28f, 0.12f));
+                b.Box(hair, new Vector3(-0.13f, y - 0.1f, 0.02f), new Vector3(0.05f, 0.28f, 0.12f));
+                break;
+            case HairStyle.Twintails:
+                b.Capsule(hair, new Vector3(0.19f, y - 0.12f, -0.04f), 0.1f, 0.38f, new Vector3(0f, 0f, 12f));
+                b.Capsule(hair, new Vector3(-0.19f, y - 0.12f, -0.04f), 0.1f, 0.38f, new Vector3(0f, 0f, -12f));
+                b.Sphere(new Color(0.95f, 0.4f, 0.55f), new Vector3(0.16f, y + 0.06f, -0.04f), new Vector3(0.06f, 0.06f, 0.06f));
+                b.Sphere(new Color(0.95f, 0.4f, 0.55f), new Vector3(-0.16f, y + 0.06f, -0.04f), new Vector3(0.06f, 0.06f, 0.06f));
+                break;
+            case HairStyle.Ponytail:
+                b.Capsule(hair, new Vector3(0f, y - 0.06f, -0.2f), 0.11f, 0.4f, new Vector3(-18f, 0f, 0f));
+                b.Sphere(new Color(0.3f, 0.55f, 0.95f), new Vector3(0f, y + 0.09f, -0.16f), new Vector3(0.07f, 0.07f, 0.07f));
+                break;
+            case HairStyle.Short:
+                b.Box(hair, new Vector3(0f, y + 0.16f, 0f), new Vector3(0.22f, 0.06f, 0.24f), new Vector3(0f, 0f, 6f));
+                break;
+        }
+    }
+}

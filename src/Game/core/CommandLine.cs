@@ -1,0 +1,143 @@
+using System.Globalization;
+
+namespace SchoolEscape.Game.core;
+
+/// <summary>Reads the launch options ("--frames 120", also "--frames=120"); the last of a repeated option wins.</summary>
+public static class CommandLine
+{
+    public const int ScreenshotDefaultFrames = 60;
+    public const int HeadlessDefaultFrames = 600;
+
+    /// <summary>Applies an option's value, returning why it was refused or null.</summary>
+    private delegate string Apply(GameOptions o, string value);
+
+    private sealed record Option(string Name, string ValueName, string Help, Apply Apply);
+
+    private static readonly Option[] _options =
+    {
+        new("--headless", null, "no window and no audio device", (o, _) => { o.Headless = true; return null; }),
+        new("--frames", "N", "stop after N frames", (o, v) => Whole(v, "--frames", 1, int.MaxValue, out o.Frames)),
+        new("--seconds", "S", "stop after S seconds (game seconds headless, real seconds in the window)", Seconds),
+        new("--data-dir", "DIR", "where the save file and settings live", DataDir),
+        new("--seed", "N", "one seed for every random draw", (o, v) => Whole(v, "--seed", int.MinValue, int.MaxValue, out o.Seed)),
+        new("--area", "CN|EN", "market area", (o, v) => Choice(v, "--area", out o.Area, "CN", "EN")),
+        new("--ggtype", "0..3", "ad type the host answers", (o, v) => Whole(v, "--ggtype", 0, 3, out o.GgType)),
+        new("--scene", "Main|Game", "scene to start in", (o, v) => Choice(v, "--scene", out o.Scene, "Main", "Game")),
+        new("--side", "survivor|hunter", "side when starting in a match", (o, v) => Choice(v, "--side", out o.Side, "survivor", "hunter")),
+        new("--character", "K", "character 0..6 when starting in a match", (o, v) => Whole(v, "--character", 0, 6, out o.Character)),
+        new("--autoplay", null, "the autopilot drives the user's character", (o, _) => { o.Autoplay = true; return null; }),
+        new("--ai", "classic|fsm", "controllers of the computer characters", (o, v) => Choice(v, "--ai", out o.Ai, "classic", "fsm")),
+        new("--screenshot", "FILE.png", "draw the frames (default 60), save the window as PNG, exit", Screenshot),
+        new("--report", null, "print a JSON summary as the last line of standard output", (o, _) => { o.Report = true; return null; }),
+        new("--help", null, "show this help", (o, _) => null),
+    };
+
+    public static string Usage { get; } = BuildUsage();
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new GameOptions();
+        var result = new CommandLineResult { Options = options };
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string inlineValue = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inlineValue = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            var option = Find(arg);
+            if (option is null) return Refuse(result, arg.StartsWith('-') ? "unknown option " + arg : "unexpected argument '" + arg + "'");
+            if (option.Name == "--help") { result.ShowHelp = true; continue; }
+            string value = null;
+            if (option.ValueName is null)
+            {
+                if (inlineValue != null) return Refuse(result, option.Name + " takes no value");
+            }
+            else if (inlineValue != null) value = inlineValue;
+            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
+            else return Refuse(result, option.Name + " needs a value (" + option.ValueName + ")");
+            var error = option.Apply(options, value);
+            if (error != null) return Refuse(result, error);
+        }
+        if (options.Screenshot != null && options.Headless)
+            return Refuse(result, "--screenshot needs the window; it cannot be combined with --headless");
+        if (options.Frames < 0 && options.Seconds < 0)
+        {
+            if (options.Screenshot != null) options.Frames = ScreenshotDefaultFrames;
+            else if (options.Headless) options.Frames = HeadlessDefaultFrames;
+        }
+        return result;
+    }
+
+    private static Option Find(string name)
+    {
+        foreach (var o in _options)
+            if (o.Name == name) return o;
+        return null;
+    }
+
+    private static CommandLineResult Refuse(CommandLineResult result, string error)
+    {
+        result.Error = error;
+        return result;
+    }
+
+    private static string Whole(string v, string name, int min, int max, out int target)
+    {
+        target = 0;
+        if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+            return name + " needs a whole number, got '" + v + "'";
+        if (n < min || n > max)
+            return max == int.MaxValue ? name + " must be at least " + min + ", got " + n : name + " must be " + min + ".." + max + ", got " + n;
+        target = n;
+        return null;
+    }
+
+    private static string Seconds(GameOptions o, string v)
+    {
+        if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || double.IsNaN(s) || double.IsInfinity(s))
+            return "--seconds needs a number of seconds, got '" + v + "'";
+        if (s <= 0) return "--seconds must be above 0, got " + v;
+        o.Seconds = s;
+        return null;
+    }
+
+    /// <summary>Matches one of the allowed words regardless of case and stores it as spelled here.</summary>
+    private static string Choice(string v, string name, out string target, string first, string second)
+    {
+        target = null;
+        if (string.Equals(v, first, StringComparison.OrdinalIgnoreCase)) target = first;
+        else if (string.Equals(v, second, StringComparison.OrdinalIgnoreCase)) target = second;
+        return target is null ? name + " must be " + first + " or " + second + ", got '" + v + "'" : null;
+    }
+
+    private static string DataDir(GameOptions o, string v)
+    {
+        if (string.IsNullOrWhiteSpace(v)) return "--data-dir needs a directory";
+        o.DataDirectory = v;
+        return null;
+    }
+
+    private static string Screenshot(GameOptions o, string v)
+    {
+        if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || v.Length <= 4)
+            return "--screenshot needs a file name ending in .png, got '" + v + "'";
+        o.Screenshot = v;
+        return null;
+    }
+
+    private static string BuildUsage()
+    {
+        var text = new System.Text.StringBuilder("Usage: ./play [options]\n\nOptions:\n");
+        foreach (var o in _options)
+        {
+            string left = o.ValueName is null ? o.Name : o.Name + " " + o.ValueName;
+            text.Append("  ").Append(left.PadRight(30)).Append(o.Help).Append('\n');
+        }
+        text.Append("\nThe data directory defaults to $SCHOOLESCAPE_DATA, else $XDG_DATA_HOME/SchoolEscape or ~/.local/share/SchoolEscape.\n");
+        return text.ToString();
+    }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace SchoolEscape.Game.core;
+
+/// <summary>
+/// Measures a run frame by frame: cost of each frame and bytes allocated inside it. Allocation is judged
+/// over the second half of the run, once start-up and first-time caches are behind.
+/// </summary>
+public sealed class RunMeter
+{
+    private readonly long _started = Stopwatch.GetTimestamp();
+    private long[] _frameAlloc;
+    private long _frameStart;
+    private long _allocStart;
+    private double _totalMs;
+
+    public RunMeter(int expectedFrames = 0) => _frameAlloc = new long[Math.Max(1024, expectedFrames)];
+
+    public int Frames { get; private set; }
+    public double MaxFrameMs { get; private set; }
+    public double MeanFrameMs => Frames == 0 ? 0 : _totalMs / Frames;
+    public double WallSeconds => Stopwatch.GetElapsedTime(_started).TotalSeconds;
+
+    public void BeginFrame()
+    {
+        if (Frames == _frameAlloc.Length) Array.Resize(ref _frameAlloc, _frameAlloc.Length * 2);
+        _allocStart = GC.GetAllocatedBytesForCurrentThread();
+        _frameStart = Stopwatch.GetTimestamp();
+    }
+
+    public void EndFrame()
+    {
+        double ms = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
+        _frameAlloc[Frames] = GC.GetAllocatedBytesForCurrentThread() - _allocStart;
+        Frames++;
+        _totalMs += ms;
+        if (ms > MaxFrameMs) MaxFrameMs = ms;
+    }
+
+    /// <summary>Mean bytes allocated per frame over the second half of the frames.</summary>
+    public double AllocBytesPerFrame
+    {
+        get
+        {
+            int from = Frames / 2;
+            if (Frames - from == 0) return 0;
+            long sum = 0;
+            for (int i = from; i < Frames; i++) sum += _frameAlloc[i];
+            return (double)sum / (Frames - from);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace SchoolEscape.Game.host;
+
+public enum VideoState
+{
+    Idle,
+    Playing,
+}

@@ -1,0 +1,47 @@
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.core;
+
+namespace SchoolEscape.Game.progress;
+
+/// <summary>The menu stage: shows one character model at a time (child k of characterParent is character k).</summary>
+public class CharacterModelManager : MonoBehaviour
+{
+    public static CharacterModelManager instance;
+
+    public Transform characterParent;
+    public Dictionary<int, GameObject> modelDic;
+
+    protected override void Awake()
+    {
+        if (instance != null)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void Start()
+    {
+        modelDic = new Dictionary<int, GameObject>();
+        AddCharacterModel();
+    }
+
+    public void AddCharacterModel()
+    {
+        for (int k = 0; k < characterParent.childCount; k++) modelDic[k] = characterParent.GetChild(k).gameObject;
+    }
+
+    public void HideAllCharacterModel()
+    {
+        for (int k = 0; k < characterParent.childCount; k++) characterParent.GetChild(k).gameObject.SetActive(false);
+    }
+
+    /// <summary>Shows model i alone and tells the main menu to show portrait i.</summary>
+    public void ShowCharacterModel(int i)
+    {
+        HideAllCharacterModel();
+        modelDic[i].SetActive(true);
+        EventListener.Dispatch(PathData.Event_ChangeCharacter, i);
+    }
+}

@@ -1,0 +1,29 @@
+using Xunit;
+using SchoolEscape.Engine.Storage;
+
+namespace SchoolEscape.Engine.Tests.Storage;
+
+public class DataDirectoryTests : EngineFixture
+{
+    [Theory]
+    [InlineData("/x/explicit", "/env", "/xdg", "/home/u", "/x/explicit")]
+    [InlineData(null, "/env", "/xdg", "/home/u", "/env")]
+    [InlineData("", null, "/xdg", "/home/u", "/xdg/SchoolEscape")]
+    [InlineData(null, "", "", "/home/u", "/home/u/.local/share/SchoolEscape")]
+    public void Resolve_Sources_FirstPresentWins(string explicitPath, string env, string xdg, string home, string expected)
+    {
+        var vars = new Dictionary<string, string> { ["SCHOOLESCAPE_DATA"] = env, ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+        Assert.Equal(expected, DataDirectory.Resolve(explicitPath, k => vars.GetValueOrDefault(k)));
+    }
+
+    [Fact]
+    public void Path_NotYetExisting_IsCreatedOnFirstUse()
+    {
+        using var temp = new TempDirectory();
+        string root = System.IO.Path.Combine(temp.Path, "data");
+        Engine.SetService(new DataDirectory(root));
+
+        Assert.Equal(root, DataDirectory.Path);
+        Assert.True(Directory.Exists(root));
+    }
+}

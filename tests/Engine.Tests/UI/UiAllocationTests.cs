@@ -1,0 +1,44 @@
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Tweening;
+using SchoolEscape.Engine.UI;
+using Xunit;
+
+namespace SchoolEscape.Engine.Tests.UI;
+
+public class UiAllocationTests : UiFixture
+{
+    [Fact]
+    public void SteadyFrame_MenuWithPointerAndIdleTweens_AllocatesNothing()
+    {
+        var canvas = MakeCanvas();
+        var panel = MakeElement("Panel", canvas.transform, 0, 0, 1280, 720, typeof(Image));
+        for (int i = 0; i < 8; i++)
+        {
+            var b = MakeElement("Btn" + i, panel, 100 + i * 120, 100, 100, 60, typeof(Image), typeof(Button));
+            var label = MakeElement("Label", b, 0, 0, 100, 60, typeof(Text));
+            label.GetComponent<Text>().text = "<color=#FF0000>开始</color>游戏 " + i;
+            b.GetComponent<Button>().onClick.AddListener(() => { });
+        }
+        var bar = MakeElement("Bar", panel, 0, 600, 400, 20, typeof(Image)).GetComponent<Image>();
+        bar.TweenFillAmount(0.5f, 0.1f);
+        var es = EventSystem.For(Engine);
+        var canvases = new List<Canvas>();
+        var graphics = new List<Graphic>();
+        void Frame(int i)
+        {
+            es.SetPointer(-1, new Vector2(150 + (i % 7), 130), i % 20 < 10);
+            Tick();
+            Canvas.GetCanvasesInDrawOrder(Engine, canvases);
+            foreach (var c in canvases) c.GetGraphics(graphics);
+            foreach (var g in graphics) { _ = g.rectTransform.CanvasRect; if (g is Text t) _ = t.runs; }
+        }
+        for (int i = 0; i < 30; i++) Frame(i);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++) Frame(i);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, TweenManager.For(Engine).activeCount);
+    }
+}

@@ -1,0 +1,100 @@
+using SchoolEscape.Game.core;
+using Xunit;
+
+namespace SchoolEscape.Game.Tests.Desktop;
+
+public class CommandLineTests
+{
+    private static GameOptions Run(params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.Null(result.Error);
+        Assert.Equal(0, result.ExitCode);
+        return result.Options;
+    }
+
+    [Fact]
+    public void Parse_NoOptions_WindowedMainMenuWithoutLimits()
+    {
+        var o = Run();
+        Assert.False(o.Headless);
+        Assert.Null(o.Scene);
+        Assert.Equal(-1, o.Frames);
+        Assert.Equal(-1, o.Seconds);
+        Assert.Equal("CN", o.Area);
+        Assert.Equal(1, o.GgType);
+    }
+
+    [Fact]
+    public void Parse_EveryOption_LandsInItsField()
+    {
+        var o = Run("--headless", "--frames", "120", "--data-dir", "/tmp/se", "--seed", "-7", "--area", "en", "--ggtype", "0",
+            "--scene", "game", "--side", "Hunter", "--character", "6", "--autoplay", "--ai", "fsm", "--report");
+        Assert.True(o.Headless && o.Autoplay && o.Report);
+        Assert.Equal(120, o.Frames);
+        Assert.Equal("/tmp/se", o.DataDirectory);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal("EN", o.Area);
+        Assert.Equal(0, o.GgType);
+        Assert.Equal("Game", o.Scene);
+        Assert.Equal("hunter", o.Side);
+        Assert.Equal(6, o.Character);
+        Assert.Equal("fsm", o.Ai);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--seconds=2.5" }, 2.5, -1)]
+    [InlineData(new[] { "--seconds", "0.5", "--frames", "3" }, 0.5, 3)]
+    [InlineData(new[] { "--frames", "5", "--frames", "9" }, -1, 9)]
+    public void Parse_LimitsInEitherSpelling_LastOneWins(string[] args, double seconds, int frames)
+    {
+        var o = Run(args);
+        Assert.Equal(seconds, o.Seconds);
+        Assert.Equal(frames, o.Frames);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--headless" }, CommandLine.HeadlessDefaultFrames)]
+    [InlineData(new[] { "--screenshot", "out/shot.PNG" }, CommandLine.ScreenshotDefaultFrames)]
+    [InlineData(new[] { "--screenshot", "shot.png", "--frames", "4" }, 4)]
+    [InlineData(new[] { "--headless", "--seconds", "1" }, -1)]
+    public void Parse_RunWithoutLimit_GetsItsDefaultFrames(string[] args, int frames) => Assert.Equal(frames, Run(args).Frames);
+
+    [Theory]
+    [InlineData(new[] { "--foo" }, "unknown option --foo")]
+    [InlineData(new[] { "stray" }, "unexpected argument 'stray'")]
+    [InlineData(new[] { "--area", "JP" }, "--area must be CN or EN")]
+    [InlineData(new[] { "--area" }, "--area needs a value")]
+    [InlineData(new[] { "--frames", "--report" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--frames", "0" }, "--frames must be at least 1")]
+    [InlineData(new[] { "--seconds", "-1" }, "--seconds must be above 0")]
+    [InlineData(new[] { "--seconds", "NaN" }, "--seconds needs a number")]
+    [InlineData(new[] { "--ggtype", "4" }, "--ggtype must be 0..3")]
+    [InlineData(new[] { "--character", "7" }, "--character must be 0..6")]
+    [InlineData(new[] { "--scene", "Lobby" }, "--scene must be Main or Game")]
+    [InlineData(new[] { "--side", "ghost" }, "--side must be survivor or hunter")]
+    [InlineData(new[] { "--ai", "smart" }, "--ai must be classic or fsm")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot needs a file name ending in .png")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window")]
+    [InlineData(new[] { "--report=yes" }, "--report takes no value")]
+    [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a directory")]
+    public void Parse_BadCommandLine_RefusedWithExitCode2AndTheProblem(string[] args, string message)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.Equal(2, result.ExitCode);
+        Assert.StartsWith(message, result.Error);
+    }
+
+    [Fact]
+    public void Parse_Help_ShowsUsageListingEveryOption()
+    {
+        var result = CommandLine.Parse(new[] { "--seed", "3", "--help" });
+        Assert.True(result.ShowHelp);
+        Assert.Equal(0, result.ExitCode);
+        foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--area", "--ggtype", "--scene",
+                     "--side", "--character", "--autoplay", "--ai", "--screenshot", "--report", "--help" })
+            Assert.Contains(option, CommandLine.Usage);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+
+namespace SchoolEscape.Game.Tests.Desktop;
+
+/// <summary>Starts the built desktop executable (built alongside these tests) and collects what it printed.</summary>
+internal static class DesktopProcess
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public sealed record Outcome(int ExitCode, string StdOut, string StdErr)
+    {
+        public string LastLine => StdOut.TrimEnd().Split('\n')[^1];
+    }
+
+    /// <summary>The desktop build of the same configuration as this test assembly.</summary>
+    public static string Executable
+    {
+        get
+        {
+            var here = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
+            var framework = Path.GetFileName(here);
+            var configuration = Path.GetFileName(Path.GetDirectoryName(here));
+            var root = Path.GetFullPath(Path.Combine(here, "..", "..", "..", "..", ".."));
+            return Path.Combine(root, "src", "Desktop", "bin", configuration, framework, "SchoolEscape.dll");
+        }
+    }
+
+    /// <summary>Whether a window can be opened: a display is set, or xvfb-run can make one.</summary>
+    public static bool CanOpenWindow => HasDisplay || XvfbRun != null;
+
+    private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    private static string XvfbRun
+    {
+        get
+        {
+            foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+            {
+                var candidate = Path.Combine(dir, "xvfb-run");
+                if (File.Exists(candidate)) return candidate;
+            }
+            return null;
+        }
+    }
+
+    public static Outcome Run(bool window, params string[] args)
+    {
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (window && !HasDisplay)
+        {
+            start.FileName = XvfbRun;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
+        }
+        else start.FileName = "dotnet";
+        start.ArgumentList.Add(Executable);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the desktop executable did not finish within " + Timeout.TotalSeconds + " s: " + string.Join(' ', args));
+        }
+        return new Outcome(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}

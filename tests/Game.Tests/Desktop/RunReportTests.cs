@@ -1,0 +1,94 @@
+using System.Text.Json;
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Game.core;
+using Xunit;
+
+namespace SchoolEscape.Game.Tests.Desktop;
+
+public class RunReportTests : IDisposable
+{
+    private readonly GameEngine _engine = new(seed: 1);
+
+    public RunReportTests() => _engine.Log.EchoToConsole = false;
+
+    public void Dispose() => _engine.Dispose();
+
+    private sealed class Match
+    {
+        public string outcome = "win";
+        public int repairNum = 3;
+    }
+
+    private JsonElement Report(int frames)
+    {
+        var meter = new RunMeter();
+        var host = new HeadlessHost(_engine);
+        for (int i = 0; i < frames; i++)
+        {
+            meter.BeginFrame();
+            host.Tick();
+            meter.EndFrame();
+        }
+        string text = RunReport.Write(_engine, meter);
+        Assert.DoesNotContain('\n', text);
+        return JsonDocument.Parse(text).RootElement;
+    }
+
+    [Fact]
+    public void Write_AfterARun_HasEveryCounter()
+    {
+        _engine.Log.Write(Engine.Diagnostics.LogLevel.Error, "broken");
+        var json = Report(30);
+        foreach (var key in new[] { "scene", "frames", "gameTime", "wallSeconds", "meanFrameMs", "maxFrameMs", "allocBytesPerFrame", "exceptions", "errors" })
+            Assert.True(json.TryGetProperty(key, out _), key + " missing");
+        Assert.Equal(30, json.GetProperty("frames").GetInt32());
+        Assert.Equal(0.5, json.GetProperty("gameTime").GetDouble(), 3);
+        Assert.Equal(1, json.GetProperty("errors").GetInt32());
+        Assert.Equal(0, json.GetProperty("exceptions").GetInt32());
+        Assert.True(json.GetProperty("maxFrameMs").GetDouble() >= json.GetProperty("meanFrameMs").GetDouble());
+    }
+
+    [Fact]
+    public void Write_FieldsAddedByTheGame_AppearAsObjectsAndLatestValues()
+    {
+        var fields = _engine.GetService<ReportFields>();
+        var match = new Match();
+        fields.Provide("match", () => match);
+        fields.Set("mode", "first");
+        fields.Set("mode", "second");
+        match.repairNum = 2;
+
+        var json = Report(2);
+
+        Assert.Equal("win", json.GetProperty("match").GetProperty("outcome").GetString());
+        Assert.Equal(2, json.GetProperty("match").GetProperty("repairNum").GetInt32());
+        Assert.Equal("second", json.GetProperty("mode").GetString());
+    }
+
+    [Fact]
+    public void Write_FieldThatFailsOrShadowsACounter_DoesNotSpoilTheReport()
+    {
+        var fields = _engine.GetService<ReportFields>();
+        fields.Provide("broken", () => throw new InvalidOperationException("no match"));
+        fields.Set("frames", 999);
+
+        var json = Report(4);
+
+        Assert.Contains("no match", json.GetProperty("broken").GetString());
+        Assert.Equal(4, json.GetProperty("frames").GetInt32());
+    }
+
+    [Fact]
+    public void AllocBytesPerFrame_CountsOnlyTheSecondHalf()
+    {
+        var meter = new RunMeter();
+        for (int i = 0; i < 10; i++)
+        {
+            meter.BeginFrame();
+            if (i < 5) GC.KeepAlive(new byte[4000]);
+            meter.EndFrame();
+        }
+        Assert.Equal(10, meter.Frames);
+        Assert.True(meter.AllocBytesPerFrame < 100, "second half allocated " + meter.AllocBytesPerFrame + " bytes per frame");
+    }
+}

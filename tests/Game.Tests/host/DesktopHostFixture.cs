@@ -1,0 +1,40 @@
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Game.ads;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.host;
+
+namespace SchoolEscape.Game.Tests.host;
+
+/// <summary>The ad manager as the game builds it, with the desktop host and its overlay, stepped at 1/60 s.</summary>
+public abstract class DesktopHostFixture : IDisposable
+{
+    protected DesktopHostFixture()
+    {
+        Engine = new GameEngine(seed: 1);
+        Engine.Log.EchoToConsole = false;
+        Frames = new HeadlessHost(Engine);
+    }
+
+    protected GameEngine Engine { get; }
+    protected HeadlessHost Frames { get; }
+    protected ADManager Manager { get; private set; }
+    protected DesktopHost Host { get; private set; }
+
+    protected void Build(string area = "CN", int ggType = 1)
+    {
+        Manager = AdManagerBuilder.Build(new GameOptions { Area = area, GgType = ggType });
+        Host = (DesktopHost)HostBridge.Registry.Host;
+        Frames.Tick();
+    }
+
+    protected void TickSeconds(float seconds) => Frames.TickSeconds(seconds);
+
+    protected List<string> ToastTexts()
+    {
+        var texts = new List<string>();
+        foreach (var t in Host.Toasts) texts.Add(t.Text);
+        return texts;
+    }
+
+    public void Dispose() => Engine.Dispose();
+}
