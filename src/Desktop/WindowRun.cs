@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
+using SchoolEscape.Desktop.Audio;
+using SchoolEscape.Desktop.Input;
 using SchoolEscape.Desktop.Rendering;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Game.core;
@@ -24,6 +26,11 @@ internal static class WindowRun
             Console.Error.WriteLine("SchoolEscape: could not open a window (no display?); try --headless.");
             return null;
         }
+        AlsaErrors.Silence();
+        // The backend reports a missing sound device itself, once; Raylib's own line would repeat it.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var audio = RaylibAudioBackend.Create(engine);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -36,6 +43,7 @@ internal static class WindowRun
         }
         finally
         {
+            audio.Shutdown();
             Raylib.CloseWindow();
         }
     }
@@ -56,6 +64,7 @@ internal static class WindowRun
             float dt = fixedStep ? ScreenshotFrameSeconds : MathF.Min((float)((now - last) / (double)Stopwatch.Frequency), MaxFrameSeconds);
             last = now;
             HandleWindowKeys();
+            RaylibInputBackend.Poll(engine);
             engine.ScreenWidth = Raylib.GetScreenWidth();
             engine.ScreenHeight = Raylib.GetScreenHeight();
             engine.HasFocus = Raylib.IsWindowFocused();
