@@ -8,7 +8,10 @@ using Vector2 = SchoolEscape.Engine.Mathematics.Vector2;
 
 namespace SchoolEscape.Desktop.Input;
 
-/// <summary>Fills the engine's input devices from Raylib's keyboard, mouse and gamepad 0.</summary>
+/// <summary>
+/// Fills the engine's input devices from Raylib's keyboard, mouse and gamepad 0. The pointer is never captured,
+/// whatever <see cref="Cursor.lockState"/> asks: the menus and the match controls are clicked, as they are touched on a phone.
+/// </summary>
 public static class RaylibInputBackend
 {
     private const int Pad = 0;
