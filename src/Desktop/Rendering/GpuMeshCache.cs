@@ -106,7 +106,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         var uv = source.uv;
         var t = from < uv.Length ? uv[from] : default;
         mesh.TexCoords[to * 2] = t.x;
-        mesh.TexCoords[to * 2 + 1] = 1f - t.y;
+        mesh.TexCoords[to * 2 + 1] = t.y;
         var colors = source.colors;
         var c = from < colors.Length ? colors[from] : SchoolEscape.Engine.Mathematics.Color.white;
         mesh.Colors[to * 4] = ToByte(c.r);

@@ -8,7 +8,7 @@ namespace SchoolEscape.Desktop.Rendering;
 internal sealed unsafe partial class SceneRenderer
 {
     /// <summary>Draws every solid slot now and queues the see-through ones with their distance to the eye.</summary>
-    private void DrawOpaque(RenderWorld world, Vector3 eye)
+    private void DrawOpaque(RenderWorld world, Vector3 eye, in ViewVolume view)
     {
         _shader.SetLit(true);
         for (int i = 0; i < world.RendererCount; i++)
@@ -18,6 +18,7 @@ internal sealed unsafe partial class SceneRenderer
             var mesh = r.DrawnMesh;
             if (mesh is null || !_meshes.TryGet(mesh, out var gpu)) continue;
             var engineWorld = Space.LocalToWorld(r.transform);
+            if (!view.MayShow(mesh.bounds, engineWorld)) continue;
             var model = Space.ToRaylibModel(engineWorld);
             for (int slot = 0; slot < r.materialCount; slot++)
             {
@@ -64,6 +65,7 @@ internal sealed unsafe partial class SceneRenderer
         _shader.SetLit(false);
         _shader.SetEmission(Vector3.Zero);
         SetDiffuse(new Raylib_cs.Color(255, 255, 255, 255));
+        SetTexture(_white);
         for (int i = 0; i < world.RendererCount; i++)
         {
             var r = world.GetRenderer(i);
@@ -81,10 +83,14 @@ internal sealed unsafe partial class SceneRenderer
         var c = m.color;
         float alpha = c.a * m.AlphaScale;
         SetDiffuse(new Raylib_cs.Color(Byte(c.r), Byte(c.g), Byte(c.b), Byte(alpha)));
+        SetTexture(m.mainTexture is null ? _white : _textures.Get(m.mainTexture));
         var e = m.emission;
         _shader.SetEmission(new Vector3(e.r, e.g, e.b));
         Raylib.DrawMesh(gpu, _material, model);
+        MeshesDrawn++;
     }
+
+    private void SetTexture(Raylib_cs.Texture2D texture) => _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
 
     private void SetDiffuse(Raylib_cs.Color color) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
 }

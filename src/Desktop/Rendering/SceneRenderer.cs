@@ -15,7 +15,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly GpuMeshCache _meshes = new();
     private readonly BlobShadow _shadow = new();
+    private readonly GpuTextureCache _textures = new();
     private RMaterial _material;
+    private readonly Raylib_cs.Texture2D _white;
     private Camera[] _cameras = new Camera[4];
     private DrawItem[] _transparent = new DrawItem[64];
     private int _transparentCount;
@@ -32,12 +34,21 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
+
+    /// <summary>Cameras drawn in the last frame.</summary>
+    public int CamerasDrawn { get; private set; }
+
+    /// <summary>Mesh draws (one per material slot and camera) in the last frame, shadows excluded.</summary>
+    public int MeshesDrawn { get; private set; }
 
     public void Draw(GameEngine engine)
     {
         var world = RenderWorld.Of(engine);
         int count = SortCameras(world);
+        CamerasDrawn = count;
+        MeshesDrawn = 0;
         if (count == 0) return;
         SetLighting(world);
         for (int i = 0; i < count; i++) DrawCamera(world, _cameras[i]);
@@ -85,7 +96,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
 
         _transparentCount = 0;
-        DrawOpaque(world, eye);
+        DrawOpaque(world, eye, ViewVolume.Of(camera, (float)w / h));
         Rlgl.DisableDepthMask();
         DrawShadows(world);
         DrawTransparent();
@@ -120,6 +131,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _textures.Dispose();
         _shadow.Dispose();
         _material.Shader = default;
         _shader.Dispose();

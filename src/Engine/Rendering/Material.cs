@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Assets;
 using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.UI;
 
 namespace SchoolEscape.Engine.Rendering;
 
@@ -19,8 +20,8 @@ public sealed class Material : Asset
 
     public Color color = Color.white;
 
-    /// <summary>The picture multiplied into the colour (a SchoolEscape.Engine.UI.Texture2D), or null.</summary>
-    public Asset mainTexture;
+    /// <summary>The picture multiplied into the colour, or null.</summary>
+    public Texture2D mainTexture;
 
     /// <summary>Light the surface gives off by itself, added after lighting.</summary>
     public Color emission = Color.black;

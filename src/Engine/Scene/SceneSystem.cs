@@ -17,7 +17,7 @@ public sealed class SceneSystem
     private readonly Scene _persistent = new("DontDestroyOnLoad");
     private Scene _active;
     private AsyncOperation _pending;
-    private float _pendingElapsed;
+    private double _pendingElapsed;
     private int _pendingFrames;
 
     internal SceneSystem(GameEngine engine)
@@ -53,12 +53,12 @@ public sealed class SceneSystem
     }
 
     /// <summary>Advances the load in flight; runs at the start of a frame.</summary>
-    internal void Advance(float unscaledDt)
+    internal void Advance(double unscaledDt)
     {
         if (_pending == null) return;
         _pendingElapsed += unscaledDt;
         _pendingFrames++;
-        float share = LoadSeconds <= 0f ? 1f : _pendingElapsed / LoadSeconds;
+        float share = LoadSeconds <= 0f ? 1f : (float)(_pendingElapsed / LoadSeconds);
         if (_pendingFrames >= MinLoadFrames && share >= 1f)
         {
             var op = _pending;
@@ -76,8 +76,14 @@ public sealed class SceneSystem
         if (!_builders.TryGetValue(sceneName, out var builder)) throw new ArgumentException("Scene '" + sceneName + "' is not registered.");
         var old = _active;
         old.isLoaded = false;
-        for (int i = old._roots.Count - 1; i >= 0; i--) _engine.DestroyImmediate(old._roots[i]);
-        old._roots.Clear();
+        // Destroyed hooks may create objects; they land in the unloading scene and go with it.
+        var roots = old._roots;
+        while (roots.Count > 0)
+        {
+            var last = roots[^1];
+            _engine.DestroyImmediate(last);
+            if (roots.Count > 0 && ReferenceEquals(roots[^1], last)) roots.RemoveAt(roots.Count - 1);
+        }
         _active = new Scene(sceneName);
         _engine.Hooks.BeginBuild();
         try { builder(); }

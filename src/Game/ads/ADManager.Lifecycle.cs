@@ -9,7 +9,6 @@ public sealed partial class ADManager
     private const float TimerSlack = 1e-4f;
 
     private readonly List<Action> _timeKeys = new();
-    private bool _duplicate;
 
     protected override void Awake()
     {
@@ -20,8 +19,6 @@ public sealed partial class ADManager
         }
         else
         {
-            _duplicate = true;
-            enabled = false;
             Destroy(gameObject);
             return;
         }
@@ -31,7 +28,6 @@ public sealed partial class ADManager
 
     protected override void Start()
     {
-        if (_duplicate) return;
         switch (ggtype)
         {
             case 1: insertTimeLimit = 60; break;

@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.host;
 
@@ -12,8 +13,8 @@ public static class AdManagerBuilder
     {
         if (ADManager._instance != null) return ADManager._instance;
         var host = new DesktopHost(options);
-        var overlay = new GameObject("DesktopHost");
-        overlay.AddComponent<DesktopHostOverlay>().Host = host;
+        var overlay = new GameObject("DesktopHost", typeof(RectTransform), typeof(Canvas));
+        overlay.AddComponent<DesktopHostOverlay>().Attach(host);
         return Build(options, host);
     }
 

@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
 using Xunit;
@@ -44,6 +45,16 @@ public sealed class AdManagerTests : AdFixture
         Assert.Equal("gameCenterDialog", ad.entergameCenter.name);
         Assert.Equal("native", ad.native.name);
         Assert.Equal("nativeImg", ad.nativeImg.name);
+    }
+
+    [Fact]
+    public void Start_BannerPlaceholderSitsOnBottomEdge()
+    {
+        var ad = Build();
+        var banner = (RectTransform)ad.banerobj.transform;
+
+        Assert.Equal(banner.rect.height / 2f, banner.anchoredPosition.y);
+        Assert.True(banner.rect.height > 0f);
     }
 
     [Fact]

@@ -1,0 +1,41 @@
+using SchoolEscape.Engine.Assets;
+using SchoolEscape.Engine.Diagnostics;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.UI;
+
+namespace SchoolEscape.Game.progress;
+
+/// <summary>The picture cache by resource path, and pools of effect and thrown-prop objects.</summary>
+public partial class AssetManager : MonoBehaviour
+{
+    public static AssetManager instance;
+
+    public Dictionary<string, Sprite> iconDic = new();
+    public Dictionary<string, List<GameObject>> effectDic = new();
+    public Dictionary<string, List<GameObject>> throwPropDic = new();
+
+    protected override void Awake()
+    {
+        if (instance == null) instance = this;
+    }
+
+    /// <summary>The picture at the resource path, loaded once; a path with no picture is remembered as empty too.</summary>
+    public Sprite GetIconSprite2D(string path)
+    {
+        if (iconDic.TryGetValue(path, out var sprite)) return sprite;
+        sprite = Resources.Load<Sprite>(path);
+        iconDic[path] = sprite;
+        return sprite;
+    }
+
+    private static GameObject CreateFromTemplate(string path)
+    {
+        var template = Resources.Load(path);
+        if (template == null)
+        {
+            Log.Error("AssetManager: no template at resource path \"" + path + "\".");
+            return null;
+        }
+        return Instantiate((EngineObject)template) as GameObject;
+    }
+}

@@ -1,0 +1,71 @@
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.Storage;
+using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.ads;
+using Xunit;
+
+namespace SchoolEscape.Game.Tests.ads;
+
+public sealed class DemoTests : AdFixture
+{
+    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "se-demo-" + Guid.NewGuid().ToString("N"));
+
+    public DemoTests() => Engine.SetService(new SettingsStore(_dataDir));
+
+    private Demo Panel()
+    {
+        var go = new GameObject("Demo");
+        go.SetActive(false);
+        var demo = go.AddComponent<Demo>();
+        demo.goodnum = new GameObject("goodnum", typeof(RectTransform), typeof(Text)).GetComponent<Text>();
+        demo.menu = new GameObject("menu");
+        go.SetActive(true);
+        return demo;
+    }
+
+    [Fact]
+    public void ShowVideo_Rewarded_CountsUnderGooditmeAndShowsIt()
+    {
+        Build(ggType: 0);
+        PlayerPrefs.SetInt(Demo.RewardKey, 4);
+        var demo = Panel();
+        Assert.Equal("4", demo.goodnum.text);
+
+        demo.showVideo();
+
+        Assert.Equal(5, PlayerPrefs.GetInt(Demo.RewardKey));
+        Assert.Equal("5", demo.goodnum.text);
+    }
+
+    [Fact]
+    public void Start_HidesMenuAfterTwoSecondsAndShowsItAfterFour()
+    {
+        Build();
+        var demo = Panel();
+        TickSeconds(2.1f);
+        Assert.False(demo.menu.activeSelf);
+        TickSeconds(2f);
+        Assert.True(demo.menu.activeSelf);
+    }
+
+    [Fact]
+    public void Buttons_ReachTheirHostCalls()
+    {
+        Build(ggType: 1);
+        var demo = Panel();
+        Manager.insertTimeLimit = 0;
+        demo.showInsert();
+        demo.showInsertSize();
+        demo.showNative();
+        demo.slts();
+        demo.onEvent();
+
+        Assert.Equal(new[] { "showInsertIdIndex(1)", "showInsertSzie(50)", "showNative(30,10,40)", "slts(16,)", "onEvent(enterGame)" }, Fake.Calls);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true);
+    }
+}
