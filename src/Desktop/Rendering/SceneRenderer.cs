@@ -96,11 +96,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
 
         _transparentCount = 0;
-        DrawOpaque(world, eye, ViewVolume.Of(camera, (float)w / h));
+        var view = ViewVolume.Of(camera, (float)w / h);
+        DrawOpaque(world, eye, view);
+        DrawVisibleOutlines(world, view);
         Rlgl.DisableDepthMask();
         DrawShadows(world);
         DrawTransparent();
         Rlgl.EnableDepthMask();
+        DrawOutlinesThroughWalls(world, view, x, y, w, h);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();

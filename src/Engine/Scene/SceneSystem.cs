@@ -16,6 +16,8 @@ public sealed class SceneSystem
     private readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
     private readonly Scene _persistent = new("DontDestroyOnLoad");
     private Scene _active;
+    private readonly List<Action> _startupHooks = new();
+    private bool _firstSceneLoaded;
     private AsyncOperation _pending;
     private double _pendingElapsed;
     private int _pendingFrames;
@@ -34,11 +36,33 @@ public sealed class SceneSystem
 
     public bool IsRegistered(string sceneName) => _builders.ContainsKey(sceneName);
 
+    /// <summary>Runs a hook once, right after the first scene has loaded and woken; at once if that has happened.</summary>
+    public void AddStartupHook(Action hook)
+    {
+        if (_firstSceneLoaded) RunStartupHook(hook);
+        else _startupHooks.Add(hook);
+    }
+
+    private void RunStartupHook(Action hook)
+    {
+        try { hook(); }
+        catch (Exception ex) { _engine.ReportHookException(null, "start-up hook", ex); }
+    }
+
+    private void AfterLoad()
+    {
+        if (_firstSceneLoaded) return;
+        _firstSceneLoaded = true;
+        for (int i = 0; i < _startupHooks.Count; i++) RunStartupHook(_startupHooks[i]);
+        _startupHooks.Clear();
+    }
+
     /// <summary>Replaces the current scene at once.</summary>
     public void LoadScene(string sceneName)
     {
         if (_pending != null) { _pending.isSuperseded = true; _pending = null; }
         Switch(sceneName);
+        AfterLoad();
     }
 
     /// <summary>Starts a load; a later load while one runs wins, and the earlier one never completes.</summary>
@@ -63,8 +87,11 @@ public sealed class SceneSystem
         {
             var op = _pending;
             _pending = null;
-            Switch(op.SceneName);
-            op.Complete();
+            // Inside the frame: a faulty builder or callback is logged, and the load still completes.
+            try { Switch(op.SceneName); }
+            catch (Exception ex) { _engine.ReportHookException(null, "building scene '" + op.SceneName + "'", ex); }
+            AfterLoad();
+            op.Complete(ex => _engine.ReportHookException(null, "completed callback of scene '" + op.SceneName + "'", ex));
             return;
         }
         float frameShare = _pendingFrames / (float)MinLoadFrames;
@@ -156,8 +183,8 @@ public sealed class SceneSystem
     public GameObject[] FindAllByTag(string tag)
     {
         var result = new List<GameObject>();
-        foreach (var scene in new[] { _active, _persistent })
-            foreach (var root in scene._roots) CollectTagged(root, tag, result);
+        foreach (var root in _active._roots) CollectTagged(root, tag, result);
+        foreach (var root in _persistent._roots) CollectTagged(root, tag, result);
         return result.ToArray();
     }
 
@@ -168,15 +195,17 @@ public sealed class SceneSystem
         foreach (var c in go.transform._children) CollectTagged(c._gameObject, tag, into);
     }
 
-    public T FindObjectOfType<T>(bool includeInactive) where T : Component
+    public T FindObjectOfType<T>(bool includeInactive) where T : Component =>
+        FindObjectOfType<T>(_active._roots, includeInactive) ?? FindObjectOfType<T>(_persistent._roots, includeInactive);
+
+    private static T FindObjectOfType<T>(List<GameObject> roots, bool includeInactive) where T : Component
     {
-        foreach (var scene in new[] { _active, _persistent })
-            foreach (var root in scene._roots)
-            {
-                if (root._destroyed) continue;
-                var c = root.GetComponentInChildren<T>(includeInactive);
-                if (c != null) return c;
-            }
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (roots[i]._destroyed) continue;
+            var c = roots[i].GetComponentInChildren<T>(includeInactive);
+            if (c != null) return c;
+        }
         return null;
     }
 
