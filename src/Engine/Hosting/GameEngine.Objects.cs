@@ -12,6 +12,11 @@ public sealed partial class GameEngine
             if (go._pendingDestroy) return;
             go._pendingDestroy = true;
         }
+        else if (obj is Component c)
+        {
+            if (c._removalPending) return;
+            c._removalPending = true;
+        }
         _destroyQueue.Add(obj);
     }
 
@@ -71,6 +76,8 @@ public sealed partial class GameEngine
 
     internal EngineObject Instantiate(EngineObject original, Transform parent)
     {
+        if (original is null || original._destroyed)
+            throw new ArgumentException("The object to instantiate is null or destroyed.", nameof(original));
         switch (original)
         {
             case Template template:

@@ -71,21 +71,26 @@ public sealed partial class GameEngine : IDisposable
     public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
 
     /// <summary>Runs one frame of <paramref name="unscaledDt"/> real seconds.</summary>
-    public void Tick(float unscaledDt)
+    public void Tick(float unscaledDt) => Tick((double)unscaledDt);
+
+    /// <summary>Runs one frame; game time advances in double precision so waits land on the frame they are due in.</summary>
+    public void Tick(double unscaledDt)
     {
         MakeCurrent();
         var clock = Clock;
-        clock.UnscaledDeltaTime = unscaledDt;
+        double scaledDt = unscaledDt * clock.TimeScale;
+        clock.FrameCount++;
+        clock.UnscaledDeltaTime = (float)unscaledDt;
         clock.UnscaledTime += unscaledDt;
-        clock.DeltaTime = unscaledDt * clock.TimeScale;
-        clock.Time += clock.DeltaTime;
+        clock.DeltaTime = (float)scaledDt;
+        clock.Time += scaledDt;
 
         Messages.DeliverQueued();
         Scenes.Advance(unscaledDt);
         RunStage(FrameStage.BeginFrame);
         Hooks.FlushStarts();
 
-        clock.FixedAccumulator += clock.DeltaTime;
+        clock.FixedAccumulator += scaledDt;
         double step = clock.FixedDeltaTime;
         while (clock.FixedAccumulator + GameClock.Slack >= step)
         {
@@ -106,7 +111,6 @@ public sealed partial class GameEngine : IDisposable
         RunStage(FrameStage.Tweens);
         ProcessDestroyQueue();
         RunStage(FrameStage.EndFrame);
-        clock.FrameCount++;
     }
 
     private void RunStage(FrameStage stage)
@@ -118,8 +122,8 @@ public sealed partial class GameEngine : IDisposable
     internal void ReportHookException(Component component, string hook, Exception ex)
     {
         ExceptionCount++;
-        string where = component is null ? "?" : component.GetType().Name + " on '" + component.name + "'";
-        Log.Write(LogLevel.Error, where + " threw in " + hook + ": " + ex.GetType().Name + ": " + ex.Message + FirstFrame(ex));
+        string where = component is null ? hook + " threw" : component.GetType().Name + " on '" + component.name + "' threw in " + hook;
+        Log.Write(LogLevel.Error, where + ": " + ex.GetType().Name + ": " + ex.Message + FirstFrame(ex));
     }
 
     private static string FirstFrame(Exception ex)

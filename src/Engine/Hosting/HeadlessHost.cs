@@ -1,12 +1,18 @@
+using System.Globalization;
+
 namespace SchoolEscape.Engine.Hosting;
 
 /// <summary>Steps an engine by a fixed frame time, for tests, simulations and benchmarks.</summary>
 public sealed class HeadlessHost
 {
+    private readonly double _frameSeconds;
+
     public HeadlessHost(GameEngine engine, float frameSeconds = 1f / 60f)
     {
         Engine = engine;
         FrameSeconds = frameSeconds;
+        // The decimal the caller meant (0.02, not 0.0199999995...), so whole seconds add up without drift.
+        _frameSeconds = double.Parse(frameSeconds.ToString("R", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
     }
 
     public GameEngine Engine { get; }
@@ -14,7 +20,7 @@ public sealed class HeadlessHost
 
     public void Tick(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Engine.Tick(FrameSeconds);
+        for (int i = 0; i < frames; i++) Engine.Tick(_frameSeconds);
     }
 
     /// <summary>Ticks until the condition holds; returns false if it did not within the limit.</summary>
@@ -23,10 +29,10 @@ public sealed class HeadlessHost
         for (int i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
-            Engine.Tick(FrameSeconds);
+            Engine.Tick(_frameSeconds);
         }
         return condition();
     }
 
-    public void TickSeconds(float seconds) => Tick((int)Math.Ceiling(seconds / FrameSeconds - 1e-6));
+    public void TickSeconds(float seconds) => Tick((int)Math.Ceiling(seconds / _frameSeconds - 1e-6));
 }

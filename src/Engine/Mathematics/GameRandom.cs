@@ -12,7 +12,8 @@ public sealed class GameRandom
     public void Reseed(int seed) { Seed = seed; _random = new Random(seed); }
 
     /// <summary>An integer from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
-    public int Range(int min, int max) => max <= min ? min : _random.Next(min, max + 1);
+    public int Range(int min, int max) =>
+        max <= min ? min : max < int.MaxValue ? _random.Next(min, max + 1) : (int)_random.NextInt64(min, (long)max + 1);
 
     /// <summary>A float between the two bounds.</summary>
     public float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);

@@ -4,6 +4,8 @@ namespace SchoolEscape.Engine.Scene;
 public abstract class Component : EngineObject
 {
     [NonSerialized] internal GameObject _gameObject;
+    [NonSerialized] internal bool _removalPending;
+    [NonSerialized] internal bool _shown;
 
     public GameObject gameObject => _gameObject;
     public Transform transform => _gameObject?.transform;

@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Assets;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 
@@ -59,6 +60,19 @@ public abstract class EngineObject
         Transform t = (copy as GameObject)?.transform ?? (copy as Component)?.transform;
         if (t != null) { t.position = position; t.rotation = rotation; }
         return copy;
+    }
+
+    /// <summary>Builds a fresh object tree from a template and wakes its active components.</summary>
+    public static GameObject Instantiate(Template template) => Instantiate(template, null);
+
+    public static GameObject Instantiate(Template template, Transform parent) =>
+        (GameObject)GameEngine.Current.Instantiate(template, parent);
+
+    public static GameObject Instantiate(Template template, Vector3 position, Quaternion rotation)
+    {
+        var built = Instantiate(template, null);
+        if (built != null) built.transform.SetPositionAndRotation(position, rotation);
+        return built;
     }
 
     public static T FindObjectOfType<T>() where T : Component => GameEngine.Current.Scenes.FindObjectOfType<T>(false);

@@ -32,6 +32,7 @@ public sealed partial class GameObject : EngineObject
         _components.Add(transform);
         _engine.Scenes.AddRoot(this);
         _activeInHierarchy = true;
+        _engine.Hooks.NoteCreated(this);
     }
 
     private static Transform CreateTransform(Type[] types)
@@ -56,6 +57,17 @@ public sealed partial class GameObject : EngineObject
 
     /// <summary>Whether Destroy was called and is waiting for the end of the frame.</summary>
     public bool IsPendingDestroy => _pendingDestroy || _destroyed;
+
+    /// <summary>Destroyed or waiting to be, itself or through an ancestor: it starts no new hooks.</summary>
+    internal bool IsDoomed
+    {
+        get
+        {
+            for (var t = transform; t is not null; t = t._parent)
+                if (t._gameObject._pendingDestroy || t._gameObject._destroyed) return true;
+            return false;
+        }
+    }
 
     public void SetActive(bool value)
     {

@@ -12,6 +12,7 @@ internal sealed class HookDispatcher
     private readonly BehaviourList[] _lists = { new(HookTable.FixedUpdateSlot), new(HookTable.UpdateSlot), new(HookTable.LateUpdateSlot) };
     private readonly List<MonoBehaviour> _startQueue = new();
     private readonly List<MonoBehaviour> _startBatch = new();
+    private readonly List<GameObject> _built = new();
     private int _buildDepth;
 
     public HookDispatcher(GameEngine engine) => _engine = engine;
@@ -21,16 +22,31 @@ internal sealed class HookDispatcher
 
     public void BeginBuild() => _buildDepth++;
 
-    public void EndBuild(IReadOnlyList<GameObject> roots)
+    /// <summary>Remembers an object made during a build, so it wakes even if it ends up outside the built roots.</summary>
+    public void NoteCreated(GameObject go)
     {
-        if (--_buildDepth > 0) return;
-        for (int i = 0; i < roots.Count; i++) WakeTree(roots[i]);
+        if (_buildDepth > 0) _built.Add(go);
     }
 
-    public void EndBuild(GameObject root)
+    public void EndBuild(IReadOnlyList<GameObject> roots) => EndBuild(roots, null);
+
+    public void EndBuild(GameObject root) => EndBuild(null, root);
+
+    private void EndBuild(IReadOnlyList<GameObject> roots, GameObject root)
     {
         if (--_buildDepth > 0) return;
-        if (root != null) WakeTree(root);
+        // A snapshot: creation hooks may move roots (DontDestroyOnLoad) or add objects while the tree wakes.
+        var queue = new List<GameObject>(_built.Count + 1);
+        if (root != null) queue.Add(root);
+        if (roots != null) for (int i = 0; i < roots.Count; i++) queue.Add(roots[i]);
+        for (int i = 0; i < _built.Count; i++) queue.Add(_built[i]);
+        _built.Clear();
+        var woken = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
+        for (int i = 0; i < queue.Count; i++)
+        {
+            var top = queue[i].transform.root._gameObject;
+            if (woken.Add(top)) WakeTree(top);
+        }
     }
 
     private void WakeTree(GameObject go)
@@ -49,7 +65,7 @@ internal sealed class HookDispatcher
     {
         var go = c._gameObject;
         if (IsBuilding || !go._activeInHierarchy) return;
-        c.OnHierarchyActiveChanged(true);
+        Show(c);
         if (c is MonoBehaviour b) Activate(b);
     }
 
@@ -80,12 +96,19 @@ internal sealed class HookDispatcher
         var comps = go._components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (!go._activeInHierarchy || go._pendingDestroy) return;
+            if (!go._activeInHierarchy || go.IsDoomed) return;
             var c = comps[i];
             if (c._destroyed) continue;
-            c.OnHierarchyActiveChanged(true);
+            Show(c);
             if (c is MonoBehaviour b) Activate(b);
         }
+    }
+
+    private static void Show(Component c)
+    {
+        if (c._shown) return;
+        c._shown = true;
+        c.OnHierarchyActiveChanged(true);
     }
 
     private void Activate(MonoBehaviour b)
@@ -95,9 +118,9 @@ internal sealed class HookDispatcher
         {
             b._awoken = true;
             Call(b, Hook.Awake);
-            if (go._pendingDestroy || !go._activeInHierarchy) return;
+            if (!go._activeInHierarchy || go.IsDoomed || b._removalPending) return;
         }
-        if (b._enabled && !b._enabledHookRan)
+        if (b._enabled && !b._enabledHookRan && !b._removalPending)
         {
             b._enabledHookRan = true;
             Call(b, Hook.OnEnable);
@@ -121,15 +144,19 @@ internal sealed class HookDispatcher
                     Call(b, Hook.OnDisable);
                 }
             }
-            c.OnHierarchyActiveChanged(false);
+            if (c._shown)
+            {
+                c._shown = false;
+                c.OnHierarchyActiveChanged(false);
+            }
         }
     }
 
     public void OnBehaviourEnabledChanged(MonoBehaviour b, bool value)
     {
         var go = b._gameObject;
-        if (go == null || IsBuilding || !go._activeInHierarchy || !b._awoken || go._pendingDestroy) return;
-        if (value && !b._enabledHookRan)
+        if (go == null || IsBuilding || !go._activeInHierarchy || !b._awoken || go.IsDoomed) return;
+        if (value && !b._enabledHookRan && !b._removalPending)
         {
             b._enabledHookRan = true;
             Call(b, Hook.OnEnable);
@@ -160,7 +187,7 @@ internal sealed class HookDispatcher
             {
                 var b = _startBatch[i];
                 b._startQueued = false;
-                if (b._destroyed || b._gameObject._pendingDestroy || b._started) continue;
+                if (b._destroyed || b._removalPending || b._started || b._gameObject.IsDoomed) continue;
                 if (!b.isActiveAndEnabled) continue;
                 b._started = true;
                 Call(b, Hook.Start);
@@ -208,6 +235,21 @@ internal sealed class HookDispatcher
         for (int i = 0; i < _lists.Length; i++) _lists[i].Remove(b);
         _engine.Coroutines.StopAll(b);
         _engine.Invokes.Cancel(b, null);
+    }
+
+    /// <summary>Tells every awake, active and enabled behaviour that the window gained or lost focus.</summary>
+    public void BroadcastFocus(bool hasFocus)
+    {
+        var roots = new List<GameObject>();
+        _engine.Scenes.GetAllRoots(roots);
+        var targets = new List<MonoBehaviour>();
+        foreach (var root in roots) root.GetComponentsInChildren(false, targets, append: true);
+        foreach (var b in targets)
+        {
+            if (b._destroyed || !b._awoken || !b.isActiveAndEnabled) continue;
+            try { b.RunApplicationFocus(hasFocus); }
+            catch (Exception ex) { _engine.ReportHookException(b, "OnApplicationFocus", ex); }
+        }
     }
 
     public void Call(MonoBehaviour b, Hook hook)

@@ -6,23 +6,31 @@ namespace SchoolEscape.Engine.Scene;
 
 /// <summary>
 /// Calls methods by name: scheduled calls, animation events, button bindings and host messages.
-/// Method lookups are cached per type and name.
+/// Method lookups are cached per type, name and arity, so a repeated call allocates nothing.
 /// </summary>
 public sealed class MessageDispatcher
 {
+    private sealed class Target
+    {
+        public MethodInfo Method;
+        public MethodInvoker Invoker;
+        public Type Parameter;
+    }
+
     private readonly GameEngine _engine;
-    private readonly Dictionary<(Type, string), MethodInfo> _methods = new();
-    private readonly object[] _oneArg = new object[1];
+    private readonly Dictionary<(Type, string, bool), Target> _methods = new();
     private readonly Queue<(string objectName, string method, string arg)> _hostMessages = new();
 
     internal MessageDispatcher(GameEngine engine) => _engine = engine;
 
     /// <summary>Finds an instance method with no parameter or one parameter, public or not, up the type chain.</summary>
-    public MethodInfo Find(Type type, string name, bool withArgument)
+    public MethodInfo Find(Type type, string name, bool withArgument) => Lookup(type, name, withArgument)?.Method;
+
+    private Target Lookup(Type type, string name, bool withArgument)
     {
-        var key = (type, withArgument ? name + "/1" : name);
-        if (_methods.TryGetValue(key, out var m)) return m;
-        m = null;
+        var key = (type, name, withArgument);
+        if (_methods.TryGetValue(key, out var found)) return found;
+        MethodInfo m = null;
         for (var t = type; t != null && m == null; t = t.BaseType)
         {
             foreach (var candidate in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
@@ -32,37 +40,45 @@ public sealed class MessageDispatcher
                 if (withArgument ? n == 1 : n == 0) { m = candidate; break; }
             }
         }
-        _methods[key] = m;
-        return m;
+        found = m == null ? null : new Target
+        {
+            Method = m,
+            Invoker = MethodInvoker.Create(m),
+            Parameter = withArgument ? m.GetParameters()[0].ParameterType : null,
+        };
+        _methods[key] = found;
+        return found;
     }
 
     /// <summary>Calls the named method on the component if it has one; returns whether it did.</summary>
     public bool Call(Component target, string method, object arg)
     {
         var type = target.GetType();
-        MethodInfo m = null;
+        Target m = null;
         if (arg != null)
         {
-            m = Find(type, method, true);
-            if (m != null && !m.GetParameters()[0].ParameterType.IsInstanceOfType(arg)) m = null;
+            m = Lookup(type, method, true);
+            if (m != null && !m.Parameter.IsInstanceOfType(arg)) m = null;
         }
         bool useArg = m != null;
-        m ??= Find(type, method, false);
+        m ??= Lookup(type, method, false);
         if (m == null && arg == null)
         {
-            m = Find(type, method, true);
+            m = Lookup(type, method, true);
             useArg = m != null;
         }
         if (m == null) return false;
+        Invoke(target, method, m, useArg, arg);
+        return true;
+    }
+
+    private void Invoke(Component target, string method, Target m, bool useArg, object arg)
+    {
         try
         {
-            if (useArg)
-            {
-                _oneArg[0] = arg;
-                m.Invoke(target, _oneArg);
-                _oneArg[0] = null;
-            }
-            else m.Invoke(target, null);
+            if (!useArg) m.Invoker.Invoke(target);
+            else if (arg == null && m.Parameter.IsValueType) m.Invoker.Invoke(target, Activator.CreateInstance(m.Parameter));
+            else m.Invoker.Invoke(target, arg);
         }
         catch (TargetInvocationException ex)
         {
@@ -72,45 +88,57 @@ public sealed class MessageDispatcher
         {
             _engine.ReportHookException(target, method, ex);
         }
-        return true;
     }
 
     /// <summary>Gets the routine of a parameterless iterator method by name, or null when there is none.</summary>
     public IEnumerator CallIterator(Component target, string method)
     {
-        var m = Find(target.GetType(), method, false);
-        if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
+        var m = Lookup(target.GetType(), method, false);
+        if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.Method.ReturnType))
         {
             _engine.Log.Write(Diagnostics.LogLevel.Error, "Coroutine '" + method + "' couldn't be started on " + target.GetType().Name);
             return null;
         }
-        return (IEnumerator)m.Invoke(target, null);
+        return (IEnumerator)m.Invoker.Invoke(target);
     }
 
-    /// <summary>Queues a message from the host, delivered between frames to the active object with that name.</summary>
-    public void PostToObject(string objectName, string method, string arg) => _hostMessages.Enqueue((objectName, method, arg));
+    /// <summary>
+    /// Queues a message from the host, delivered between frames to the active object with that name.
+    /// Safe to call from another thread.
+    /// </summary>
+    public void PostToObject(string objectName, string method, string arg)
+    {
+        lock (_hostMessages) _hostMessages.Enqueue((objectName, method, arg));
+    }
+
+    /// <summary>Host messages waiting for the next frame.</summary>
+    public int QueuedCount { get { lock (_hostMessages) return _hostMessages.Count; } }
 
     internal void DeliverQueued()
     {
-        int n = _hostMessages.Count;
+        // Only what was queued before this frame: a receiver that posts again is answered next frame.
+        int n;
+        lock (_hostMessages) n = _hostMessages.Count;
         for (int i = 0; i < n; i++)
         {
-            var (objectName, method, arg) = _hostMessages.Dequeue();
-            var go = GameObject.Find(objectName);
+            (string objectName, string method, string arg) message;
+            lock (_hostMessages) message = _hostMessages.Dequeue();
+            var go = GameObject.Find(message.objectName);
             if (go == null) continue;
             var comps = go._components;
             for (int c = 0; c < comps.Count; c++)
             {
                 if (comps[c]._destroyed) continue;
-                if (!CallWithString(comps[c], method, arg)) Call(comps[c], method, null);
+                if (!CallWithString(comps[c], message.method, message.arg)) Call(comps[c], message.method, null);
             }
         }
     }
 
     private bool CallWithString(Component target, string method, string arg)
     {
-        var m = Find(target.GetType(), method, true);
-        if (m == null || m.GetParameters()[0].ParameterType != typeof(string)) return false;
-        return Call(target, method, arg ?? "");
+        var m = Lookup(target.GetType(), method, true);
+        if (m == null || m.Parameter != typeof(string)) return false;
+        Invoke(target, method, m, true, arg ?? "");
+        return true;
     }
 }

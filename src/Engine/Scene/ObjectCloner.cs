@@ -18,6 +18,12 @@ internal sealed class ObjectCloner
         var copy = CopyObjects(source, parent);
         foreach (var pair in _map)
             if (pair.Key is Component src && pair.Value is Component dst) CopyFields(src, dst);
+        if (parent == null && source.transform._parent is not null)
+        {
+            // Without a parent the copy stands where the original stands in the world.
+            copy.transform.position = source.transform.position;
+            copy.transform.rotation = source.transform.rotation;
+        }
         return copy;
     }
 
@@ -28,6 +34,7 @@ internal sealed class ObjectCloner
         var types = new Type[] { source.transform.GetType() };
         var copy = new GameObject(source.name, types) { tag = source.tag, layer = source.layer };
         copy._activeSelf = source._activeSelf;
+        copy._activeInHierarchy = source._activeSelf;
         _map[source] = copy;
         _map[source.transform] = copy.transform;
         copy.transform.CopyPlacementFrom(source.transform);

@@ -17,7 +17,7 @@ public sealed class SceneSystem
     private readonly Scene _persistent = new("DontDestroyOnLoad");
     private Scene _active;
     private AsyncOperation _pending;
-    private float _pendingElapsed;
+    private double _pendingElapsed;
     private int _pendingFrames;
 
     internal SceneSystem(GameEngine engine)
@@ -53,18 +53,20 @@ public sealed class SceneSystem
     }
 
     /// <summary>Advances the load in flight; runs at the start of a frame.</summary>
-    internal void Advance(float unscaledDt)
+    internal void Advance(double unscaledDt)
     {
         if (_pending == null) return;
         _pendingElapsed += unscaledDt;
         _pendingFrames++;
-        float share = LoadSeconds <= 0f ? 1f : _pendingElapsed / LoadSeconds;
+        float share = LoadSeconds <= 0f ? 1f : (float)(_pendingElapsed / LoadSeconds);
         if (_pendingFrames >= MinLoadFrames && share >= 1f)
         {
             var op = _pending;
             _pending = null;
-            Switch(op.SceneName);
-            op.Complete();
+            // Inside the frame: a faulty builder or callback is logged, and the load still completes.
+            try { Switch(op.SceneName); }
+            catch (Exception ex) { _engine.ReportHookException(null, "building scene '" + op.SceneName + "'", ex); }
+            op.Complete(ex => _engine.ReportHookException(null, "completed callback of scene '" + op.SceneName + "'", ex));
             return;
         }
         float frameShare = _pendingFrames / (float)MinLoadFrames;
@@ -76,8 +78,14 @@ public sealed class SceneSystem
         if (!_builders.TryGetValue(sceneName, out var builder)) throw new ArgumentException("Scene '" + sceneName + "' is not registered.");
         var old = _active;
         old.isLoaded = false;
-        for (int i = old._roots.Count - 1; i >= 0; i--) _engine.DestroyImmediate(old._roots[i]);
-        old._roots.Clear();
+        // Destroyed hooks may create objects; they land in the unloading scene and go with it.
+        var roots = old._roots;
+        while (roots.Count > 0)
+        {
+            var last = roots[^1];
+            _engine.DestroyImmediate(last);
+            if (roots.Count > 0 && ReferenceEquals(roots[^1], last)) roots.RemoveAt(roots.Count - 1);
+        }
         _active = new Scene(sceneName);
         _engine.Hooks.BeginBuild();
         try { builder(); }
@@ -150,8 +158,8 @@ public sealed class SceneSystem
     public GameObject[] FindAllByTag(string tag)
     {
         var result = new List<GameObject>();
-        foreach (var scene in new[] { _active, _persistent })
-            foreach (var root in scene._roots) CollectTagged(root, tag, result);
+        foreach (var root in _active._roots) CollectTagged(root, tag, result);
+        foreach (var root in _persistent._roots) CollectTagged(root, tag, result);
         return result.ToArray();
     }
 
@@ -162,15 +170,17 @@ public sealed class SceneSystem
         foreach (var c in go.transform._children) CollectTagged(c._gameObject, tag, into);
     }
 
-    public T FindObjectOfType<T>(bool includeInactive) where T : Component
+    public T FindObjectOfType<T>(bool includeInactive) where T : Component =>
+        FindObjectOfType<T>(_active._roots, includeInactive) ?? FindObjectOfType<T>(_persistent._roots, includeInactive);
+
+    private static T FindObjectOfType<T>(List<GameObject> roots, bool includeInactive) where T : Component
     {
-        foreach (var scene in new[] { _active, _persistent })
-            foreach (var root in scene._roots)
-            {
-                if (root._destroyed) continue;
-                var c = root.GetComponentInChildren<T>(includeInactive);
-                if (c != null) return c;
-            }
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (roots[i]._destroyed) continue;
+            var c = roots[i].GetComponentInChildren<T>(includeInactive);
+            if (c != null) return c;
+        }
         return null;
     }
 

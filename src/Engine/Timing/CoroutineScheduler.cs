@@ -25,7 +25,7 @@ public sealed class CoroutineScheduler
         if (!owner._gameObject.activeInHierarchy)
         {
             _engine.Log.Write(Diagnostics.LogLevel.Warning,
-                "Coroutine couldn't be started because the the game object '" + owner.name + "' is inactive!");
+                "Coroutine couldn't be started because the game object '" + owner.name + "' is inactive!");
             return null;
         }
         var co = new Coroutine { Owner = owner, MethodName = methodName, Root = routine };

@@ -17,6 +17,7 @@ public sealed class GameClock
     public float DeltaTime { get; internal set; }
     public float UnscaledDeltaTime { get; internal set; }
     public float FixedDeltaTime { get; set; } = 0.02f;
+    /// <summary>The frame being run, 1 in the first; between frames, the last one run.</summary>
     public int FrameCount { get; internal set; }
     public bool InFixedStep { get; internal set; }
 

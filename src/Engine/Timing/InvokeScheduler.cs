@@ -29,7 +29,11 @@ public sealed class InvokeScheduler
     internal void Schedule(MonoBehaviour target, string method, float seconds, float period)
     {
         if (target._destroyed) return;
-        var e = new Entry { Target = target, Method = method, Due = _engine.Clock.Time + Math.Max(0f, seconds), Period = period, Order = _order++ };
+        Insert(new Entry { Target = target, Method = method, Due = _engine.Clock.Time + Math.Max(0f, seconds), Period = period, Order = _order++ });
+    }
+
+    private void Insert(Entry e)
+    {
         int i = _entries.Count;
         while (i > 0 && _entries[i - 1].Due > e.Due) i--;
         _entries.Insert(i, e);
@@ -51,16 +55,24 @@ public sealed class InvokeScheduler
         return false;
     }
 
-    /// <summary>Fires every call whose due time has come, in due order.</summary>
+    /// <summary>
+    /// Fires every call whose due time has come, in due order. Calls scheduled while firing wait for the next
+    /// frame, so a method that schedules itself with no delay cannot stall the frame.
+    /// </summary>
     internal void FireDue()
     {
         var clock = _engine.Clock;
-        while (_entries.Count > 0 && clock.Reached(_entries[0].Due))
+        long passStart = _order;
+        while (true)
         {
-            var e = _entries[0];
-            _entries.RemoveAt(0);
+            int next = -1;
+            for (int i = 0; i < _entries.Count && clock.Reached(_entries[i].Due); i++)
+                if (_entries[i].Order < passStart) { next = i; break; }
+            if (next < 0) return;
+            var e = _entries[next];
+            _entries.RemoveAt(next);
             if (e.Target._destroyed || e.Target._gameObject._pendingDestroy) continue;
-            if (e.Period > 0f) Schedule(e.Target, e.Method, e.Period, e.Period);
+            if (e.Period > 0f) Insert(e with { Due = e.Due + e.Period, Order = _order++ });
             if (!_engine.Messages.Call(e.Target, e.Method, null))
                 _engine.Log.Write(Diagnostics.LogLevel.Error, "Trying to Invoke method: " + e.Target.GetType().Name + "." + e.Method + " couldn't be called.");
         }

@@ -10,6 +10,11 @@ public sealed partial class DesktopHost
 
     public int InterstitialsShown { get; private set; }
 
+    /// <summary>Side of the card's close button in canvas units; "showInsertSzie" asks for its own.</summary>
+    public int InterstitialCloseSize { get; private set; } = DefaultCloseSize;
+
+    public const int DefaultCloseSize = 44;
+
     public void CloseInterstitial()
     {
         if (InterstitialTitle is null) return;
@@ -19,10 +24,11 @@ public sealed partial class DesktopHost
     }
 
     /// <summary>A newer interstitial replaces the card on screen.</summary>
-    private void OpenInterstitial(string title, string detail)
+    private void OpenInterstitial(string title, string detail, int closeSize = DefaultCloseSize)
     {
         InterstitialTitle = title;
         InterstitialDetail = detail;
+        InterstitialCloseSize = Math.Clamp(closeSize, 20, 120);
         InterstitialsShown++;
         Changed();
     }

@@ -68,7 +68,7 @@ public sealed partial class DesktopHost : IHostApplication
         switch (method)
         {
             case "showInsertIdIndex": OpenInterstitial(Texts.Interstitial, Texts.Placement + a); break;
-            case "showInsertSzie": OpenInterstitial(Texts.Interstitial, null); break;
+            case "showInsertSzie": OpenInterstitial(Texts.Interstitial, null, a); break;
             default: Unknown(method); break;
         }
     }

@@ -11,6 +11,7 @@ public sealed partial class DesktopHostOverlay
     private GameObject _interstitial;
     private Text _interstitialTitle;
     private Text _interstitialDetail;
+    private RectTransform _interstitialClose;
     private GameObject _video;
     private Text _videoCountdown;
     private GameObject _page;
@@ -81,7 +82,7 @@ public sealed partial class DesktopHostOverlay
         var picture = HostUi.Placed("Picture", card, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(520f, 200f));
         HostUi.Fill(picture, new Color(0.98f, 0.55f, 0.25f, 1f));
         HostUi.Label(HostUi.Stretch("Text", picture), texts.AdLabel, 64, TextAnchor.MiddleCenter, Color.white);
-        HostUi.Close(card, Host.CloseInterstitial);
+        _interstitialClose = (RectTransform)HostUi.Close(card, Host.CloseInterstitial).transform;
     }
 
     private void BuildVideo(HostTexts texts)
@@ -93,13 +94,13 @@ public sealed partial class DesktopHostOverlay
         var tag = HostUi.Placed("Tag", screen, new Vector2(0f, 1f), new Vector2(60f, -40f), new Vector2(80f, 40f));
         HostUi.Fill(tag, HostUi.AdTag);
         HostUi.Label(HostUi.Stretch("Text", tag), texts.AdLabel, 22, TextAnchor.MiddleCenter, HostUi.Ink);
-        _videoCountdown = HostUi.Label(Row(screen, -400f, 60f), "", 36, TextAnchor.MiddleCenter, new Color(1f, 0.85f, 0.3f, 1f));
+        _videoCountdown = HostUi.Label(Row(screen, -260f, 60f), "", 36, TextAnchor.MiddleCenter, new Color(1f, 0.85f, 0.3f, 1f));
         HostUi.Close(screen, Host.CloseVideo);
     }
 
     private void BuildPage()
     {
-        var card = HostUi.Modal("Page", transform, new Vector2(760f, 480f), out _page);
+        var card = HostUi.Modal("Page", transform, new Vector2(900f, 480f), out _page);
         _pageTitle = HostUi.Label(Row(card, -50f, 60f), "", 36, TextAnchor.MiddleCenter, HostUi.Ink);
         var body = HostUi.Stretch("Body", card, 50f);
         body.offsetMax = new Vector2(-50f, -110f);

@@ -10,6 +10,7 @@ public sealed partial class DesktopHostOverlay
 
     private int _drawnVersion = int.MinValue;
     private int _drawnCountdown = -1;
+    private HostPage _drawnPage;
 
     /// <summary>Windows and texts change only with the host's version; per frame only the countdown and the toast fade move.</summary>
     private void Draw()
@@ -41,14 +42,17 @@ public sealed partial class DesktopHostOverlay
         _interstitial.SetActive(Host.InterstitialTitle is not null);
         _interstitialTitle.text = Host.InterstitialTitle;
         _interstitialDetail.text = Host.InterstitialDetail;
+        float close = Host.InterstitialCloseSize;
+        _interstitialClose.sizeDelta = new Vector2(close, close);
         _video.SetActive(Host.Video == VideoState.Playing);
         var page = Host.Page;
         _page.SetActive(page is not null);
-        if (page is not null)
+        if (page is not null && page != _drawnPage)
         {
             _pageTitle.text = page.Title;
             _pageBody.text = string.Join("\n", page.Lines);
         }
+        _drawnPage = page;
         _exit.SetActive(Host.ExitDialogOpen);
         RefreshToasts();
     }

@@ -108,6 +108,24 @@ public sealed class DesktopHostOverlayTests : DesktopHostFixture
     }
 
     [Fact]
+    public void NativeAd_PlacedByPercentOfScreenUntilHidden()
+    {
+        Build();
+        Manager.showNative(30, 10, 40);
+        Frames.Tick();
+        var native = (RectTransform)Part("Native").transform;
+        var canvas = GameObject.Find("DesktopHost").GetComponent<Canvas>().size;
+
+        Assert.True(native.gameObject.activeSelf);
+        Assert.Equal(canvas.x * 0.4f, native.sizeDelta.x, 3);
+        Assert.Equal(canvas.x * 0.3f, native.anchoredPosition.x, 3);
+
+        Manager.hideNative();
+        Frames.Tick();
+        Assert.False(native.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void PrivacyPage_ShowsLinesInAreaLanguage()
     {
         Build(area: "EN");

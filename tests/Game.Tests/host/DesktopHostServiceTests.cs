@@ -92,6 +92,17 @@ public sealed class DesktopHostServiceTests : DesktopHostFixture
         Assert.Null(Host.InterstitialTitle);
     }
 
+    [Fact]
+    public void InterstitialWithCloseSize_SizesTheCloseButton()
+    {
+        Build();
+        Manager.showInsertCloseSize(60);
+        Frames.Tick();
+        var close = (SchoolEscape.Engine.UI.RectTransform)GameObject.Find("DesktopHost").transform.Find("Interstitial/Card/Close");
+
+        Assert.Equal(60f, close.sizeDelta.x);
+    }
+
     [Theory]
     [InlineData("CN", "隐私政策", "更多游戏", "适龄提示")]
     [InlineData("EN", "Privacy Policy", "More Games", "Age Rating")]
