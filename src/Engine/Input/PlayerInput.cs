@@ -65,9 +65,12 @@ public sealed partial class PlayerInput : MonoBehaviour
     {
         if (actions == null) return;
         if (_map == null && !OpenDefaultMap()) return;
-        var list = _map.actions;
+        var map = _map;
+        var list = map.actions;
         for (int i = 0; i < list.Count; i++)
         {
+            // A receiver may switch the map or turn this component off; the rest of this frame's reports then lapse.
+            if (_map != map) return;
             var action = list[i];
             if (!action.triggered) continue;
             action.FillReport();

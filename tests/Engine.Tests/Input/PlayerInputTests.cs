@@ -190,6 +190,27 @@ public class PlayerInputTests : EngineFixture
         public void OnLook(InputValue value) { last = value.Get<Vector2>(); Calls++; }
     }
 
+    [Fact]
+    public void Receiver_TurnsPlayerInputOff_RestOfTheFrameLapsesQuietly()
+    {
+        var go = new GameObject("p");
+        go.AddComponent<SwitchOff>();
+        var receiver = go.AddComponent<Receiver>();
+        go.AddComponent<PlayerInput>().actions = Actions();
+        Tick();
+        _devices.keyboard[Key.W] = true;
+        _devices.keyboard[Key.Space] = true;
+        Tick(2);
+        Assert.Equal(0, Engine.ExceptionCount);
+        Assert.Equal(0, receiver.jumps);
+        Assert.Single(receiver.Calls);
+    }
+
+    private sealed class SwitchOff : MonoBehaviour
+    {
+        public void OnMove(InputValue value) => GetComponent<PlayerInput>().enabled = false;
+    }
+
     private sealed class Thrower : MonoBehaviour
     {
         public void OnMove(InputValue value) => throw new InvalidOperationException("boom");
