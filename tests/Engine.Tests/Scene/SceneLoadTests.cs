@@ -213,4 +213,19 @@ public class SceneLoadTests : EngineFixture
         Assert.Contains(Engine.Log.Entries, e => e.Message.StartsWith("building scene 'Broken' threw") && e.Message.Contains("bad map"));
         Assert.Contains("half.Start", Log);
     }
+
+    [Fact]
+    public void StartupHook_RunsOnceAfterTheFirstSceneHasLoadedAndWoken()
+    {
+        RegisterScenes();
+        var seen = new List<string>();
+        Engine.Scenes.AddStartupHook(() => seen.Add(GameObject.Find("fresh") != null && Log.Contains("fresh.Awake") ? "after" : "before"));
+        Tick(3);
+        Assert.Empty(seen);
+        Engine.Scenes.LoadScene("New");
+        Engine.Scenes.LoadScene("Old");
+        Assert.Equal(new[] { "after" }, seen);
+        Engine.Scenes.AddStartupHook(() => seen.Add("late"));
+        Assert.Equal(new[] { "after", "late" }, seen);
+    }
 }
