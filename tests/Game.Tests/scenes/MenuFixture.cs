@@ -28,7 +28,8 @@ public abstract class MenuFixture : IDisposable
         Engine.SetService(new DataDirectory(DataPath));
         ForgetEarlierEngines();
         GameSetup.Install(Engine, new GameOptions { GgType = 0 });
-        Tick(2);
+        // Past the start logo of the ad manager, which covers the menu for its first seconds.
+        Host.TickSeconds(3f);
     }
 
     // Singletons of an engine an earlier test left behind are still alive to the new one.
@@ -43,6 +44,7 @@ public abstract class MenuFixture : IDisposable
         CharacterModelManager.instance = null;
         AssetManager.instance = null;
         LevelRewardManager.instance = null;
+        EventListener.RemoveAll();
     }
 
     protected GameEngine Engine { get; }
@@ -57,11 +59,15 @@ public abstract class MenuFixture : IDisposable
 
     protected GameObject UiUnder(string parent, string name) => FindUnder(Ui(parent).transform, name);
 
+    /// <summary>Taps a button the way the user would: it must be the topmost element at its own centre.</summary>
     protected void Click(GameObject buttonObject)
     {
-        var button = buttonObject.GetComponent<Button>();
-        Assert.True(button.IsInteractable(), buttonObject.name + " is not clickable");
-        button.onClick.Invoke();
+        var events = EventSystem.For(Engine);
+        var canvas = buttonObject.GetComponentInParent<Canvas>();
+        var centre = canvas.CanvasToScreenPoint(((RectTransform)buttonObject.transform).CanvasRect.center);
+        var top = events.Raycast(centre);
+        Assert.True(top == buttonObject, buttonObject.name + " is covered by " + (top == null ? "nothing" : top.name));
+        Assert.True(events.Click(buttonObject), buttonObject.name + " did not take the click");
     }
 
     protected static GameObject FindUnder(Transform t, string name)

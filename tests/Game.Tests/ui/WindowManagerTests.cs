@@ -31,7 +31,8 @@ public class WindowManagerTests : MenuFixture
         button.onClick.AddListener(() => own++);
 
         panel.SetActive(true);
-        button.onClick.Invoke();
+        hidden.SetActive(true);
+        Assert.True(EventSystem.For(Engine).Click(buttonObject));
 
         Assert.Equal(new[] { "hidden_btn" }, recorder.clicked);
         Assert.Equal(1, own);
