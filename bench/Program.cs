@@ -2,5 +2,15 @@ namespace SchoolEscape.Bench;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        string mode = args.Length > 0 ? args[0] : "";
+        switch (mode)
+        {
+            case "physics": return PhysicsBench.Run();
+            default:
+                Console.Error.WriteLine("Usage: bench <mode>; modes: physics");
+                return mode.Length == 0 ? 0 : 2;
+        }
+    }
 }

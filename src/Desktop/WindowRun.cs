@@ -31,6 +31,7 @@ internal static class WindowRun
             engine.ScreenWidth = Raylib.GetScreenWidth();
             engine.ScreenHeight = Raylib.GetScreenHeight();
             GameStartup.Install(engine, options);
+            engine.GetService<ReportFields>().Provide("render", () => new RenderReport { cameras = scene.CamerasDrawn, meshes = scene.MeshesDrawn });
             return Loop(engine, options, scene);
         }
         finally

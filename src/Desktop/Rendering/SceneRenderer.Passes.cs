@@ -11,27 +11,31 @@ internal sealed unsafe partial class SceneRenderer
     private void DrawOpaque(RenderWorld world, Vector3 eye, in ViewVolume view)
     {
         _shader.SetLit(true);
-        for (int i = 0; i < world.RendererCount; i++)
+        for (int i = 0; i < world.RendererCount; i++) DrawSlots(world.GetRenderer(i), view, eye, queueTransparent: true);
+    }
+
+    /// <summary>Draws every slot at once, see-through ones included.</summary>
+    private void DrawRenderer(Renderer r, in ViewVolume view) => DrawSlots(r, view, default, queueTransparent: false);
+
+    private void DrawSlots(Renderer r, in ViewVolume view, Vector3 eye, bool queueTransparent)
+    {
+        if (!r.enabled || r.materialCount == 0) return;
+        var mesh = r.DrawnMesh;
+        if (mesh is null || !_meshes.TryGet(mesh, out var gpu)) return;
+        var engineWorld = Space.LocalToWorld(r.transform);
+        if (!view.MayShow(mesh.bounds, engineWorld)) return;
+        var model = Space.ToRaylibModel(engineWorld);
+        for (int slot = 0; slot < r.materialCount; slot++)
         {
-            var r = world.GetRenderer(i);
-            if (!r.enabled || r.materialCount == 0) continue;
-            var mesh = r.DrawnMesh;
-            if (mesh is null || !_meshes.TryGet(mesh, out var gpu)) continue;
-            var engineWorld = Space.LocalToWorld(r.transform);
-            if (!view.MayShow(mesh.bounds, engineWorld)) continue;
-            var model = Space.ToRaylibModel(engineWorld);
-            for (int slot = 0; slot < r.materialCount; slot++)
+            var m = r.GetSharedMaterial(slot);
+            if (m is null) continue;
+            if (queueTransparent && m.IsTransparent)
             {
-                var m = r.GetSharedMaterial(slot);
-                if (m is null) continue;
-                if (m.IsTransparent)
-                {
-                    var centre = Vector3.Transform(Vector3.Zero, engineWorld);
-                    Queue(r, slot, model, Vector3.DistanceSquared(new Vector3(centre.X, centre.Y, -centre.Z), eye));
-                    continue;
-                }
-                DrawMesh(gpu, m, model);
+                var centre = engineWorld.Translation;
+                Queue(r, slot, model, Vector3.DistanceSquared(new Vector3(centre.X, centre.Y, -centre.Z), eye));
+                continue;
             }
+            DrawMesh(gpu, m, model);
         }
     }
 
@@ -87,6 +91,7 @@ internal sealed unsafe partial class SceneRenderer
         var e = m.emission;
         _shader.SetEmission(new Vector3(e.r, e.g, e.b));
         Raylib.DrawMesh(gpu, _material, model);
+        MeshesDrawn++;
     }
 
     private void SetTexture(Raylib_cs.Texture2D texture) => _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;

@@ -37,10 +37,18 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
+    /// <summary>Cameras drawn in the last frame.</summary>
+    public int CamerasDrawn { get; private set; }
+
+    /// <summary>Mesh draws (one per material slot and camera) in the last frame, shadows excluded.</summary>
+    public int MeshesDrawn { get; private set; }
+
     public void Draw(GameEngine engine)
     {
         var world = RenderWorld.Of(engine);
         int count = SortCameras(world);
+        CamerasDrawn = count;
+        MeshesDrawn = 0;
         if (count == 0) return;
         SetLighting(world);
         for (int i = 0; i < count; i++) DrawCamera(world, _cameras[i]);
@@ -88,11 +96,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
 
         _transparentCount = 0;
-        DrawOpaque(world, eye, ViewVolume.Of(camera, (float)w / h));
+        var view = ViewVolume.Of(camera, (float)w / h);
+        DrawOpaque(world, eye, view);
+        DrawVisibleOutlines(world, view);
         Rlgl.DisableDepthMask();
         DrawShadows(world);
         DrawTransparent();
         Rlgl.EnableDepthMask();
+        DrawOutlinesThroughWalls(world, view, x, y, w, h);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();

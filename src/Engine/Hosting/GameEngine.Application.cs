@@ -2,11 +2,23 @@ namespace SchoolEscape.Engine.Hosting;
 
 public sealed partial class GameEngine
 {
+    private bool _hasFocus = true;
+
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 
     /// <summary>Set by <see cref="Application.Quit"/>; the host loop ends when it sees it.</summary>
     public bool QuitRequested { get; set; }
 
-    public bool HasFocus { get; set; } = true;
+    /// <summary>Whether the window has focus; a change is told to every active behaviour through OnApplicationFocus.</summary>
+    public bool HasFocus
+    {
+        get => _hasFocus;
+        set
+        {
+            if (_hasFocus == value) return;
+            _hasFocus = value;
+            Hooks.BroadcastFocus(value);
+        }
+    }
 }

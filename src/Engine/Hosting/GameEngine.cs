@@ -122,8 +122,8 @@ public sealed partial class GameEngine : IDisposable
     internal void ReportHookException(Component component, string hook, Exception ex)
     {
         ExceptionCount++;
-        string where = component is null ? "?" : component.GetType().Name + " on '" + component.name + "'";
-        Log.Write(LogLevel.Error, where + " threw in " + hook + ": " + ex.GetType().Name + ": " + ex.Message + FirstFrame(ex));
+        string where = component is null ? hook + " threw" : component.GetType().Name + " on '" + component.name + "' threw in " + hook;
+        Log.Write(LogLevel.Error, where + ": " + ex.GetType().Name + ": " + ex.Message + FirstFrame(ex));
     }
 
     private static string FirstFrame(Exception ex)

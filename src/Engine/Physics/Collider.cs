@@ -4,7 +4,7 @@ using SchoolEscape.Engine.Scene;
 namespace SchoolEscape.Engine.Physics;
 
 /// <summary>Base of the shapes that queries and trigger contacts see.</summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
     [NonSerialized] private bool _enabled = true;
 
@@ -17,5 +17,19 @@ public abstract class Collider : Component
     /// <summary>The world-space box around the shape.</summary>
     public abstract Bounds bounds { get; }
 
+    /// <summary>The rigid body on this object or the nearest ancestor, or null.</summary>
+    public Rigidbody attachedRigidbody => _gameObject?.GetComponentInParent<Rigidbody>();
+
+    /// <summary>The point of the shape nearest to a world point; the point itself when it is inside.</summary>
+    public Vector3 ClosestPoint(Vector3 position) => Geometry.ClosestPoint(ComputeShape(), position);
+
+    /// <summary>The shape in world space, through the transform's position, rotation and lossy scale.</summary>
+    internal abstract Shape ComputeShape();
+
     internal override void CopyEngineStateFrom(Component source) => _enabled = ((Collider)source)._enabled;
+
+    /// <summary>The world centre of a local offset, scaled and rotated like the object.</summary>
+    private protected Vector3 WorldCenter(Vector3 scale) => transform.position + transform.rotation * Vector3.Scale(scale, center);
+
+    private protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

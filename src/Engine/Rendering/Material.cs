@@ -8,6 +8,8 @@ namespace SchoolEscape.Engine.Rendering;
 public sealed class Material : Asset
 {
     public const string AlphaScaleName = "_AlphaScale";
+    public const string ColorName = "_Color";
+    public const string EmissionName = "_EmissionColor";
 
     /// <summary>Render queue of ordinary solid surfaces.</summary>
     public const int GeometryQueue = 2000;
@@ -16,6 +18,7 @@ public sealed class Material : Asset
     public const int TransparentQueue = 3000;
 
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private Dictionary<string, Color> _colors;
     private float _alphaScale = 1f;
 
     public Color color = Color.white;
@@ -40,6 +43,7 @@ public sealed class Material : Asset
         renderQueue = source.renderQueue;
         _alphaScale = source._alphaScale;
         foreach (var pair in source._floats) _floats[pair.Key] = pair.Value;
+        if (source._colors != null) _colors = new Dictionary<string, Color>(source._colors, StringComparer.Ordinal);
     }
 
     /// <summary>The "_AlphaScale" value, multiplied into the alpha when drawn.</summary>
@@ -61,13 +65,22 @@ public sealed class Material : Asset
         return name == AlphaScaleName ? 1f : 0f;
     }
 
-    public bool HasProperty(string name) => name == AlphaScaleName || _floats.ContainsKey(name);
+    public bool HasProperty(string name) =>
+        name == AlphaScaleName || name == ColorName || name == EmissionName || _floats.ContainsKey(name) || (_colors?.ContainsKey(name) ?? false);
 
+    /// <summary>Sets a named colour: "_Color" is <see cref="color"/>, "_EmissionColor" is <see cref="emission"/>, others are kept by name.</summary>
     public void SetColor(string name, Color value)
     {
-        if (name == "_EmissionColor") emission = value;
-        else color = value;
+        if (name == ColorName) color = value;
+        else if (name == EmissionName) emission = value;
+        else (_colors ??= new Dictionary<string, Color>(StringComparer.Ordinal))[name] = value;
     }
 
-    public Color GetColor(string name) => name == "_EmissionColor" ? emission : color;
+    /// <summary>The named colour; an unset name other than the two built-in ones is black.</summary>
+    public Color GetColor(string name)
+    {
+        if (name == ColorName) return color;
+        if (name == EmissionName) return emission;
+        return _colors != null && _colors.TryGetValue(name, out var c) ? c : Color.black;
+    }
 }

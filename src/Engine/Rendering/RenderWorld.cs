@@ -12,6 +12,7 @@ public sealed class RenderWorld
     private readonly List<Renderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
+    private readonly List<Outline> _outlines = new();
 
     public static RenderWorld Of(GameEngine engine) => engine.GetService<RenderWorld>();
 
@@ -23,6 +24,10 @@ public sealed class RenderWorld
     /// <summary>Shown cameras in the order they appeared.</summary>
     public int CameraCount => _cameras.Count;
     public Camera GetCamera(int index) => _cameras[index];
+
+    /// <summary>Outline components on shown objects, enabled or not.</summary>
+    public int OutlineCount => _outlines.Count;
+    public Outline GetOutline(int index) => _outlines[index];
 
     public Camera MainCamera
     {
@@ -65,6 +70,25 @@ public sealed class RenderWorld
         moved._worldIndex = i;
         _renderers.RemoveAt(last);
         r._worldIndex = -1;
+    }
+
+    internal void Add(Outline o)
+    {
+        if (o._worldIndex >= 0) return;
+        o._worldIndex = _outlines.Count;
+        _outlines.Add(o);
+    }
+
+    internal void Remove(Outline o)
+    {
+        int i = o._worldIndex;
+        if (i < 0) return;
+        int last = _outlines.Count - 1;
+        var moved = _outlines[last];
+        _outlines[i] = moved;
+        moved._worldIndex = i;
+        _outlines.RemoveAt(last);
+        o._worldIndex = -1;
     }
 
     internal void Add(Camera c)

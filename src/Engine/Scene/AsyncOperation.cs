@@ -14,10 +14,16 @@ public sealed class AsyncOperation
 
     public event Action<AsyncOperation> completed;
 
-    internal void Complete()
+    internal void Complete(Action<Exception> onCallbackFault)
     {
         progress = 1f;
         isDone = true;
-        completed?.Invoke(this);
+        var handlers = completed;
+        if (handlers == null) return;
+        foreach (Action<AsyncOperation> handler in handlers.GetInvocationList())
+        {
+            try { handler(this); }
+            catch (Exception ex) { onCallbackFault(ex); }
+        }
     }
 }

@@ -81,6 +81,12 @@ public sealed partial class GameObject
         Collect(includeInactive, results);
     }
 
+    internal void GetComponentsInChildren<T>(bool includeInactive, List<T> results, bool append) where T : class
+    {
+        if (!append) results.Clear();
+        Collect(includeInactive, results);
+    }
+
     private void Collect<T>(bool includeInactive, List<T> results) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return;

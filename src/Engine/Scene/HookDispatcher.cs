@@ -237,6 +237,21 @@ internal sealed class HookDispatcher
         _engine.Invokes.Cancel(b, null);
     }
 
+    /// <summary>Tells every awake, active and enabled behaviour that the window gained or lost focus.</summary>
+    public void BroadcastFocus(bool hasFocus)
+    {
+        var roots = new List<GameObject>();
+        _engine.Scenes.GetAllRoots(roots);
+        var targets = new List<MonoBehaviour>();
+        foreach (var root in roots) root.GetComponentsInChildren(false, targets, append: true);
+        foreach (var b in targets)
+        {
+            if (b._destroyed || !b._awoken || !b.isActiveAndEnabled) continue;
+            try { b.RunApplicationFocus(hasFocus); }
+            catch (Exception ex) { _engine.ReportHookException(b, "OnApplicationFocus", ex); }
+        }
+    }
+
     public void Call(MonoBehaviour b, Hook hook)
     {
         try

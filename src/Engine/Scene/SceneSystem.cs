@@ -63,8 +63,10 @@ public sealed class SceneSystem
         {
             var op = _pending;
             _pending = null;
-            Switch(op.SceneName);
-            op.Complete();
+            // Inside the frame: a faulty builder or callback is logged, and the load still completes.
+            try { Switch(op.SceneName); }
+            catch (Exception ex) { _engine.ReportHookException(null, "building scene '" + op.SceneName + "'", ex); }
+            op.Complete(ex => _engine.ReportHookException(null, "completed callback of scene '" + op.SceneName + "'", ex));
             return;
         }
         float frameShare = _pendingFrames / (float)MinLoadFrames;
@@ -156,8 +158,8 @@ public sealed class SceneSystem
     public GameObject[] FindAllByTag(string tag)
     {
         var result = new List<GameObject>();
-        foreach (var scene in new[] { _active, _persistent })
-            foreach (var root in scene._roots) CollectTagged(root, tag, result);
+        foreach (var root in _active._roots) CollectTagged(root, tag, result);
+        foreach (var root in _persistent._roots) CollectTagged(root, tag, result);
         return result.ToArray();
     }
 
@@ -168,15 +170,17 @@ public sealed class SceneSystem
         foreach (var c in go.transform._children) CollectTagged(c._gameObject, tag, into);
     }
 
-    public T FindObjectOfType<T>(bool includeInactive) where T : Component
+    public T FindObjectOfType<T>(bool includeInactive) where T : Component =>
+        FindObjectOfType<T>(_active._roots, includeInactive) ?? FindObjectOfType<T>(_persistent._roots, includeInactive);
+
+    private static T FindObjectOfType<T>(List<GameObject> roots, bool includeInactive) where T : Component
     {
-        foreach (var scene in new[] { _active, _persistent })
-            foreach (var root in scene._roots)
-            {
-                if (root._destroyed) continue;
-                var c = root.GetComponentInChildren<T>(includeInactive);
-                if (c != null) return c;
-            }
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (roots[i]._destroyed) continue;
+            var c = roots[i].GetComponentInChildren<T>(includeInactive);
+            if (c != null) return c;
+        }
         return null;
     }
 

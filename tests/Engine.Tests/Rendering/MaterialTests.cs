@@ -42,4 +42,18 @@ public class MaterialTests
         Assert.Equal(Color.red, source.color);
         Assert.Equal("Skin (Instance)", copy.name);
     }
+
+    [Fact]
+    public void SetColor_ByName_TouchesOnlyThatColour()
+    {
+        var m = new Material { color = Color.white };
+        m.SetColor("_RimColor", Color.red);
+        m.SetColor("_EmissionColor", Color.green);
+        Assert.Equal(Color.white, m.color);
+        Assert.Equal(Color.red, m.GetColor("_RimColor"));
+        Assert.Equal(Color.green, m.emission);
+        Assert.Equal(Color.red, new Material(m).GetColor("_RimColor"));
+        Assert.True(m.HasProperty("_RimColor"));
+        Assert.False(m.HasProperty("_Outline"));
+    }
 }

@@ -98,4 +98,23 @@ public class RenderWorldTests : EngineFixture
         second.gameObject.SetActive(false);
         Assert.Null(World.Sun);
     }
+
+    [Fact]
+    public void Outline_HiddenOrDestroyed_LeavesTheWorld_DisabledStaysListed()
+    {
+        var a = Drawn("a").gameObject.AddComponent<Outline>();
+        var b = Drawn("b").gameObject.AddComponent<Outline>();
+        b.enabled = false;
+        Assert.Equal(2, World.OutlineCount);
+
+        a.gameObject.SetActive(false);
+        Assert.Same(b, World.GetOutline(0));
+        Assert.Equal(1, World.OutlineCount);
+
+        EngineObject.Destroy(b);
+        Tick();
+        Assert.Equal(0, World.OutlineCount);
+        a.gameObject.SetActive(true);
+        Assert.Same(a, World.GetOutline(0));
+    }
 }

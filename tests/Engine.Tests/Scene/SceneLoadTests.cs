@@ -196,4 +196,21 @@ public class SceneLoadTests : EngineFixture
         Assert.Equal("second", GameObject.FindWithTag("Player").name);
         Assert.Equal(new[] { "second", "inner" }, GameObject.FindGameObjectsWithTag("Player").Select(g => g.name));
     }
+
+    [Fact]
+    public void LoadSceneAsync_FaultyBuilderOrCallback_IsLogged_AndTheLoadStillCompletes()
+    {
+        Engine.Scenes.Register("Broken", () => { new GameObject("half").AddComponent<Probe>(); throw new InvalidOperationException("bad map"); });
+        var op = SceneManager.LoadSceneAsync("Broken");
+        bool laterHandlerRan = false;
+        op.completed += _ => throw new InvalidOperationException("bad callback");
+        op.completed += _ => laterHandlerRan = true;
+        Assert.True(Host.TickUntil(() => op.isDone, 600));
+        Tick();
+
+        Assert.True(laterHandlerRan);
+        Assert.Equal(2, Engine.ExceptionCount);
+        Assert.Contains(Engine.Log.Entries, e => e.Message.StartsWith("building scene 'Broken' threw") && e.Message.Contains("bad map"));
+        Assert.Contains("half.Start", Log);
+    }
 }

@@ -43,9 +43,11 @@ public class DesktopRunTests
         var file = Path.Combine(Path.GetTempPath(), "schoolescape-test-" + Guid.NewGuid().ToString("N") + ".png");
         try
         {
-            var run = DesktopProcess.Run(true, "--screenshot", file, "--frames", "5");
+            var run = DesktopProcess.Run(true, "--screenshot", file, "--frames", "5", "--report");
 
             Assert.True(run.ExitCode == 0, run.StdErr);
+            var render = JsonDocument.Parse(run.LastLine).RootElement.GetProperty("render");
+            Assert.Equal(JsonValueKind.Number, render.GetProperty("meshes").ValueKind);
             var bytes = File.ReadAllBytes(file);
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
             Assert.Equal(1280, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16, 4)));

@@ -1,0 +1,128 @@
+using Raylib_cs;
+
+namespace SchoolEscape.Desktop.Fonts;
+
+internal sealed unsafe partial class GlyphAtlas
+{
+    private readonly List<int> _forFace = new();
+
+    private void CreateTexture(int size)
+    {
+        if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
+        var image = Raylib.GenImageColor(size, size, new Color(255, 255, 255, 0));
+        _texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+        _size = size;
+        _penX = _penY = _rowHeight = 0;
+    }
+
+    /// <summary>Everything again in a larger texture, when the current one is full.</summary>
+    private void Rebuild()
+    {
+        var all = new List<int>(_glyphs.Keys);
+        foreach (var cp in _pending) if (!_glyphs.ContainsKey(cp)) all.Add(cp);
+        int size = _size;
+        while (true)
+        {
+            size = Math.Min(size * 2, MaxSize);
+            _glyphs.Clear();
+            CreateTexture(size);
+            if (AddBatch(all) || size == MaxSize) return;
+        }
+    }
+
+    /// <summary>Rasterises codepoints face by face; false when the texture ran out of room.</summary>
+    private bool AddBatch(List<int> codepoints)
+    {
+        for (int f = 0; f < _faces.Count; f++)
+        {
+            _forFace.Clear();
+            foreach (var cp in codepoints)
+                if (!_glyphs.ContainsKey(cp) && FaceFor(cp) == f) _forFace.Add(cp);
+            if (_forFace.Count > 0 && !Rasterise(_faces[f], _forFace)) return false;
+        }
+        foreach (var cp in codepoints)
+            if (!_glyphs.ContainsKey(cp)) _glyphs[cp] = Missing(cp);
+        return true;
+    }
+
+    private int FaceFor(int cp)
+    {
+        for (int f = 0; f < _faces.Count; f++) if (_faces[f].HasGlyph(cp)) return f;
+        return -1;
+    }
+
+    /// <summary>A glyph no face has: an empty cell of a plausible width.</summary>
+    private static AtlasGlyph Missing(int cp) =>
+        new() { Advance = Engine.UI.TextLayout.IsCjk(cp) ? 1f : cp == ' ' ? 0.3f : 0.55f, Visible = false, RasterEm = EmPixels };
+
+    private bool Rasterise(OpenTypeFace face, List<int> codepoints)
+    {
+        int pixelHeight = Math.Max(8, (int)MathF.Round(EmPixels * face.PixelHeightPerEm));
+        float rasterEm = pixelHeight / face.PixelHeightPerEm;
+        float ascentEm = face.Ascender / (float)face.UnitsPerEm;
+        var cps = codepoints.ToArray();
+        GlyphInfo* infos;
+        fixed (byte* data = face.Data)
+        fixed (int* points = cps)
+            infos = Raylib.LoadFontData(data, face.Data.Length, pixelHeight, points, cps.Length, FontType.Default);
+        if (infos == null) return true;
+        try
+        {
+            for (int i = 0; i < cps.Length; i++)
+            {
+                var info = infos[i];
+                var glyph = new AtlasGlyph
+                {
+                    X = info.OffsetX / rasterEm,
+                    Y = info.OffsetY / rasterEm - ascentEm,
+                    Advance = info.AdvanceX / rasterEm,
+                    RasterEm = rasterEm,
+                };
+                var img = info.Image;
+                if (img.Data != null && img.Width > 0 && img.Height > 0 && cps[i] != ' ')
+                {
+                    if (!Place(img.Width, img.Height, out var at)) return false;
+                    Upload(img, at);
+                    glyph.Source = at;
+                    glyph.Visible = true;
+                }
+                _glyphs[cps[i]] = glyph;
+            }
+            return true;
+        }
+        finally
+        {
+            Raylib.UnloadFontData(infos, cps.Length);
+        }
+    }
+
+    /// <summary>Shelf packing: left to right along a row, a new row when the width runs out.</summary>
+    private bool Place(int w, int h, out Rectangle at)
+    {
+        at = default;
+        if (_penX + w + Padding > _size) { _penX = 0; _penY += _rowHeight + Padding; _rowHeight = 0; }
+        if (_penY + h + Padding > _size || w + Padding > _size) return false;
+        at = new Rectangle(_penX + Padding, _penY + Padding, w, h);
+        _penX += w + Padding;
+        _rowHeight = Math.Max(_rowHeight, h);
+        return true;
+    }
+
+    /// <summary>Coverage from the rasteriser becomes the alpha of white pixels.</summary>
+    private void Upload(Image img, Rectangle at)
+    {
+        int n = img.Width * img.Height;
+        if (_scratch.Length < n * 4) _scratch = new byte[n * 4];
+        var coverage = (byte*)img.Data;
+        for (int p = 0; p < n; p++)
+        {
+            _scratch[p * 4] = 255;
+            _scratch[p * 4 + 1] = 255;
+            _scratch[p * 4 + 2] = 255;
+            _scratch[p * 4 + 3] = coverage[p];
+        }
+        fixed (byte* px = _scratch) Raylib.UpdateTextureRec(_texture, at, px);
+    }
+}

@@ -1,0 +1,189 @@
+using System.Buffers.Binary;
+
+namespace SchoolEscape.Desktop.Fonts;
+
+/// <summary>
+/// One face of a TrueType or OpenType file, as a standalone font file, with the few tables the atlas needs:
+/// character coverage (cmap), and the vertical metrics and em size that Raylib's rasteriser scales by.
+/// </summary>
+internal sealed class OpenTypeFace
+{
+    private int _cmapOffset = -1;
+    private int _cmapFormat;
+
+    private OpenTypeFace(byte[] data, string source)
+    {
+        Data = data;
+        Source = source;
+    }
+
+    /// <summary>A standalone font file Raylib can load.</summary>
+    public byte[] Data { get; }
+
+    /// <summary>Where the face came from, for messages.</summary>
+    public string Source { get; }
+
+    public int UnitsPerEm { get; private set; }
+    public int Ascender { get; private set; }
+    public int Descender { get; private set; }
+    public int LineGap { get; private set; }
+
+    /// <summary>The rasteriser's pixel height for an em of one pixel.</summary>
+    public float PixelHeightPerEm => (Ascender - Descender) / (float)UnitsPerEm;
+
+    /// <summary>Reads face <paramref name="index"/> of a font file or collection; throws InvalidDataException on a malformed file.</summary>
+    public static OpenTypeFace Load(byte[] file, int index, string source)
+    {
+        var data = IsCollection(file) ? ExtractFromCollection(file, index) : file;
+        var face = new OpenTypeFace(data, source);
+        face.ReadTables();
+        return face;
+    }
+
+    /// <summary>Whether the face maps the codepoint to a real glyph.</summary>
+    public bool HasGlyph(int codepoint) => GlyphIndex(codepoint) > 0;
+
+    private static bool IsCollection(byte[] f) => f.Length >= 12 && f[0] == 't' && f[1] == 't' && f[2] == 'c' && f[3] == 'f';
+
+    /// <summary>Copies one face's table directory and tables into a file of its own, with offsets fixed up.</summary>
+    private static byte[] ExtractFromCollection(byte[] file, int index)
+    {
+        int faces = (int)U32(file, 8);
+        if (index < 0 || index >= faces) throw new InvalidDataException("The collection has " + faces + " faces, not face " + index + ".");
+        int dir = Checked(file, (int)U32(file, 12 + 4 * index), 12);
+        int tables = U16(file, dir + 4);
+        Checked(file, dir, 12 + 16 * tables);
+        int headerSize = 12 + 16 * tables;
+        long total = headerSize;
+        for (int i = 0; i < tables; i++) total += Align4(U32(file, dir + 12 + 16 * i + 12));
+        if (total > int.MaxValue) throw new InvalidDataException("The face is too large.");
+        var output = new byte[total];
+        Array.Copy(file, dir, output, 0, 12);
+        int at = headerSize;
+        for (int i = 0; i < tables; i++)
+        {
+            int record = dir + 12 + 16 * i;
+            int offset = (int)U32(file, record + 8);
+            int length = (int)U32(file, record + 12);
+            Checked(file, offset, length);
+            Array.Copy(file, record, output, 12 + 16 * i, 8);
+            BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(12 + 16 * i + 8), (uint)at);
+            BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(12 + 16 * i + 12), (uint)length);
+            Array.Copy(file, offset, output, at, length);
+            at += (int)Align4((uint)length);
+        }
+        return output;
+    }
+
+    private void ReadTables()
+    {
+        var d = Data;
+        Checked(d, 0, 12);
+        int tables = U16(d, 4);
+        Checked(d, 12, 16 * tables);
+        int head = -1, hhea = -1, cmap = -1;
+        for (int i = 0; i < tables; i++)
+        {
+            int record = 12 + 16 * i;
+            uint tag = U32(d, record);
+            int offset = (int)U32(d, record + 8);
+            if (tag == Tag("head")) head = offset;
+            else if (tag == Tag("hhea")) hhea = offset;
+            else if (tag == Tag("cmap")) cmap = offset;
+        }
+        if (head < 0 || hhea < 0 || cmap < 0) throw new InvalidDataException("The font lacks a head, hhea or cmap table.");
+        Checked(d, head, 54);
+        Checked(d, hhea, 36);
+        UnitsPerEm = U16(d, head + 18);
+        Ascender = (short)U16(d, hhea + 4);
+        Descender = (short)U16(d, hhea + 6);
+        LineGap = (short)U16(d, hhea + 8);
+        if (UnitsPerEm <= 0 || Ascender - Descender <= 0) throw new InvalidDataException("The font's metrics are unusable.");
+        ChooseCmap(cmap);
+    }
+
+    /// <summary>Prefers the full-Unicode subtable (format 12), then the basic-plane one (format 4).</summary>
+    private void ChooseCmap(int cmap)
+    {
+        var d = Data;
+        Checked(d, cmap, 4);
+        int count = U16(d, cmap + 2);
+        Checked(d, cmap + 4, 8 * count);
+        int best = -1, bestFormat = 0;
+        for (int i = 0; i < count; i++)
+        {
+            int platform = U16(d, cmap + 4 + 8 * i);
+            int encoding = U16(d, cmap + 4 + 8 * i + 2);
+            int offset = cmap + (int)U32(d, cmap + 4 + 8 * i + 4);
+            if (offset + 4 > d.Length) continue;
+            bool unicode = platform == 0 || (platform == 3 && (encoding == 1 || encoding == 10));
+            if (!unicode) continue;
+            int format = U16(d, offset);
+            if (format == 12 && bestFormat != 12) { best = offset; bestFormat = 12; }
+            else if (format == 4 && bestFormat == 0) { best = offset; bestFormat = 4; }
+        }
+        if (best < 0) throw new InvalidDataException("The font has no Unicode character map.");
+        _cmapOffset = best;
+        _cmapFormat = bestFormat;
+    }
+
+    private int GlyphIndex(int cp)
+    {
+        if (_cmapOffset < 0 || cp < 0) return 0;
+        return _cmapFormat == 12 ? Format12(cp) : Format4(cp);
+    }
+
+    private int Format12(int cp)
+    {
+        var d = Data;
+        int groups = (int)U32(d, _cmapOffset + 12);
+        int lo = 0, hi = groups - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            int g = _cmapOffset + 16 + 12 * mid;
+            if (g + 12 > d.Length) return 0;
+            uint start = U32(d, g), end = U32(d, g + 4);
+            if (cp < start) hi = mid - 1;
+            else if (cp > end) lo = mid + 1;
+            else return (int)(U32(d, g + 8) + (uint)cp - start);
+        }
+        return 0;
+    }
+
+    private int Format4(int cp)
+    {
+        if (cp > 0xFFFF) return 0;
+        var d = Data;
+        int t = _cmapOffset;
+        int segments = U16(d, t + 6) / 2;
+        int ends = t + 14, starts = ends + 2 * segments + 2, deltas = starts + 2 * segments, ranges = deltas + 2 * segments;
+        if (ranges + 2 * segments > d.Length) return 0;
+        for (int lo = 0, hi = segments - 1; lo <= hi;)
+        {
+            int mid = (lo + hi) >> 1;
+            int end = U16(d, ends + 2 * mid), start = U16(d, starts + 2 * mid);
+            if (cp > end) { lo = mid + 1; continue; }
+            if (cp < start) { hi = mid - 1; continue; }
+            int delta = (short)U16(d, deltas + 2 * mid);
+            int rangeOffset = U16(d, ranges + 2 * mid);
+            if (rangeOffset == 0) return (cp + delta) & 0xFFFF;
+            int at = ranges + 2 * mid + rangeOffset + 2 * (cp - start);
+            if (at + 2 > d.Length) return 0;
+            int glyph = U16(d, at);
+            return glyph == 0 ? 0 : (glyph + delta) & 0xFFFF;
+        }
+        return 0;
+    }
+
+    private static uint Tag(string s) => (uint)(s[0] << 24 | s[1] << 16 | s[2] << 8 | s[3]);
+    private static uint Align4(uint n) => (n + 3u) & ~3u;
+    private static int U16(byte[] d, int at) => BinaryPrimitives.ReadUInt16BigEndian(d.AsSpan(at, 2));
+    private static uint U32(byte[] d, int at) => BinaryPrimitives.ReadUInt32BigEndian(d.AsSpan(at, 4));
+
+    private static int Checked(byte[] d, int offset, int length)
+    {
+        if (offset < 0 || length < 0 || (long)offset + length > d.Length) throw new InvalidDataException("The font file is cut short or its offsets are wrong.");
+        return offset;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Raylib_cs;
+using SchoolEscape.Engine.UI;
+using ERect = SchoolEscape.Engine.Mathematics.Rect;
+
+namespace SchoolEscape.Desktop.Ui;
+
+public sealed partial class UiRenderer
+{
+    private void DrawText(Text text, RectTransform rt, ERect r)
+    {
+        var baseColor = text.drawColor;
+        if (baseColor.a <= 0f) return;
+        var entry = _texts.Get(text, _atlas, _frame);
+        var layout = entry.Layout;
+        var glyphs = layout.glyphs;
+        if (glyphs.Count == 0) return;
+        var local = rt.rect;
+        float kx = local.width > 0f ? r.width / local.width : 1f;
+        float ky = local.height > 0f ? r.height / local.height : 1f;
+        float size = layout.fontSize;
+        float baseline = _atlas.Baseline(size);
+        var runs = text.runs;
+        var texture = _atlas.Texture;
+        int lastRun = -1;
+        Color color = default;
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var lg = glyphs[i];
+            if (!_atlas.TryGet(lg.codepoint, out var g) || !g.Visible) continue;
+            if (lg.run != lastRun)
+            {
+                lastRun = lg.run;
+                color = ToRaylib(RunColor(runs, lg.run, baseColor));
+            }
+            float scale = size / g.RasterEm;
+            float left = r.xMin + (lg.x + g.X * size) * kx;
+            float top = r.yMax - (lg.y + baseline + g.Y * size) * ky;
+            var dest = new Rectangle(ScreenX(left), ScreenY(top), g.Source.Width * scale * kx * _scale, g.Source.Height * scale * ky * _scale);
+            Raylib.DrawTexturePro(texture, g.Source, dest, Vector2.Zero, 0f, color);
+        }
+    }
+
+    /// <summary>A colour tag's colour, faded with the text; untagged runs take the text's colour.</summary>
+    private static Engine.Mathematics.Color RunColor(IReadOnlyList<TextRun> runs, int run, Engine.Mathematics.Color text)
+    {
+        if (run < 0 || run >= runs.Count || !runs[run].hasColor) return text;
+        var c = runs[run].color;
+        return new Engine.Mathematics.Color(c.r, c.g, c.b, c.a * text.a);
+    }
+}

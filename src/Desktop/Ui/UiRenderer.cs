@@ -1,0 +1,133 @@
+using Raylib_cs;
+using SchoolEscape.Desktop.Fonts;
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.UI;
+using ERect = SchoolEscape.Engine.Mathematics.Rect;
+using Image = SchoolEscape.Engine.UI.Image;
+
+namespace SchoolEscape.Desktop.Ui;
+
+/// <summary>
+/// Draws the UI over the 3D view: every shown canvas by sorting order, its graphics in hierarchy order (later
+/// siblings on top), scaled from the canvas's reference resolution to the window. Needs an open Raylib window;
+/// call <see cref="Draw"/> between BeginDrawing and EndDrawing, after the 3D pass.
+/// </summary>
+public sealed partial class UiRenderer : IDisposable
+{
+    private const int PruneEvery = 300;
+
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Graphic> _canvasGraphics = new(128);
+    private readonly List<Graphic> _graphics = new(256);
+    private readonly List<Canvas> _owners = new(256);
+    private readonly UiTextureCache _textures = new();
+    private readonly UiTextCache _texts = new();
+    private GlyphAtlas _atlas;
+    private int _frame;
+    private int _screenHeight;
+    private float _scale;
+
+    /// <summary>Draws all shown canvases of the engine onto a screen of the given pixel size.</summary>
+    public void Draw(GameEngine engine, int screenWidth, int screenHeight)
+    {
+        _atlas ??= CreateAtlas();
+        _frame++;
+        _screenHeight = screenHeight;
+        Gather(engine);
+        LayOutTexts();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Canvas current = null;
+        for (int i = 0; i < _graphics.Count; i++)
+        {
+            if (!ReferenceEquals(_owners[i], current))
+            {
+                current = _owners[i];
+                _scale = current.scaleFactor;
+            }
+            DrawGraphic(_graphics[i]);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        if (_frame % PruneEvery == 0)
+        {
+            _textures.Prune(_frame);
+            _texts.Prune(_frame);
+        }
+    }
+
+    /// <summary>The graphics of every shown canvas, bottom first, with the canvas each belongs to.</summary>
+    private void Gather(GameEngine engine)
+    {
+        Canvas.GetCanvasesInDrawOrder(engine, _canvases);
+        _graphics.Clear();
+        _owners.Clear();
+        for (int c = 0; c < _canvases.Count; c++)
+        {
+            _canvases[c].GetGraphics(_canvasGraphics);
+            for (int g = 0; g < _canvasGraphics.Count; g++)
+            {
+                _graphics.Add(_canvasGraphics[g]);
+                _owners.Add(_canvases[c]);
+            }
+        }
+        _canvasGraphics.Clear();
+    }
+
+    /// <summary>Lays out changed texts; glyphs met for the first time are rasterised, then those texts are laid out again.</summary>
+    private void LayOutTexts()
+    {
+        for (int i = 0; i < _graphics.Count; i++)
+            if (_graphics[i] is Text t) _texts.Get(t, _atlas, _frame);
+        if (!_atlas.Flush()) return;
+        for (int i = 0; i < _graphics.Count; i++)
+            if (_graphics[i] is Text t) _texts.Get(t, _atlas, _frame);
+        _atlas.Flush();
+    }
+
+    private void DrawGraphic(Graphic g)
+    {
+        var rt = g.rectTransform;
+        if (rt == null) return;
+        var r = rt.CanvasRect;
+        if (r.width <= 0f || r.height <= 0f) return;
+        switch (g)
+        {
+            case Image image: DrawImage(image, r); break;
+            case Text text: DrawText(text, rt, r); break;
+            case RawImage raw: DrawRaw(raw, r); break;
+        }
+    }
+
+    /// <summary>A rectangle in canvas units (origin bottom-left) as a Raylib rectangle in screen pixels (origin top-left).</summary>
+    private Rectangle ToScreen(ERect r) =>
+        new(r.xMin * _scale, _screenHeight - r.yMax * _scale, r.width * _scale, r.height * _scale);
+
+    private float ScreenX(float canvasX) => canvasX * _scale;
+    private float ScreenY(float canvasY) => _screenHeight - canvasY * _scale;
+
+    private static Color ToRaylib(Engine.Mathematics.Color c) => new(
+        (byte)Math.Clamp((int)(c.r * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.g * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.b * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.a * 255f + 0.5f), 0, 255));
+
+    private static GlyphAtlas CreateAtlas()
+    {
+        var faces = SystemFonts.FindChain();
+        if (faces.Count == 0 || !faces[0].HasGlyph('中'))
+            Console.Error.WriteLine("SchoolEscape: no Chinese font was found through fontconfig; Chinese text will not show. " +
+                "Install the package fonts-noto-cjk (apt-get install fonts-noto-cjk).");
+        if (faces.Count == 0)
+            Console.Error.WriteLine("SchoolEscape: no usable system font either; falling back to Raylib's built-in font.");
+        return new GlyphAtlas(faces);
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _atlas?.Dispose();
+        _atlas = null;
+    }
+}

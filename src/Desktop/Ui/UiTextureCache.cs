@@ -1,0 +1,90 @@
+using Raylib_cs;
+using EngineTexture = SchoolEscape.Engine.UI.Texture2D;
+
+namespace SchoolEscape.Desktop.Ui;
+
+/// <summary>
+/// Engine textures uploaded to the GPU, keyed by identity: re-uploaded when their version changes, and
+/// unloaded when the texture is destroyed or has not been drawn for a while.
+/// </summary>
+internal sealed unsafe class UiTextureCache : IDisposable
+{
+    private const int UnusedFrames = 900;
+
+    private sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public int LastFrame;
+    }
+
+    private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> _dead = new();
+    private byte[] _flipped = Array.Empty<byte>();
+
+    public Texture2D Get(EngineTexture texture, int frame)
+    {
+        if (!_entries.TryGetValue(texture, out var e))
+        {
+            e = new Entry { Gpu = Upload(texture), Version = texture.version };
+            _entries[texture] = e;
+        }
+        else if (e.Version != texture.version)
+        {
+            Flip(texture);
+            fixed (byte* px = _flipped) Raylib.UpdateTexture(e.Gpu, px);
+            e.Version = texture.version;
+        }
+        e.LastFrame = frame;
+        return e.Gpu;
+    }
+
+    /// <summary>Unloads textures whose picture is gone or has not been drawn lately.</summary>
+    public void Prune(int frame)
+    {
+        _dead.Clear();
+        foreach (var pair in _entries)
+            if (pair.Key.IsDestroyed || frame - pair.Value.LastFrame > UnusedFrames) _dead.Add(pair.Key);
+        foreach (var key in _dead)
+        {
+            Raylib.UnloadTexture(_entries[key].Gpu);
+            _entries.Remove(key);
+        }
+        _dead.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) Raylib.UnloadTexture(e.Gpu);
+        _entries.Clear();
+    }
+
+    private Texture2D Upload(EngineTexture texture)
+    {
+        Flip(texture);
+        fixed (byte* px = _flipped)
+        {
+            var image = new Image
+            {
+                Data = px,
+                Width = texture.width,
+                Height = texture.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var gpu = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+            return gpu;
+        }
+    }
+
+    /// <summary>Engine rows run bottom-up, GPU rows top-down.</summary>
+    private void Flip(EngineTexture texture)
+    {
+        int w = texture.width, h = texture.height, row = w * 4;
+        if (_flipped.Length != row * h) _flipped = new byte[row * h];
+        var src = texture.pixels;
+        for (int y = 0; y < h; y++) Buffer.BlockCopy(src, y * row, _flipped, (h - 1 - y) * row, row);
+    }
+}

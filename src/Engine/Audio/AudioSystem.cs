@@ -1,0 +1,31 @@
+using SchoolEscape.Engine.Hosting;
+
+namespace SchoolEscape.Engine.Audio;
+
+/// <summary>The engine's audio output: the backend the sources play through, updated once at the end of every frame.</summary>
+public sealed class AudioSystem : IFrameSystem
+{
+    private IAudioBackend _backend = new SilentAudioBackend();
+
+    private AudioSystem() { }
+
+    /// <summary>The backend; silent until a desktop backend replaces it. Replace it before anything plays.</summary>
+    public IAudioBackend Backend
+    {
+        get => _backend;
+        set => _backend = value ?? new SilentAudioBackend();
+    }
+
+    /// <summary>The engine's audio system, installed on first use.</summary>
+    public static AudioSystem Of(GameEngine engine)
+    {
+        var system = engine.FindService<AudioSystem>();
+        if (system != null) return system;
+        system = new AudioSystem();
+        engine.SetService(system);
+        engine.AddSystem(FrameStage.EndFrame, system);
+        return system;
+    }
+
+    public void Run(GameEngine engine, FrameStage stage) => _backend.Update(engine.Clock.UnscaledDeltaTime);
+}

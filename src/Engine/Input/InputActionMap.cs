@@ -1,0 +1,73 @@
+using SchoolEscape.Engine.Hosting;
+
+namespace SchoolEscape.Engine.Input;
+
+/// <summary>A named group of actions that is switched on and off together.</summary>
+public sealed class InputActionMap
+{
+    private readonly List<InputAction> _actions = new();
+    private bool _resolved;
+    private string _resolvedGroup;
+    private GameEngine _engine;
+
+    internal InputActionMap(InputActionAsset asset, string name)
+    {
+        this.asset = asset;
+        this.name = name;
+    }
+
+    public string name { get; }
+    public InputActionAsset asset { get; }
+    public IReadOnlyList<InputAction> actions => _actions;
+    public bool enabled { get; private set; }
+
+    public InputAction AddAction(string name, InputActionType type = InputActionType.Value, string expectedControlType = "")
+    {
+        if (FindAction(name) != null) throw new ArgumentException("Map '" + this.name + "' already has an action '" + name + "'.");
+        var action = new InputAction(this, name, type, expectedControlType);
+        _actions.Add(action);
+        return action;
+    }
+
+    public InputAction FindAction(string name)
+    {
+        foreach (var a in _actions)
+            if (string.Equals(a.name, name, StringComparison.OrdinalIgnoreCase)) return a;
+        return null;
+    }
+
+    public InputAction this[string actionName] =>
+        FindAction(actionName) ?? throw new KeyNotFoundException("Map '" + name + "' has no action '" + actionName + "'.");
+
+    /// <summary>Starts evaluating the map every frame on the current engine.</summary>
+    public void Enable()
+    {
+        if (enabled) return;
+        enabled = true;
+        _engine = GameEngine.Current;
+        InputSystem.Of(_engine).AddMap(this);
+    }
+
+    public void Disable()
+    {
+        if (!enabled) return;
+        enabled = false;
+        InputSystem.Of(_engine).RemoveMap(this);
+        _engine = null;
+        foreach (var a in _actions) a.ResetState();
+    }
+
+    internal void Invalidate() => _resolved = false;
+
+    internal void Update(InputDevices devices)
+    {
+        string group = asset.bindingMask;
+        if (!_resolved || !string.Equals(group, _resolvedGroup, StringComparison.Ordinal))
+        {
+            foreach (var a in _actions) a.Resolve(group);
+            _resolved = true;
+            _resolvedGroup = group;
+        }
+        for (int i = 0; i < _actions.Count; i++) _actions[i].Update(devices);
+    }
+}

@@ -1,0 +1,27 @@
+using SchoolEscape.Engine.Hosting;
+
+namespace SchoolEscape.Engine.Input;
+
+/// <summary>
+/// The device state of one engine. The backend (or a test) writes it before each frame; the input system
+/// evaluates actions from it at the start of the frame and keeps this frame's state as the previous one at its end.
+/// </summary>
+public sealed class InputDevices
+{
+    public Keyboard keyboard { get; } = new();
+    public Mouse mouse { get; } = new();
+    public Gamepad gamepad { get; } = new();
+
+    /// <summary>The engine's devices, with the input system installed so edges and actions update every frame.</summary>
+    public static InputDevices Of(GameEngine engine) => InputSystem.Of(engine).Devices;
+
+    /// <summary>The devices of the engine running on this thread, for code that reads keys outside the action set.</summary>
+    public static InputDevices Current => Of(GameEngine.Current);
+
+    internal void EndFrame()
+    {
+        keyboard.Keys.EndFrame();
+        mouse.EndFrame();
+        gamepad.Buttons.EndFrame();
+    }
+}

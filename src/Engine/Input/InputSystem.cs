@@ -1,0 +1,54 @@
+using SchoolEscape.Engine.Hosting;
+
+namespace SchoolEscape.Engine.Input;
+
+/// <summary>
+/// Evaluates the enabled action maps once per frame before any hook, lets the player-input components report,
+/// and closes the frame of the devices so press and release edges last exactly one frame.
+/// </summary>
+public sealed class InputSystem : IFrameSystem
+{
+    private readonly List<InputActionMap> _maps = new();
+    private readonly List<PlayerInput> _players = new();
+
+    private InputSystem(InputDevices devices) => Devices = devices;
+
+    public InputDevices Devices { get; }
+
+    /// <summary>The engine's input system, installed on first use.</summary>
+    public static InputSystem Of(GameEngine engine)
+    {
+        var system = engine.FindService<InputSystem>();
+        if (system != null) return system;
+        system = new InputSystem(engine.GetService<InputDevices>());
+        engine.SetService(system);
+        engine.AddSystem(FrameStage.BeginFrame, system);
+        engine.AddSystem(FrameStage.EndFrame, system);
+        return system;
+    }
+
+    public void Run(GameEngine engine, FrameStage stage)
+    {
+        if (stage == FrameStage.EndFrame)
+        {
+            Devices.EndFrame();
+            return;
+        }
+        for (int i = 0; i < _maps.Count; i++) _maps[i].Update(Devices);
+        for (int i = 0; i < _players.Count; i++) _players[i].Dispatch();
+    }
+
+    internal void AddMap(InputActionMap map)
+    {
+        if (!_maps.Contains(map)) _maps.Add(map);
+    }
+
+    internal void RemoveMap(InputActionMap map) => _maps.Remove(map);
+
+    internal void AddPlayer(PlayerInput player)
+    {
+        if (!_players.Contains(player)) _players.Add(player);
+    }
+
+    internal void RemovePlayer(PlayerInput player) => _players.Remove(player);
+}

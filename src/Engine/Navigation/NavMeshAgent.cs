@@ -1,0 +1,145 @@
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Physics;
+using SchoolEscape.Engine.Scene;
+
+namespace SchoolEscape.Engine.Navigation;
+
+/// <summary>
+/// Walks its object along smoothed grid paths: accelerates up to <see cref="speed"/>, brakes into the end of the
+/// path, turns toward its motion, keeps to walkable cells and stays apart from other agents. Every member may be
+/// set while the object is hidden; a hidden agent simply does not move.
+/// </summary>
+public partial class NavMeshAgent : Behaviour, IMovingBody
+{
+    private const float RepathDistance = 1f;
+    private const float ArriveDistance = 0.05f;
+
+    public float speed = 3.5f;
+    public float acceleration = 8f;
+    public float angularSpeed = 120f;
+    public float stoppingDistance;
+    public bool autoBraking = true;
+    public float radius = 0.5f;
+    public float height = 2f;
+    public float baseOffset;
+    public bool updatePosition = true;
+    public bool updateRotation = true;
+
+    [NonSerialized] private readonly List<Vector3> _corners = new(32);
+    [NonSerialized] private int _nextCorner;
+    [NonSerialized] private bool _hasPath;
+    [NonSerialized] private bool _isStopped;
+    [NonSerialized] private Vector3 _destination;
+    [NonSerialized] private Vector3 _velocity;
+    [NonSerialized] private Vector3 _nextPosition;
+    [NonSerialized] private bool _positionKnown;
+
+    public bool isStopped { get => _isStopped; set => _isStopped = value; }
+
+    /// <summary>Paths are computed at once, so one is never pending.</summary>
+    public bool pathPending => false;
+
+    /// <summary>Whether the agent has a path it has not finished; it clears on arrival.</summary>
+    public bool hasPath => _hasPath;
+
+    public Vector3 destination { get => _destination; set => SetDestination(value); }
+
+    /// <summary>The current motion; setting zero halts the agent for this instant.</summary>
+    public Vector3 velocity { get => _velocity; set => _velocity = value; }
+
+    /// <summary>The simulated position; the transform follows it when <see cref="updatePosition"/> is on.</summary>
+    public Vector3 nextPosition
+    {
+        get => _positionKnown ? _nextPosition : transform.position;
+        set { _nextPosition = value; _positionKnown = true; }
+    }
+
+    /// <summary>The length of the rest of the path along its corners, or 0 with no path.</summary>
+    public float remainingDistance
+    {
+        get
+        {
+            if (!_hasPath || _nextCorner >= _corners.Count) return 0f;
+            var p = CurrentPosition();
+            float total = Flat(_corners[_nextCorner] - p).magnitude;
+            for (int i = _nextCorner + 1; i < _corners.Count; i++) total += Flat(_corners[i] - _corners[i - 1]).magnitude;
+            return total;
+        }
+    }
+
+    public bool isOnNavMesh
+    {
+        get
+        {
+            var grid = Grid;
+            if (grid is null || _gameObject is null) return false;
+            var p = CurrentPosition();
+            return grid.IsWalkable(p) && MathF.Abs(p.y - baseOffset - grid.FloorAt(p, p.y)) <= height;
+        }
+    }
+
+    private NavGrid Grid => _gameObject is null ? null : NavigationWorld.Of(_gameObject._engine).Grid;
+
+    /// <summary>Plans a path to the point now. A nearby change of a destination in plain view reuses the path.</summary>
+    public bool SetDestination(Vector3 target)
+    {
+        var grid = Grid;
+        if (grid is null) { _destination = target; return false; }
+        if (_hasPath && _corners.Count >= 2)
+        {
+            float moved = (target - _destination).sqrMagnitude;
+            if (moved < 1e-8f) return true;
+            var before = _nextCorner >= _corners.Count - 1 ? CurrentPosition() : _corners[_corners.Count - 2];
+            if (moved < RepathDistance * RepathDistance && grid.IsWalkable(target) && grid.LineOfSight(before, target))
+            {
+                _destination = target;
+                _corners[_corners.Count - 1] = new Vector3(target.x, grid.FloorAt(target, target.y), target.z);
+                return true;
+            }
+        }
+        _destination = target;
+        grid.FindPath(CurrentPosition(), target, _corners);
+        _nextCorner = 1;
+        _hasPath = _corners.Count >= 2;
+        return _hasPath;
+    }
+
+    /// <summary>Drops the path; the agent brakes to a stop.</summary>
+    public void ResetPath()
+    {
+        _hasPath = false;
+        _corners.Clear();
+        _nextCorner = 0;
+    }
+
+    /// <summary>Moves the agent to the walkable point nearest to the given one, dropping its path.</summary>
+    public bool Warp(Vector3 point)
+    {
+        var grid = Grid;
+        var p = point;
+        bool ok = grid is null || grid.Sample(point, 2f, out p);
+        if (!ok) return false;
+        ResetPath();
+        _velocity = Vector3.zero;
+        p.y += baseOffset;
+        nextPosition = p;
+        if (_gameObject is not null) transform.position = p;
+        return true;
+    }
+
+    internal override void OnAttached()
+    {
+        NavigationWorld.Of(_gameObject._engine).Add(this);
+        PhysicsWorld.Of(_gameObject._engine).BodiesChanged();
+    }
+
+    internal override void OnRemoved()
+    {
+        NavigationWorld.Of(_gameObject._engine).Remove(this);
+        PhysicsWorld.Of(_gameObject._engine).BodiesChanged();
+    }
+
+    private Vector3 CurrentPosition() => updatePosition || !_positionKnown ? transform.position : _nextPosition;
+
+    private static Vector3 Flat(Vector3 v) => new(v.x, 0f, v.z);
+}

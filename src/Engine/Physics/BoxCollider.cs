@@ -1,0 +1,20 @@
+using SchoolEscape.Engine.Mathematics;
+
+namespace SchoolEscape.Engine.Physics;
+
+/// <summary>An oriented box collider.</summary>
+public class BoxCollider : Collider
+{
+    private Vector3 _size = Vector3.one;
+
+    public Vector3 size { get => _size; set { _size = value; ShapeChanged(); } }
+
+    public override Bounds bounds => ComputeShape().Bounds();
+
+    internal override Shape ComputeShape()
+    {
+        var scale = transform.lossyScale;
+        var half = Vector3.Scale(scale, _size) * 0.5f;
+        return Shape.Box(WorldCenter(scale), transform.rotation, new Vector3(MathF.Abs(half.x), MathF.Abs(half.y), MathF.Abs(half.z)));
+    }
+}

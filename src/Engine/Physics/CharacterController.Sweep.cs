@@ -1,0 +1,65 @@
+using SchoolEscape.Engine.Mathematics;
+
+namespace SchoolEscape.Engine.Physics;
+
+public partial class CharacterController
+{
+    private const int ResolveIterations = 4;
+
+    [NonSerialized] private readonly List<Collider> _nearby = new(64);
+
+    /// <summary>
+    /// Moves in substeps short enough not to pass through thin walls, pushing out of whatever the capsule
+    /// overlaps after each. In horizontal moves, steep contacts push only sideways, so walls and high ledges block.
+    /// </summary>
+    private Vector3 Sweep(PhysicsWorld world, Vector3 pos, Vector3 delta, bool horizontal, ref CollisionFlags flags)
+    {
+        float length = delta.magnitude;
+        var shape = ShapeAt(pos);
+        float r = shape.radius;
+        float stepLength = MathF.Max(r * 0.5f, 0.02f);
+        int steps = Math.Max(1, (int)MathF.Ceiling(length / stepLength));
+        var step = delta / steps;
+        float cosSlope = MathF.Cos(slopeLimit * Mathf.Deg2Rad);
+        var pad = new Vector3(skinWidth + length, skinWidth + length, skinWidth + length);
+        var area = shape.Bounds();
+        area.extents += pad;
+        world.Gather(area, _nearby);
+        for (int s = 0; s < steps; s++)
+        {
+            pos += step;
+            pos = Resolve(pos, horizontal, cosSlope, ref flags);
+        }
+        return pos;
+    }
+
+    private Vector3 Resolve(Vector3 pos, bool horizontal, float cosSlope, ref CollisionFlags flags)
+    {
+        for (int iter = 0; iter < ResolveIterations; iter++)
+        {
+            var shape = ShapeAt(pos);
+            bool pushed = false;
+            for (int i = 0; i < _nearby.Count; i++)
+            {
+                var c = _nearby[i];
+                if (!c.IsRegistered || !c.enabled || c.isTrigger || c.transform.IsChildOf(transform)) continue;
+                if (!Geometry.Penetration(shape.a, shape.b, shape.radius, c._shape, skinWidth, out var n, out float depth)) continue;
+                flags |= n.y > 0.01f ? CollisionFlags.Below : n.y < -0.01f ? CollisionFlags.Above : CollisionFlags.Sides;
+                if (depth <= 1e-5f) continue;
+                Vector3 push;
+                if (horizontal && n.y < cosSlope)
+                {
+                    var side = new Vector3(n.x, 0f, n.z);
+                    if (side.sqrMagnitude < 1e-8f) continue;
+                    push = side.normalized * depth;
+                }
+                else push = n * depth;
+                pos += push;
+                shape = ShapeAt(pos);
+                pushed = true;
+            }
+            if (!pushed) break;
+        }
+        return pos;
+    }
+}

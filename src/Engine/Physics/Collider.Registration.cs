@@ -1,0 +1,54 @@
+using SchoolEscape.Engine.Mathematics;
+
+namespace SchoolEscape.Engine.Physics;
+
+public abstract partial class Collider
+{
+    /// <summary>Stable identity given at first registration: orders results and keys contact pairs.</summary>
+    [NonSerialized] internal int _id = -1;
+    [NonSerialized] internal int _index = -1;
+    [NonSerialized] internal Shape _shape;
+    [NonSerialized] internal Bounds _aabb;
+    [NonSerialized] internal int _mark;
+    [NonSerialized] internal int _cellX0, _cellZ0, _cellX1, _cellZ1;
+    [NonSerialized] internal bool _inLargeList;
+    [NonSerialized] internal bool _isBody;
+    [NonSerialized] internal int _bodyVersion = -1;
+
+    internal bool IsRegistered => _index >= 0;
+
+    internal override void OnHierarchyActiveChanged(bool active)
+    {
+        var world = PhysicsWorld.Of(_gameObject._engine);
+        if (active) world.Register(this);
+        else world.Unregister(this);
+    }
+
+    internal override void OnRemoved()
+    {
+        if (IsRegistered) PhysicsWorld.Of(_gameObject._engine).Unregister(this);
+    }
+
+    /// <summary>Asks the world to re-read the shape before the next query.</summary>
+    private protected void ShapeChanged()
+    {
+        if (IsRegistered) PhysicsWorld.Of(_gameObject._engine).MarkDirty();
+    }
+
+    internal void RefreshShape()
+    {
+        _shape = ComputeShape();
+        _aabb = _shape.Bounds();
+    }
+
+    /// <summary>Whether this collider belongs to something that moves (controller, agent, rigid body) and so takes part in contacts.</summary>
+    internal bool IsBody(int bodyVersion)
+    {
+        if (_bodyVersion != bodyVersion)
+        {
+            _bodyVersion = bodyVersion;
+            _isBody = _gameObject.GetComponentInParent<IMovingBody>() != null;
+        }
+        return _isBody;
+    }
+}

@@ -1,0 +1,117 @@
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Scene;
+
+namespace SchoolEscape.Engine.Physics;
+
+/// <summary>
+/// The colliders of one engine, their cached world shapes and the broad phase. Shapes are re-read lazily before a
+/// query whenever any transform changed since the last read, so queries see every move made earlier in the frame.
+/// </summary>
+internal sealed partial class PhysicsWorld
+{
+    private readonly List<Collider> _colliders = new();
+    private readonly BroadPhase _broadPhase = new();
+    private int _nextId;
+    private int _seenStamp = int.MinValue;
+    private bool _dirty = true;
+    private int _queryMark;
+
+    private PhysicsWorld(GameEngine engine) => Engine = engine;
+
+    public GameEngine Engine { get; }
+
+    /// <summary>Whether queries with <see cref="QueryTriggerInteraction.UseGlobal"/> report triggers.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Grows whenever a moving body appears or goes, so colliders re-check whether they belong to one.</summary>
+    public int BodyVersion { get; private set; }
+
+    public int Count => _colliders.Count;
+
+    /// <summary>The world of an engine, created with its physics-step system on first use.</summary>
+    public static PhysicsWorld Of(GameEngine engine)
+    {
+        var world = engine.FindService<PhysicsWorld>();
+        if (world is not null) return world;
+        world = new PhysicsWorld(engine);
+        engine.SetService(world);
+        engine.AddSystem(FrameStage.PhysicsStep, new PhysicsStepSystem(world));
+        return world;
+    }
+
+    public static PhysicsWorld Current => GameEngine.Current is { } engine ? Of(engine) : null;
+
+    public void Register(Collider c)
+    {
+        if (c.IsRegistered || c.IsDestroyed) return;
+        if (c._id < 0) c._id = _nextId++;
+        c._index = _colliders.Count;
+        _colliders.Add(c);
+        c.RefreshShape();
+        _broadPhase.Insert(c);
+        BodyVersion++;
+    }
+
+    public void Unregister(Collider c)
+    {
+        if (!c.IsRegistered) return;
+        int last = _colliders.Count - 1;
+        var moved = _colliders[last];
+        _colliders[c._index] = moved;
+        moved._index = c._index;
+        _colliders.RemoveAt(last);
+        c._index = -1;
+        _broadPhase.Remove(c);
+        BodyVersion++;
+    }
+
+    public void MarkDirty() => _dirty = true;
+
+    public void BodiesChanged() => BodyVersion++;
+
+    /// <summary>Re-reads every shape when a transform or shape changed since the last read.</summary>
+    public void Refresh()
+    {
+        int stamp = Transform.ChangeStamp;
+        if (!_dirty && stamp == _seenStamp) return;
+        _dirty = false;
+        _seenStamp = stamp;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            c.RefreshShape();
+            _broadPhase.Update(c);
+        }
+    }
+
+    /// <summary>Fills the list with registered colliders whose boxes touch the given box, each once.</summary>
+    public void Gather(Bounds box, List<Collider> results)
+    {
+        results.Clear();
+        int mark = ++_queryMark;
+        if (_broadPhase.CellCount(box) > _colliders.Count)
+        {
+            for (int i = 0; i < _colliders.Count; i++)
+            {
+                var c = _colliders[i];
+                if (c._aabb.Intersects(box)) { c._mark = mark; results.Add(c); }
+            }
+            return;
+        }
+        _broadPhase.Gather(box, mark, results);
+    }
+
+    /// <summary>Fills the list with registered colliders whose cells the segment crosses, nearest cells first.</summary>
+    public void GatherAlong(Vector3 origin, Vector3 dir, float maxT, List<Collider> results)
+    {
+        results.Clear();
+        _broadPhase.GatherAlong(origin, dir, maxT, ++_queryMark, results);
+    }
+
+    internal bool HitsTriggers(QueryTriggerInteraction q) =>
+        q == QueryTriggerInteraction.Collide || (q == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers);
+
+    internal static bool Passes(Collider c, int layerMask, bool hitTriggers) =>
+        c.enabled && (layerMask & (1 << c._gameObject.layer)) != 0 && (hitTriggers || !c.isTrigger);
+}

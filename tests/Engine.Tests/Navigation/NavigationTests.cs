@@ -1,0 +1,221 @@
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Navigation;
+using SchoolEscape.Engine.Physics;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.Tests.Physics;
+using Xunit;
+using PhysicsApi = SchoolEscape.Engine.Physics.Physics;
+
+namespace SchoolEscape.Engine.Tests.Navigation;
+
+public class NavigationTests : PhysicsScene
+{
+    private static readonly Bounds Area = new(new Vector3(0f, 1f, 0f), new Vector3(20f, 2.5f, 20f));
+
+    /// <summary>A floor with a wall across the middle, open at x > 4.</summary>
+    private static NavGrid WalledMap()
+    {
+        Floor();
+        Box("wall", new Vector3(-3f, 1.5f, 0f), new Vector3(14f, 3f, 0.5f));
+        return NavMeshBuilder.Bake(Area, 0.4f);
+    }
+
+    private static NavMeshAgent Agent(string name, Vector3 position)
+    {
+        var go = new GameObject(name) { layer = LayerMask.NameToLayer("Player") };
+        go.transform.position = position;
+        var body = go.AddComponent<CapsuleCollider>();
+        body.center = new Vector3(0f, 1f, 0f);
+        body.radius = 0.4f;
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.radius = 0.4f;
+        agent.speed = 4f;
+        return agent;
+    }
+
+    [Fact]
+    public void Bake_WallAcrossTheFloor_BlocksCellsNearItOnly()
+    {
+        var grid = WalledMap();
+
+        Assert.False(grid.IsWalkable(new Vector3(-3f, 0f, 0f)));
+        Assert.False(grid.IsWalkable(new Vector3(-3f, 0f, 0.5f)));
+        Assert.True(grid.IsWalkable(new Vector3(-3f, 0f, 1f)));
+        Assert.True(grid.IsWalkable(new Vector3(6f, 0f, 0f)));
+    }
+
+    [Fact]
+    public void FindPath_AroundWall_GoesThroughTheGapWithoutCrossingIt()
+    {
+        var grid = WalledMap();
+        var corners = new List<Vector3>();
+
+        bool complete = grid.FindPath(new Vector3(-3f, 0f, -3f), new Vector3(-3f, 0f, 3f), corners);
+
+        Assert.True(complete);
+        Assert.True(corners.Count >= 3 && corners.Count <= 6, corners.Count + " corners");
+        Assert.Contains(corners, c => c.x > 3.9f);
+        Assert.True(Vector3.Distance(new Vector3(-3f, 0f, 3f), corners[^1]) < 1e-3f);
+        for (int i = 1; i < corners.Count; i++)
+            Assert.False(PhysicsApi.Linecast(corners[i - 1] + Vector3.up, corners[i] + Vector3.up), "segment " + i + " crosses the wall");
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 5f, 1f, true, 0f, 5f)]
+    [InlineData(0f, 3f, 5f, 3.5f, true, 0f, 5f)]
+    [InlineData(0f, 3f, 5f, 2f, false, 0f, 0f)]
+    [InlineData(12f, 0f, 0f, 3f, true, 10f, 0f)]
+    [InlineData(12f, 0f, 0f, 1f, false, 0f, 0f)]
+    public void SamplePosition_InsideOrOutsideMaxDistance(float x, float y, float z, float max, bool found, float ex, float ez)
+    {
+        WalledMap();
+
+        bool hit = NavMesh.SamplePosition(new Vector3(x, y, z), out var info, max, NavMesh.AllAreas);
+
+        Assert.Equal(found, hit);
+        Assert.Equal(found, info.hit);
+        if (!found) return;
+        Assert.Equal(ex, info.position.x, 1);
+        Assert.Equal(ez, info.position.z, 1);
+        Assert.Equal(0f, info.position.y, 2);
+    }
+
+    [Fact]
+    public void Agent_SetDestination_PathAtOnceThenArrivesAndPathClears()
+    {
+        WalledMap();
+        var agent = Agent("ai", new Vector3(-3f, 0f, -3f));
+        var target = new Vector3(-3f, 0f, 3f);
+
+        agent.SetDestination(target);
+
+        Assert.True(agent.hasPath);
+        Assert.False(agent.pathPending);
+        Assert.True(agent.remainingDistance > 12f);
+        Assert.True(Host.TickUntil(() => !agent.hasPath, 600));
+        Assert.True(Vector3.Distance(target, agent.transform.position) < 0.2f);
+        Assert.Equal(0f, agent.remainingDistance);
+    }
+
+    [Fact]
+    public void Agent_Walking_TurnsTowardItsMotionAndNeverEntersTheWall()
+    {
+        WalledMap();
+        var agent = Agent("ai", new Vector3(-3f, 0f, -3f));
+        agent.SetDestination(new Vector3(-3f, 0f, 3f));
+
+        for (int i = 0; i < 600 && agent.hasPath; i++)
+        {
+            Tick();
+            var p = agent.transform.position;
+            Assert.False(p.x < 4f && MathF.Abs(p.z) < 0.25f + agent.radius - 0.05f, "inside the wall at " + p);
+        }
+        Assert.False(agent.hasPath);
+        agent.SetDestination(new Vector3(-3f, 0f, 8f));
+        Tick(90);
+
+        Assert.True(Vector3.Angle(Vector3.forward, agent.transform.forward) < 20f, "facing " + agent.transform.forward + " at " + agent.transform.position + " " + agent.hasPath + agent.velocity);
+    }
+
+    [Fact]
+    public void Agent_IsStopped_HoldsStillAndKeepsThePath()
+    {
+        WalledMap();
+        var agent = Agent("ai", new Vector3(6f, 0f, -5f));
+        agent.SetDestination(new Vector3(6f, 0f, 5f));
+        Tick(20);
+
+        agent.isStopped = true;
+        agent.velocity = Vector3.zero;
+        var held = agent.transform.position;
+        Tick(60);
+
+        Assert.True(agent.hasPath);
+        Assert.True(Vector3.Distance(held, agent.transform.position) < 1e-3f);
+        agent.isStopped = false;
+        Assert.True(Host.TickUntil(() => !agent.hasPath, 600));
+    }
+
+    [Fact]
+    public void Agent_SpeedZero_StandsStill()
+    {
+        WalledMap();
+        var agent = Agent("ai", new Vector3(6f, 0f, -5f));
+        agent.speed = 0f;
+
+        agent.SetDestination(new Vector3(6f, 0f, 5f));
+        Tick(60);
+
+        Assert.True(agent.hasPath);
+        Assert.Equal(-5f, agent.transform.position.z, 3);
+    }
+
+    [Fact]
+    public void Agents_SameDestination_DoNotOverlapMuch()
+    {
+        WalledMap();
+        var a = Agent("a", new Vector3(5f, 0f, -6f));
+        var b = Agent("b", new Vector3(7f, 0f, -6f));
+        var goal = new Vector3(6f, 0f, 4f);
+
+        for (int i = 0; i < 400; i++)
+        {
+            a.SetDestination(goal);
+            b.SetDestination(goal);
+            Tick();
+        }
+
+        var d = a.transform.position - b.transform.position;
+        d.y = 0f;
+        Assert.True(d.magnitude > (a.radius + b.radius) * 0.8f, "gap " + d.magnitude);
+    }
+
+    [Fact]
+    public void Agent_Hidden_AcceptsEveryMemberAndDoesNotMove()
+    {
+        WalledMap();
+        var agent = Agent("ai", new Vector3(6f, 0f, -5f));
+        agent.gameObject.SetActive(false);
+
+        agent.speed = 5f;
+        agent.isStopped = false;
+        agent.velocity = Vector3.zero;
+        agent.updateRotation = true;
+        agent.SetDestination(new Vector3(6f, 0f, 5f));
+        _ = agent.remainingDistance + (agent.isOnNavMesh ? 1 : 0);
+        Tick(30);
+
+        Assert.Equal(-5f, agent.transform.position.z, 3);
+        agent.gameObject.SetActive(true);
+        Assert.True(Host.TickUntil(() => !agent.hasPath, 600));
+    }
+
+    [Fact]
+    public void Agent_Warp_MovesAtOnceAndDropsThePath()
+    {
+        WalledMap();
+        var agent = Agent("ai", new Vector3(6f, 0f, -5f));
+        agent.SetDestination(new Vector3(6f, 0f, 5f));
+
+        Assert.True(agent.Warp(new Vector3(-5f, 0.5f, 5f)));
+
+        Assert.False(agent.hasPath);
+        Assert.True(Vector3.Distance(new Vector3(-5f, 0f, 5f), agent.transform.position) < 1e-3f);
+        Assert.True(agent.isOnNavMesh);
+    }
+
+    [Fact]
+    public void AgentWalkingThroughTrigger_EnterAndExitOnce()
+    {
+        WalledMap();
+        var agent = Agent("ai", new Vector3(6f, 0f, -6f));
+        var seen = agent.gameObject.AddComponent<ContactRecorder>();
+        Box("Machine", new Vector3(6f, 1f, 0f), new Vector3(2f, 2f, 0.5f), "Machine", trigger: true);
+
+        agent.SetDestination(new Vector3(6f, 0f, 6f));
+        Assert.True(Host.TickUntil(() => !agent.hasPath, 600));
+        Tick(3);
+
+        Assert.Equal(new[] { "enter Machine", "exit Machine" }, seen.Events);
+    }
+}

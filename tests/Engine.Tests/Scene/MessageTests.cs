@@ -1,0 +1,100 @@
+using SchoolEscape.Engine.Scene;
+using Xunit;
+
+namespace SchoolEscape.Engine.Tests.Scene;
+
+public class MessageTests : EngineFixture
+{
+    private sealed class Receiver : MonoBehaviour
+    {
+        public readonly List<string> Got = new();
+        public int UpdatesBeforeMessage = -1;
+        private int _updates;
+        protected override void Update() => _updates++;
+        private void Ping() => Got.Add("Ping");
+        public void Say(string text) { Got.Add("Say:" + text); UpdatesBeforeMessage = _updates; }
+        public void Count(int n) => Got.Add("Count:" + n);
+        private void Both() => Got.Add("Both");
+        private void Both(string text) => Got.Add("Both:" + text);
+    }
+
+    private sealed class Bystander : MonoBehaviour
+    {
+        public int Pings;
+        private void Ping() => Pings++;
+    }
+
+    public static TheoryData<string, object, string> Sends => new()
+    {
+        { "Ping", null, "Ping" },
+        { "Say", "hi", "Say:hi" },
+        { "Count", 3, "Count:3" },
+        { "Both", null, "Both" },
+        { "Both", "x", "Both:x" },
+        { "Ping", "ignored", "Ping" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sends))]
+    public void SendMessage_ByName_CallsTheMatchingMethod(string method, object arg, string expected)
+    {
+        var r = new GameObject("r").AddComponent<Receiver>();
+        r.SendMessage(method, arg);
+        Assert.Equal(new[] { expected }, r.Got);
+    }
+
+    [Fact]
+    public void SendMessage_ReachesEveryComponentOnTheObject_AndAMissingReceiverIsIgnored()
+    {
+        var go = new GameObject("r");
+        var r = go.AddComponent<Receiver>();
+        var b = go.AddComponent<Bystander>();
+        go.SendMessage("Ping");
+        go.SendMessage("NoSuchMethod");
+        go.SendMessage("NoSuchMethod", "arg");
+        Assert.Equal(new[] { "Ping" }, r.Got);
+        Assert.Equal(1, b.Pings);
+        Assert.Equal(0, Engine.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void HostMessage_IsQueued_AndDeliveredBetweenFramesToTheActiveObjectNamed()
+    {
+        var ads = new GameObject("ADManager").AddComponent<Receiver>();
+        var decoy = new GameObject("Other").AddComponent<Receiver>();
+        Tick(2);
+        Engine.Messages.PostToObject("ADManager", "Say", "onVideoComplete");
+        Engine.Messages.PostToObject("Nobody", "Say", "lost");
+        Assert.Empty(ads.Got);
+        Tick();
+        Assert.Equal(new[] { "Say:onVideoComplete" }, ads.Got);
+        Assert.Equal(2, ads.UpdatesBeforeMessage);
+        Assert.Empty(decoy.Got);
+        Assert.Equal(0, Engine.Messages.QueuedCount);
+    }
+
+    [Fact]
+    public void HostMessage_ToAHiddenObject_IsDropped()
+    {
+        var ads = new GameObject("ADManager").AddComponent<Receiver>();
+        ads.gameObject.SetActive(false);
+        Engine.Messages.PostToObject("ADManager", "Ping", "");
+        Tick();
+        ads.gameObject.SetActive(true);
+        Tick();
+        Assert.Empty(ads.Got);
+    }
+
+    [Fact]
+    public void HostMessage_PostedFromAnotherThread_ArrivesOnTheEngineThread()
+    {
+        var ads = new GameObject("ADManager").AddComponent<Receiver>();
+        var threads = Enumerable.Range(0, 4)
+            .Select(i => new Thread(() => { for (int k = 0; k < 50; k++) Engine.Messages.PostToObject("ADManager", "Say", "m"); }))
+            .ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        Tick();
+        Assert.Equal(200, ads.Got.Count);
+    }
+}
