@@ -13,7 +13,7 @@ public static partial class GameRootBuilder
 
     /// <summary>
     /// The menu: backdrop with the stage window in the middle (the menu camera shows the character there),
-    /// the portrait on the left, the buttons on the right.
+    /// the portrait and the host's pages on the left, the buttons on the right; the bottom strip stays free for the banner.
     /// </summary>
     private static MainPanel BuildMainPanel(Transform ui, GameManager game)
     {
@@ -35,8 +35,8 @@ public static partial class GameRootBuilder
         UiBuilder.Button("sign_btn", p, 1070f, 320f, 180f, 100f, PictureLibrary.PinkButton, "签到", 38, panel, nameof(MainPanel.OpenSignPanel));
         UiBuilder.Button("start_btn", p, 870f, 470f, 380f, 120f, PictureLibrary.StartButton, "开始游戏", 48, panel, nameof(MainPanel.OpenModelPanel));
 
-        UiBuilder.Button("yszc_btn", p, 36f, 640f, 150f, 56f, PictureLibrary.SmallButton, "隐私政策", 24, panel, nameof(MainPanel.Yszc));
-        UiBuilder.Button("more_btn", p, 196f, 640f, 150f, 56f, PictureLibrary.SmallButton, "更多游戏", 24, panel, nameof(MainPanel.More));
+        UiBuilder.Button("yszc_btn", p, 61f, 428f, 210f, 56f, PictureLibrary.SmallButton, "隐私政策", 24, panel, nameof(MainPanel.Yszc));
+        UiBuilder.Button("more_btn", p, 61f, 496f, 210f, 56f, PictureLibrary.SmallButton, "更多游戏", 24, panel, nameof(MainPanel.More));
         return panel;
     }
 

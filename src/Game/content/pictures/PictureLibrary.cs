@@ -67,7 +67,7 @@ public static class PictureLibrary
         all.Add((GreenButton, WidgetPainter.Button(180, 100, new Color(0.33f, 0.72f, 0.38f))));
         all.Add((PurpleButton, WidgetPainter.Button(180, 100, new Color(0.58f, 0.42f, 0.85f))));
         all.Add((PinkButton, WidgetPainter.Button(180, 100, new Color(0.95f, 0.42f, 0.58f))));
-        all.Add((SmallButton, WidgetPainter.Button(150, 56, new Color(0.2f, 0.62f, 0.66f))));
+        all.Add((SmallButton, WidgetPainter.Button(210, 56, new Color(0.2f, 0.62f, 0.66f))));
         all.Add((SettingsButton, WidgetPainter.Button(150, 64, new Color(0.62f, 0.42f, 0.3f))));
         all.Add((ConfirmButton, WidgetPainter.Button(240, 84, new Color(1f, 0.55f, 0.18f))));
         all.Add((Window, WidgetPainter.Window(760, 520, new Color(0.96f, 0.56f, 0.3f))));
