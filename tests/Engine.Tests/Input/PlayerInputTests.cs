@@ -120,6 +120,20 @@ public class PlayerInputTests : EngineFixture
     }
 
     [Fact]
+    public void DefaultMapMissing_OneErrorAndNoReports()
+    {
+        var go = new GameObject("p");
+        var receiver = go.AddComponent<Receiver>();
+        var input = go.AddComponent<PlayerInput>();
+        input.actions = Actions();
+        input.defaultActionMap = "UI";
+        _devices.keyboard[Key.W] = true;
+        Tick(3);
+        Assert.Empty(receiver.Calls);
+        Assert.Equal(1, Engine.Log.ErrorCount);
+    }
+
+    [Fact]
     public void Disabled_SendsNothing()
     {
         var (_, receiver, input) = Player();
