@@ -75,6 +75,12 @@ public static class PhysicsBench
             agents[0].ResetPath();
             agents[0].SetDestination(new Vector3((i++ % 2 == 0) ? 27f : -27f, 0f, 27f));
         });
+        Measure("chase only: move and SetDestination", 3000, () =>
+        {
+            player.Move(new Vector3((i++ / 600) % 2 == 0 ? 0.05f : -0.05f, -0.05f, 0f));
+            for (int a = 0; a < agents.Length; a++) agents[a].SetDestination(player.transform.position);
+        });
+        Measure("engine frame: agents, physics step, contacts", 3000, () => host.Tick());
         Measure("frame: move, chase, step, contacts", 3000, () =>
         {
             player.Move(new Vector3((i++ / 600) % 2 == 0 ? 0.05f : -0.05f, -0.05f, 0f));

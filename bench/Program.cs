@@ -8,8 +8,9 @@ public static class Program
         switch (mode)
         {
             case "physics": return PhysicsBench.Run();
+            case "sounds": return SoundBench.Run();
             default:
-                Console.Error.WriteLine("Usage: bench <mode>; modes: physics");
+                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds");
                 return mode.Length == 0 ? 0 : 2;
         }
     }

@@ -8,12 +8,16 @@ using Vector2 = SchoolEscape.Engine.Mathematics.Vector2;
 
 namespace SchoolEscape.Desktop.Input;
 
-/// <summary>Fills the engine's input devices from Raylib's keyboard, mouse and gamepad 0.</summary>
+/// <summary>
+/// Fills the engine's input devices from Raylib's keyboard, mouse and gamepad 0. The pointer is never captured,
+/// whatever <see cref="Cursor.lockState"/> asks: the menus and the match controls are clicked, as they are touched on a phone.
+/// </summary>
 public static class RaylibInputBackend
 {
     private const int Pad = 0;
     private static readonly KeyboardKey[] _keys = BuildKeyTable();
     private static readonly Raylib_cs.GamepadButton[] _padButtons = BuildPadTable();
+    private static readonly bool[] _triggerSeenAtRest = new bool[2];
 
     /// <summary>Reads the devices into the engine; call once per frame after the window polled its events and before Tick.</summary>
     public static void Poll(GameEngine engine)
@@ -50,6 +54,7 @@ public static class RaylibInputBackend
         {
             if (pad.connected) pad.Reset();
             pad.connected = false;
+            Array.Clear(_triggerSeenAtRest);
             return;
         }
         pad.connected = true;
@@ -62,8 +67,16 @@ public static class RaylibInputBackend
 
     private static float Axis(GamepadAxis axis) => Math.Clamp(Raylib.GetGamepadAxisMovement(Pad, axis), -1f, 1f);
 
-    // Raylib reports a trigger from -1 (released) to 1 (fully pulled).
-    private static float Trigger(GamepadAxis axis) => Math.Clamp((Raylib.GetGamepadAxisMovement(Pad, axis) + 1f) * 0.5f, 0f, 1f);
+    // Raylib reports a trigger from -1 (released) to 1 (fully pulled), but some pads read 0 until the trigger
+    // is first touched; until a trigger has been seen at rest, a 0 counts as released rather than half pulled.
+    private static float Trigger(GamepadAxis axis)
+    {
+        float raw = Raylib.GetGamepadAxisMovement(Pad, axis);
+        int slot = axis == GamepadAxis.LeftTrigger ? 0 : 1;
+        if (raw < -0.5f) _triggerSeenAtRest[slot] = true;
+        if (raw == 0f && !_triggerSeenAtRest[slot]) return 0f;
+        return Math.Clamp((raw + 1f) * 0.5f, 0f, 1f);
+    }
 
     private static KeyboardKey[] BuildKeyTable()
     {

@@ -12,6 +12,10 @@ public sealed class InputDevices
     public Mouse mouse { get; } = new();
     public Gamepad gamepad { get; } = new();
 
+    /// <summary>The pointer lock the game asked for (see <see cref="Cursor"/>).</summary>
+    public CursorLockMode cursorLockState;
+    public bool cursorVisible = true;
+
     /// <summary>The engine's devices, with the input system installed so edges and actions update every frame.</summary>
     public static InputDevices Of(GameEngine engine) => InputSystem.Of(engine).Devices;
 

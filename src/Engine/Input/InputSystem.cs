@@ -3,8 +3,8 @@ using SchoolEscape.Engine.Hosting;
 namespace SchoolEscape.Engine.Input;
 
 /// <summary>
-/// Evaluates the enabled action maps once per frame before any hook, lets the player-input components report,
-/// and closes the frame of the devices so press and release edges last exactly one frame.
+/// Evaluates the enabled action maps once per frame before any hook (or at each physics step, by the update mode),
+/// lets the player-input components report, and closes the frame of the devices so edges last one frame.
 /// </summary>
 public sealed class InputSystem : IFrameSystem
 {
@@ -15,6 +15,9 @@ public sealed class InputSystem : IFrameSystem
 
     public InputDevices Devices { get; }
 
+    /// <summary>When actions are evaluated; a physics step that sees no device change reports nothing new.</summary>
+    public InputUpdateMode updateMode { get; set; } = InputUpdateMode.ProcessEventsInDynamicUpdate;
+
     /// <summary>The engine's input system, installed on first use.</summary>
     public static InputSystem Of(GameEngine engine)
     {
@@ -23,6 +26,7 @@ public sealed class InputSystem : IFrameSystem
         system = new InputSystem(engine.GetService<InputDevices>());
         engine.SetService(system);
         engine.AddSystem(FrameStage.BeginFrame, system);
+        engine.AddSystem(FrameStage.PhysicsStep, system);
         engine.AddSystem(FrameStage.EndFrame, system);
         return system;
     }
@@ -34,6 +38,8 @@ public sealed class InputSystem : IFrameSystem
             Devices.EndFrame();
             return;
         }
+        bool fixedMode = updateMode == InputUpdateMode.ProcessEventsInFixedUpdate;
+        if ((stage == FrameStage.PhysicsStep) != fixedMode) return;
         for (int i = 0; i < _maps.Count; i++) _maps[i].Update(Devices);
         for (int i = 0; i < _players.Count; i++) _players[i].Dispatch();
     }

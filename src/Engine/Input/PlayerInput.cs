@@ -16,6 +16,7 @@ public sealed partial class PlayerInput : MonoBehaviour
 
     [NonSerialized] private InputActionMap _map;
     [NonSerialized] private InputSystem _system;
+    [NonSerialized] private bool _missingMapReported;
 
     public InputActionMap currentActionMap => _map;
     public string currentControlScheme => actions?.bindingMask;
@@ -64,10 +65,19 @@ public sealed partial class PlayerInput : MonoBehaviour
     internal void Dispatch()
     {
         if (actions == null) return;
-        if (_map == null && !OpenDefaultMap()) return;
-        var list = _map.actions;
+        if (_map == null)
+        {
+            // Opened on the first frame with an action set, since the set is usually given after the component is added;
+            // the map is evaluated from the next frame on.
+            OpenDefaultMap();
+            return;
+        }
+        var map = _map;
+        var list = map.actions;
         for (int i = 0; i < list.Count; i++)
         {
+            // A receiver may switch the map or turn this component off; the rest of this frame's reports then lapse.
+            if (_map != map) return;
             var action = list[i];
             if (!action.triggered) continue;
             action.FillReport();
@@ -75,14 +85,17 @@ public sealed partial class PlayerInput : MonoBehaviour
         }
     }
 
-    private bool OpenDefaultMap()
+    private void OpenDefaultMap()
     {
         var map = string.IsNullOrEmpty(defaultActionMap) ? (actions.actionMaps.Count > 0 ? actions.actionMaps[0] : null) : actions.FindActionMap(defaultActionMap);
-        if (map == null) return false;
+        if (map == null)
+        {
+            if (!_missingMapReported) Diagnostics.Log.Error("PlayerInput on '" + name + "': action set '" + actions.name + "' has no map '" + defaultActionMap + "'.");
+            _missingMapReported = true;
+            return;
+        }
         if (!string.IsNullOrEmpty(defaultControlScheme)) SwitchCurrentControlScheme(defaultControlScheme);
         _map = map;
         _map.Enable();
-        // The map is evaluated from the next frame on; nothing to report before that.
-        return false;
     }
 }

@@ -7,6 +7,9 @@ public sealed partial class NavGrid
     private const float Diagonal = 1.41421356f;
     private const float SnapDistance = 3f;
 
+    /// <summary>Leans the search toward the goal: far fewer cells opened, and smoothing straightens the slack.</summary>
+    private const float GoalWeight = 1.5f;
+
     private float[] _cost;
     private int[] _parent;
     private int[] _seen;
@@ -52,20 +55,22 @@ public sealed partial class NavGrid
     private int Search(int startCell, int goalCell, Vector3 goal)
     {
         int mark = ++_search;
+        CellOf(goal, out int gx, out int gz);
         _open.Clear();
         _seen[startCell] = mark;
         _cost[startCell] = 0f;
         _parent[startCell] = startCell;
-        _open.Push(startCell, Heuristic(startCell, goal));
+        float startH = Heuristic(startCell, gx, gz);
+        _open.Push(startCell, startH * GoalWeight);
         int best = startCell;
-        float bestH = Heuristic(startCell, goal);
+        float bestH = startH;
         while (_open.Count > 0)
         {
             int cell = _open.Pop();
             if (_closed[cell] == mark) continue;
             _closed[cell] = mark;
             if (cell == goalCell) return cell;
-            float h = Heuristic(cell, goal);
+            float h = Heuristic(cell, gx, gz);
             if (h < bestH) { bestH = h; best = cell; }
             int x = cell % Width, z = cell / Width;
             for (int dz = -1; dz <= 1; dz++)
@@ -82,16 +87,15 @@ public sealed partial class NavGrid
                     _seen[n] = mark;
                     _cost[n] = g;
                     _parent[n] = cell;
-                    _open.Push(n, g + Heuristic(n, goal));
+                    _open.Push(n, g + Heuristic(n, gx, gz) * GoalWeight);
                 }
         }
         return best;
     }
 
     /// <summary>Octile distance in cells to the goal.</summary>
-    private float Heuristic(int cell, Vector3 goal)
+    private float Heuristic(int cell, int gx, int gz)
     {
-        CellOf(goal, out int gx, out int gz);
         float dx = MathF.Abs(cell % Width - gx), dz = MathF.Abs(cell / Width - gz);
         return MathF.Max(dx, dz) + (Diagonal - 1f) * MathF.Min(dx, dz);
     }

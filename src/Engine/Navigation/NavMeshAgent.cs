@@ -6,8 +6,9 @@ namespace SchoolEscape.Engine.Navigation;
 
 /// <summary>
 /// Walks its object along smoothed grid paths: accelerates up to <see cref="speed"/>, brakes into the end of the
-/// path, turns toward its motion, keeps to walkable cells and stays apart from other agents. Every member may be
-/// set while the object is hidden; a hidden agent simply does not move.
+/// path, turns toward its motion, keeps to walkable cells and stays apart from other agents. Agents move once per
+/// frame after Update and the scheduled calls, before LateUpdate. Every member may be set while the object is
+/// hidden; a hidden agent simply does not move.
 /// </summary>
 public partial class NavMeshAgent : Behaviour, IMovingBody
 {
@@ -33,6 +34,9 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
     [NonSerialized] private Vector3 _velocity;
     [NonSerialized] private Vector3 _nextPosition;
     [NonSerialized] private bool _positionKnown;
+    [NonSerialized] private bool _searched;
+    [NonSerialized] private bool _searchComplete;
+    [NonSerialized] private Vector3 _searchedTarget;
 
     public bool isStopped { get => _isStopped; set => _isStopped = value; }
 
@@ -80,25 +84,32 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
 
     private NavGrid Grid => _gameObject is null ? null : NavigationWorld.Of(_gameObject._engine).Grid;
 
-    /// <summary>Plans a path to the point now. A nearby change of a destination in plain view reuses the path.</summary>
+    /// <summary>
+    /// Plans a path to the point now. A destination that moved a little and stays in plain view of the path's
+    /// last turn just moves the path's end; one near an unreachable destination already searched for keeps the
+    /// partial path, so chasers calling this every frame rarely search.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
         var grid = Grid;
-        if (grid is null) { _destination = target; return false; }
-        if (_hasPath && _corners.Count >= 2)
+        _destination = target;
+        if (grid is null) return false;
+        if (_searched && (target - _searchedTarget).sqrMagnitude < RepathDistance * RepathDistance)
         {
-            float moved = (target - _destination).sqrMagnitude;
-            if (moved < 1e-8f) return true;
-            var before = _nextCorner >= _corners.Count - 1 ? CurrentPosition() : _corners[_corners.Count - 2];
-            if (moved < RepathDistance * RepathDistance && grid.IsWalkable(target) && grid.LineOfSight(before, target))
+            if (!_searchComplete) return _hasPath;
+            if (_hasPath && _corners.Count >= 2)
             {
-                _destination = target;
-                _corners[_corners.Count - 1] = new Vector3(target.x, grid.FloorAt(target, target.y), target.z);
-                return true;
+                var before = _nextCorner >= _corners.Count - 1 ? CurrentPosition() : _corners[_corners.Count - 2];
+                if (grid.Sample(target, grid.CellSize * 2f, out var end) && grid.LineOfSight(before, end))
+                {
+                    _corners[_corners.Count - 1] = end;
+                    return true;
+                }
             }
         }
-        _destination = target;
-        grid.FindPath(CurrentPosition(), target, _corners);
+        _searched = true;
+        _searchedTarget = target;
+        _searchComplete = grid.FindPath(CurrentPosition(), target, _corners);
         _nextCorner = 1;
         _hasPath = _corners.Count >= 2;
         return _hasPath;
@@ -108,6 +119,7 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
     public void ResetPath()
     {
         _hasPath = false;
+        _searched = false;
         _corners.Clear();
         _nextCorner = 0;
     }

@@ -24,13 +24,14 @@ public static class NavMeshBuilder
         var min = area.min;
         var grid = new NavGrid(new Vector3(min.x, min.y, min.z), width, depth, cellSize, maxClimb);
         var candidates = new List<Collider>();
+        var entries = new List<float>();
         float minNormalY = MathF.Cos(maxSlope * Mathf.Deg2Rad);
         int bodies = physics.BodyVersion;
         for (int z = 0; z < depth; z++)
             for (int x = 0; x < width; x++)
             {
                 var top = new Vector3(min.x + (x + 0.5f) * cellSize, area.max.y, min.z + (z + 0.5f) * cellSize);
-                if (!FloorBelow(physics, top, area.size.y, layerMask, bodies, candidates, out float floor, out float normalY)) continue;
+                if (!FloorBelow(physics, top, area.size.y, layerMask, bodies, candidates, entries, out float floor, out float normalY)) continue;
                 bool walkable = normalY >= minNormalY && !Blocked(physics, top, floor, agentRadius, agentHeight, maxClimb, layerMask, bodies, candidates);
                 grid.SetCell(x, z, walkable, floor);
             }
@@ -42,11 +43,11 @@ public static class NavMeshBuilder
         c.enabled && !c.isTrigger && (layerMask & (1 << c.gameObject.layer)) != 0 && !c.IsBody(bodies);
 
     private static bool FloorBelow(PhysicsWorld physics, Vector3 top, float reach, int layerMask, int bodies, List<Collider> candidates,
-        out float floor, out float normalY)
+        List<float> entries, out float floor, out float normalY)
     {
         floor = 0f;
         normalY = 0f;
-        physics.GatherAlong(top, Vector3.down, reach, candidates);
+        physics.GatherAlong(top, Vector3.down, reach, candidates, entries);
         float best = float.PositiveInfinity;
         for (int i = 0; i < candidates.Count; i++)
         {

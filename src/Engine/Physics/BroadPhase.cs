@@ -54,21 +54,27 @@ internal sealed class BroadPhase
 
     public void Gather(Bounds box, int mark, List<Collider> results)
     {
-        AddLarge(box, mark, results);
+        AddFrom(_large, box, mark, results);
         Cover(box, out int x0, out int z0, out int x1, out int z1);
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
                 if (_cells.TryGetValue(Key(x, z), out var list)) AddFrom(list, box, mark, results);
     }
 
-    public void GatherAlong(Vector3 origin, Vector3 dir, float maxT, int mark, List<Collider> results)
+    /// <summary>
+    /// Colliders in the columns a segment crosses, in crossing order; entry[i] is the distance along the segment at
+    /// which the column holding results[i] was entered, so a caller holding a nearer hit can stop early.
+    /// </summary>
+    public void GatherAlong(Vector3 origin, Vector3 dir, float maxT, int mark, List<Collider> results, List<float> entry)
     {
+        entry.Clear();
         if (!_hasExtent) return;
         if (float.IsInfinity(maxT) || maxT > 1e6f) maxT = ExitDistance(origin, dir);
         var end = origin + dir * maxT;
         var segBox = new Bounds();
         segBox.SetMinMax(Vector3.Min(origin, end), Vector3.Max(origin, end));
-        AddLarge(segBox, mark, results);
+        AddFrom(_large, segBox, mark, results);
+        while (entry.Count < results.Count) entry.Add(0f);
         int cx = Floor(origin.x), cz = Floor(origin.z);
         int ex = Floor(end.x), ez = Floor(end.z);
         int stepX = dir.x > 0f ? 1 : -1, stepZ = dir.z > 0f ? 1 : -1;
@@ -77,12 +83,17 @@ internal sealed class BroadPhase
         float deltaX = MathF.Abs(dir.x) < 1e-9f ? float.PositiveInfinity : CellSize / MathF.Abs(dir.x);
         float deltaZ = MathF.Abs(dir.z) < 1e-9f ? float.PositiveInfinity : CellSize / MathF.Abs(dir.z);
         int steps = Math.Abs(ex - cx) + Math.Abs(ez - cz);
+        float entered = 0f;
         for (int i = 0; ; i++)
         {
-            if (_cells.TryGetValue(Key(cx, cz), out var list)) AddFrom(list, segBox, mark, results);
+            if (_cells.TryGetValue(Key(cx, cz), out var list))
+            {
+                AddFrom(list, segBox, mark, results);
+                while (entry.Count < results.Count) entry.Add(entered);
+            }
             if (i >= steps) break;
-            if (nextX < nextZ) { cx += stepX; nextX += deltaX; }
-            else { cz += stepZ; nextZ += deltaZ; }
+            if (nextX < nextZ) { entered = nextX; cx += stepX; nextX += deltaX; }
+            else { entered = nextZ; cz += stepZ; nextZ += deltaZ; }
         }
     }
 
@@ -99,8 +110,6 @@ internal sealed class BroadPhase
         }
         return MathF.Min(far, ((max - min).magnitude + (origin - _extent.center).magnitude) * 2f);
     }
-
-    private void AddLarge(Bounds box, int mark, List<Collider> results) => AddFrom(_large, box, mark, results);
 
     private static void AddFrom(List<Collider> list, Bounds box, int mark, List<Collider> results)
     {

@@ -35,10 +35,27 @@ public abstract partial class Collider
         if (IsRegistered) PhysicsWorld.Of(_gameObject._engine).MarkDirty();
     }
 
-    internal void RefreshShape()
+    [NonSerialized] private Vector3 _posePosition;
+    [NonSerialized] private Quaternion _poseRotation;
+    [NonSerialized] private Vector3 _poseScale;
+    [NonSerialized] private Vector3 _poseCenter;
+
+    /// <summary>Re-reads the world shape when the pose or centre moved, or when forced; returns whether it was re-read.</summary>
+    internal bool RefreshShape(bool force)
     {
+        var t = transform;
+        var position = t.position;
+        var rotation = t.rotation;
+        var scale = t.lossyScale;
+        if (!force && position.Equals(_posePosition) && rotation.Equals(_poseRotation) && scale.Equals(_poseScale) && center.Equals(_poseCenter))
+            return false;
+        _posePosition = position;
+        _poseCenter = center;
+        _poseRotation = rotation;
+        _poseScale = scale;
         _shape = ComputeShape();
         _aabb = _shape.Bounds();
+        return true;
     }
 
     /// <summary>Whether this collider belongs to something that moves (controller, agent, rigid body) and so takes part in contacts.</summary>

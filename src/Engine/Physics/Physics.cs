@@ -2,7 +2,12 @@ using SchoolEscape.Engine.Mathematics;
 
 namespace SchoolEscape.Engine.Physics;
 
-/// <summary>Queries against the colliders of the engine running on this thread.</summary>
+/// <summary>
+/// Queries against the colliders of the engine running on this thread. Rays, lines and overlaps report triggers
+/// unless told otherwise; a ray or line starting inside a collider passes through it. Trigger contacts are
+/// reported at physics steps for pairs with a trigger and a moving body (controller, agent or rigid body); a pair
+/// whose collider is disabled, hidden or destroyed reports one leave at the next step.
+/// </summary>
 public static class Physics
 {
     public const int IgnoreRaycastLayer = 1 << 2;

@@ -7,6 +7,7 @@ internal sealed partial class PhysicsWorld
     private const float UnboundedSweep = 1000f;
 
     private readonly List<Collider> _candidates = new(64);
+    private readonly List<float> _entries = new(64);
     private readonly List<QueryResult> _results = new(64);
 
     private struct QueryResult
@@ -24,11 +25,12 @@ internal sealed partial class PhysicsWorld
         if (dir.sqrMagnitude < 0.5f || maxDistance < 0f) return false;
         Refresh();
         bool triggers = HitsTriggers(q);
-        GatherAlong(origin, dir, maxDistance, _candidates);
+        GatherAlong(origin, dir, maxDistance, _candidates, _entries);
         float best = maxDistance;
         bool found = false;
         for (int i = 0; i < _candidates.Count; i++)
         {
+            if (found && _entries[i] > best) break;
             var c = _candidates[i];
             if (!Passes(c, layerMask, triggers)) continue;
             if (!Geometry.Raycast(c._shape, origin, dir, best, out float t, out var normal)) continue;

@@ -48,7 +48,7 @@ internal sealed partial class PhysicsWorld
         if (c._id < 0) c._id = _nextId++;
         c._index = _colliders.Count;
         _colliders.Add(c);
-        c.RefreshShape();
+        c.RefreshShape(true);
         _broadPhase.Insert(c);
         BodyVersion++;
     }
@@ -70,18 +70,21 @@ internal sealed partial class PhysicsWorld
 
     public void BodiesChanged() => BodyVersion++;
 
-    /// <summary>Re-reads every shape when a transform or shape changed since the last read.</summary>
+    /// <summary>
+    /// After any transform change, re-reads the shapes of colliders whose pose moved; after a shape change
+    /// (size, radius), re-reads them all.
+    /// </summary>
     public void Refresh()
     {
         int stamp = Transform.ChangeStamp;
         if (!_dirty && stamp == _seenStamp) return;
+        bool force = _dirty;
         _dirty = false;
         _seenStamp = stamp;
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            c.RefreshShape();
-            _broadPhase.Update(c);
+            if (c.RefreshShape(force)) _broadPhase.Update(c);
         }
     }
 
@@ -102,11 +105,14 @@ internal sealed partial class PhysicsWorld
         _broadPhase.Gather(box, mark, results);
     }
 
-    /// <summary>Fills the list with registered colliders whose cells the segment crosses, nearest cells first.</summary>
-    public void GatherAlong(Vector3 origin, Vector3 dir, float maxT, List<Collider> results)
+    /// <summary>
+    /// Fills the list with registered colliders whose cells the segment crosses, nearest cells first, and the
+    /// distance at which each one's cell is entered.
+    /// </summary>
+    public void GatherAlong(Vector3 origin, Vector3 dir, float maxT, List<Collider> results, List<float> entry)
     {
         results.Clear();
-        _broadPhase.GatherAlong(origin, dir, maxT, ++_queryMark, results);
+        _broadPhase.GatherAlong(origin, dir, maxT, ++_queryMark, results, entry);
     }
 
     internal bool HitsTriggers(QueryTriggerInteraction q) =>

@@ -10,6 +10,7 @@ public sealed partial class GameObject : EngineObject
     [NonSerialized] internal bool _activeSelf = true;
     [NonSerialized] internal bool _activeInHierarchy;
     [NonSerialized] internal bool _pendingDestroy;
+    [NonSerialized] internal bool _wakeDeferred;
     [NonSerialized] internal readonly GameEngine _engine;
     private string _tag = "Untagged";
 

@@ -22,10 +22,12 @@ internal sealed class HookDispatcher
 
     public void BeginBuild() => _buildDepth++;
 
-    /// <summary>Remembers an object made during a build, so it wakes even if it ends up outside the built roots.</summary>
+    /// <summary>An object made during a build waits for the build's end to wake, even if it ends up outside the built roots.</summary>
     public void NoteCreated(GameObject go)
     {
-        if (_buildDepth > 0) _built.Add(go);
+        if (_buildDepth == 0) return;
+        go._wakeDeferred = true;
+        _built.Add(go);
     }
 
     public void EndBuild(IReadOnlyList<GameObject> roots) => EndBuild(roots, null);
@@ -39,7 +41,11 @@ internal sealed class HookDispatcher
         var queue = new List<GameObject>(_built.Count + 1);
         if (root != null) queue.Add(root);
         if (roots != null) for (int i = 0; i < roots.Count; i++) queue.Add(roots[i]);
-        for (int i = 0; i < _built.Count; i++) queue.Add(_built[i]);
+        for (int i = 0; i < _built.Count; i++)
+        {
+            _built[i]._wakeDeferred = false;
+            queue.Add(_built[i]);
+        }
         _built.Clear();
         var woken = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
         for (int i = 0; i < queue.Count; i++)
@@ -64,7 +70,7 @@ internal sealed class HookDispatcher
     public void OnComponentAdded(Component c)
     {
         var go = c._gameObject;
-        if (IsBuilding || !go._activeInHierarchy) return;
+        if (go._wakeDeferred || !go._activeInHierarchy) return;
         Show(c);
         if (c is MonoBehaviour b) Activate(b);
     }
@@ -77,7 +83,7 @@ internal sealed class HookDispatcher
         go._activeInHierarchy = now;
         if (now)
         {
-            if (!IsBuilding) ActivateComponents(go);
+            if (!go._wakeDeferred) ActivateComponents(go);
         }
         else
         {
@@ -155,7 +161,7 @@ internal sealed class HookDispatcher
     public void OnBehaviourEnabledChanged(MonoBehaviour b, bool value)
     {
         var go = b._gameObject;
-        if (go == null || IsBuilding || !go._activeInHierarchy || !b._awoken || go.IsDoomed) return;
+        if (go == null || !go._activeInHierarchy || !b._awoken || go.IsDoomed) return;
         if (value && !b._enabledHookRan && !b._removalPending)
         {
             b._enabledHookRan = true;

@@ -16,6 +16,8 @@ public sealed class SceneSystem
     private readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
     private readonly Scene _persistent = new("DontDestroyOnLoad");
     private Scene _active;
+    private readonly List<Action> _startupHooks = new();
+    private bool _firstSceneLoaded;
     private AsyncOperation _pending;
     private double _pendingElapsed;
     private int _pendingFrames;
@@ -34,11 +36,33 @@ public sealed class SceneSystem
 
     public bool IsRegistered(string sceneName) => _builders.ContainsKey(sceneName);
 
+    /// <summary>Runs a hook once, right after the first scene has loaded and woken; at once if that has happened.</summary>
+    public void AddStartupHook(Action hook)
+    {
+        if (_firstSceneLoaded) RunStartupHook(hook);
+        else _startupHooks.Add(hook);
+    }
+
+    private void RunStartupHook(Action hook)
+    {
+        try { hook(); }
+        catch (Exception ex) { _engine.ReportHookException(null, "start-up hook", ex); }
+    }
+
+    private void AfterLoad()
+    {
+        if (_firstSceneLoaded) return;
+        _firstSceneLoaded = true;
+        for (int i = 0; i < _startupHooks.Count; i++) RunStartupHook(_startupHooks[i]);
+        _startupHooks.Clear();
+    }
+
     /// <summary>Replaces the current scene at once.</summary>
     public void LoadScene(string sceneName)
     {
         if (_pending != null) { _pending.isSuperseded = true; _pending = null; }
         Switch(sceneName);
+        AfterLoad();
     }
 
     /// <summary>Starts a load; a later load while one runs wins, and the earlier one never completes.</summary>
@@ -66,6 +90,7 @@ public sealed class SceneSystem
             // Inside the frame: a faulty builder or callback is logged, and the load still completes.
             try { Switch(op.SceneName); }
             catch (Exception ex) { _engine.ReportHookException(null, "building scene '" + op.SceneName + "'", ex); }
+            AfterLoad();
             op.Complete(ex => _engine.ReportHookException(null, "completed callback of scene '" + op.SceneName + "'", ex));
             return;
         }

@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Mathematics;
 using Xunit;
@@ -194,6 +195,31 @@ public class InputActionTests : EngineFixture
         Tick();
         Assert.Equal(Vector2.zero, move.ReadValue<Vector2>());
         Assert.False(move.triggered);
+    }
+
+    [Fact]
+    public void FixedUpdateMode_EvaluatesOnlyInPhysicsSteps()
+    {
+        var move = Stick();
+        InputSystem.Of(Engine).updateMode = InputUpdateMode.ProcessEventsInFixedUpdate;
+        Engine.Clock.TimeScale = 0f;
+        _devices.keyboard[Key.W] = true;
+        Tick(2);
+        Assert.Equal(Vector2.zero, move.ReadValue<Vector2>());
+        Engine.Clock.TimeScale = 1f;
+        Tick(2);
+        Assert.Equal(Vector2.up, move.ReadValue<Vector2>());
+    }
+
+    [Fact]
+    public void Cursor_LockAndVisibility_KeptPerEngine()
+    {
+        Cursor.lockState = CursorLockMode.Locked;
+        Cursor.visible = false;
+        Assert.Equal(CursorLockMode.Locked, _devices.cursorLockState);
+        Assert.False(_devices.cursorVisible);
+        using (new GameEngine())
+            Assert.Equal(CursorLockMode.None, Cursor.lockState);
     }
 
     [Theory]

@@ -120,6 +120,20 @@ public class PlayerInputTests : EngineFixture
     }
 
     [Fact]
+    public void DefaultMapMissing_OneErrorAndNoReports()
+    {
+        var go = new GameObject("p");
+        var receiver = go.AddComponent<Receiver>();
+        var input = go.AddComponent<PlayerInput>();
+        input.actions = Actions();
+        input.defaultActionMap = "UI";
+        _devices.keyboard[Key.W] = true;
+        Tick(3);
+        Assert.Empty(receiver.Calls);
+        Assert.Equal(1, Engine.Log.ErrorCount);
+    }
+
+    [Fact]
     public void Disabled_SendsNothing()
     {
         var (_, receiver, input) = Player();
@@ -188,6 +202,27 @@ public class PlayerInputTests : EngineFixture
         public void OnMove(InputValue value) { last = value.Get<Vector2>(); Calls++; }
         public void OnSprint(InputValue value) { pressed = value.isPressed; Calls++; }
         public void OnLook(InputValue value) { last = value.Get<Vector2>(); Calls++; }
+    }
+
+    [Fact]
+    public void Receiver_TurnsPlayerInputOff_RestOfTheFrameLapsesQuietly()
+    {
+        var go = new GameObject("p");
+        go.AddComponent<SwitchOff>();
+        var receiver = go.AddComponent<Receiver>();
+        go.AddComponent<PlayerInput>().actions = Actions();
+        Tick();
+        _devices.keyboard[Key.W] = true;
+        _devices.keyboard[Key.Space] = true;
+        Tick(2);
+        Assert.Equal(0, Engine.ExceptionCount);
+        Assert.Equal(0, receiver.jumps);
+        Assert.Single(receiver.Calls);
+    }
+
+    private sealed class SwitchOff : MonoBehaviour
+    {
+        public void OnMove(InputValue value) => GetComponent<PlayerInput>().enabled = false;
     }
 
     private sealed class Thrower : MonoBehaviour

@@ -222,4 +222,21 @@ public class HookLifecycleTests : EngineFixture
         protected override void Update() => Hooks.Add("Update");
         protected override void OnDestroy() => Hooks.Add("OnDestroy");
     }
+
+    [Fact]
+    public void LiveObject_ShownOrGivenAComponentWhileATemplateBuilds_WakesAtOnce()
+    {
+        var live = Probe.OnInactive("live");
+        var host = new GameObject("host");
+        EngineObject.Instantiate(new Template("t", () =>
+        {
+            live.gameObject.SetActive(true);
+            host.AddComponent<Probe>();
+            Assert.Equal(new[] { "live.Awake", "live.OnEnable", "host.Awake", "host.OnEnable" }, Log);
+            var built = new GameObject("built");
+            built.AddComponent<Probe>();
+            return built;
+        }));
+        Assert.Equal(new[] { "live.Awake", "live.OnEnable", "host.Awake", "host.OnEnable", "built.Awake", "built.OnEnable" }, Log);
+    }
 }

@@ -41,6 +41,34 @@ public class JsonMapperTests
             JsonMapper.ToJson(new Sample()));
     }
 
+    public class SaveShape
+    {
+        public int money = 1000;
+        public int day = 1;
+        public int level = 1;
+        public int levelPrg;
+        public bool[] unlockCharacter = { true, false, false, false, true, false, false };
+        public int[] characterChip = new int[5];
+        public int bloodBag;
+        public int speedShoes;
+        public int perspectivePowder;
+        public int flashCamera;
+        public int ITill;
+        public int invisibleClothes;
+        public int maxcount = 1;
+    }
+
+    [Fact]
+    public void ToJson_SaveShapedRecord_ExactBytes()
+    {
+        const string expected =
+            "{\"money\":1000,\"day\":1,\"level\":1,\"levelPrg\":0,\"unlockCharacter\":[true,false,false,false,true,false,false]," +
+            "\"characterChip\":[0,0,0,0,0],\"bloodBag\":0,\"speedShoes\":0,\"perspectivePowder\":0,\"flashCamera\":0,\"ITill\":0," +
+            "\"invisibleClothes\":0,\"maxcount\":1}";
+        Assert.Equal(AtomicFile.Utf8.GetBytes(expected), AtomicFile.Utf8.GetBytes(JsonMapper.ToJson(new SaveShape())));
+        Assert.Equal(expected, JsonMapper.ToJson(JsonMapper.FromJson<SaveShape>(expected)));
+    }
+
     [Fact]
     public void ToJson_SpecialCharacters_EscapedAndNonAsciiKept()
     {

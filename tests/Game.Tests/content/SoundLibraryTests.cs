@@ -14,7 +14,7 @@ public class SoundLibraryTests
         "gameBgm", "signClick", "countDown", "countDownEnd", "propRun",
     };
 
-    private static readonly Lazy<AudioClip[]> Clips = new(SoundLibrary.CreateAll);
+    private static readonly Lazy<AudioClip[]> Clips = new(() => SoundLibrary.Shared.ToArray());
 
     private static AudioClip Clip(string name) => Array.Find(Clips.Value, c => c.name == name);
 
@@ -107,6 +107,18 @@ public class SoundLibraryTests
             for (int j = i + 1; j < clips.Length; j++)
                 Assert.False(clips[i].samples == clips[j].samples && clips[i].Data.SequenceEqual(clips[j].Data),
                     clips[i].name + " and " + clips[j].name + " are the same sound");
+    }
+
+    [Fact]
+    public void CreateAll_FreshSet_SameSoundsAsTheSharedOne()
+    {
+        var fresh = SoundLibrary.CreateAll();
+        foreach (var clip in fresh)
+        {
+            var shared = Clip(clip.name);
+            Assert.NotSame(shared, clip);
+            Assert.True(shared.Data.SequenceEqual(clip.Data), clip.name + " differs between runs");
+        }
     }
 
     [Fact]

@@ -19,7 +19,15 @@ public static partial class SoundLibrary
         MainBgm, GameBgm, SignClick, CountDown, CountDownEnd, PropRun,
     };
 
-    /// <summary>Creates one clip per sound name; the clips are independent, so they are made side by side.</summary>
+    private static readonly Lazy<AudioClip[]> _shared = new(CreateAll);
+
+    /// <summary>
+    /// One set of clips for the whole process, made on first use. Clips never change, so every engine (and every
+    /// test) can share them instead of synthesising its own.
+    /// </summary>
+    public static IReadOnlyList<AudioClip> Shared => _shared.Value;
+
+    /// <summary>Creates a fresh clip per sound name; the clips are independent, so they are made side by side.</summary>
     public static AudioClip[] CreateAll()
     {
         var clips = new AudioClip[_makers.Length];
@@ -27,10 +35,10 @@ public static partial class SoundLibrary
         return clips;
     }
 
-    /// <summary>Creates the clips and registers each under "Sounds/" + its name; returns them.</summary>
-    public static AudioClip[] RegisterAll(AssetRegistry assets)
+    /// <summary>Registers the shared clips, each under "Sounds/" + its name; returns them.</summary>
+    public static IReadOnlyList<AudioClip> RegisterAll(AssetRegistry assets)
     {
-        var clips = CreateAll();
+        var clips = Shared;
         foreach (var clip in clips) assets.Register(Folder + "/" + clip.name, clip);
         return clips;
     }
