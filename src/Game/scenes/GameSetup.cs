@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Audio;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.content.pictures;
@@ -27,7 +28,9 @@ public static class GameSetup
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
         PictureLibrary.RegisterAll(assets);
-        var clips = SoundLibrary.RegisterAll(assets);
+        var registered = SoundLibrary.RegisterAll(assets);
+        var clips = new AudioClip[registered.Count];
+        for (int i = 0; i < clips.Length; i++) clips[i] = registered[i];
         assets.Register(Lancher.GameRootPath, new Engine.Assets.Template(Lancher.GameRootPath, GameRootBuilder.Build));
         engine.Scenes.Register(MainScene, new MainSceneBuilder(options, clips).Build);
 
