@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using Raylib_cs;
+using SchoolEscape.Desktop.Audio;
+using SchoolEscape.Desktop.Input;
 using SchoolEscape.Desktop.Rendering;
+using SchoolEscape.Desktop.Ui;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Game.core;
 
@@ -24,29 +27,37 @@ internal static class WindowRun
             Console.Error.WriteLine("SchoolEscape: could not open a window (no display?); try --headless.");
             return null;
         }
+        AlsaErrors.Silence();
+        // The backend reports a missing sound device itself, once; Raylib's own line would repeat it.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var audio = RaylibAudioBackend.Create(engine);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             using var scene = new SceneRenderer();
+            using var ui = new UiRenderer();
             engine.ScreenWidth = Raylib.GetScreenWidth();
             engine.ScreenHeight = Raylib.GetScreenHeight();
             GameStartup.Install(engine, options);
             engine.GetService<ReportFields>().Provide("render", () => new RenderReport { cameras = scene.CamerasDrawn, meshes = scene.MeshesDrawn });
-            return Loop(engine, options, scene);
+            return Loop(engine, options, scene, ui);
         }
         finally
         {
+            audio.Shutdown();
             Raylib.CloseWindow();
         }
     }
 
-    private static RunMeter Loop(GameEngine engine, GameOptions options, SceneRenderer scene)
+    private static RunMeter Loop(GameEngine engine, GameOptions options, SceneRenderer scene, UiRenderer ui)
     {
         // A screenshot shows the state after exactly its frames of game time, however fast the display runs.
         bool fixedStep = options.Screenshot != null;
         int frameLimit = fixedStep ? HeadlessRun.FrameLimit(options) : options.Frames > 0 ? options.Frames : int.MaxValue;
         double secondsLimit = !fixedStep && options.Seconds > 0 ? options.Seconds : double.PositiveInfinity;
         var meter = new RunMeter(frameLimit == int.MaxValue ? 0 : frameLimit);
+        var pointer = new UiPointerFeed();
         var clock = Stopwatch.StartNew();
         long last = clock.ElapsedTicks;
         while (meter.Frames < frameLimit && clock.Elapsed.TotalSeconds < secondsLimit && !engine.QuitRequested && !Raylib.WindowShouldClose())
@@ -56,6 +67,8 @@ internal static class WindowRun
             float dt = fixedStep ? ScreenshotFrameSeconds : MathF.Min((float)((now - last) / (double)Stopwatch.Frequency), MaxFrameSeconds);
             last = now;
             HandleWindowKeys();
+            RaylibInputBackend.Poll(engine);
+            pointer.Update(engine);
             engine.ScreenWidth = Raylib.GetScreenWidth();
             engine.ScreenHeight = Raylib.GetScreenHeight();
             engine.HasFocus = Raylib.IsWindowFocused();
@@ -64,6 +77,7 @@ internal static class WindowRun
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             scene.Draw(engine);
+            ui.Draw(engine, engine.ScreenWidth, engine.ScreenHeight);
             bool lastFrame = meter.Frames + 1 >= frameLimit;
             if (lastFrame && options.Screenshot != null) SaveScreenshot(options.Screenshot);
             Raylib.EndDrawing();

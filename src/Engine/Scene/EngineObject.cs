@@ -65,9 +65,11 @@ public abstract class EngineObject
     /// <summary>Builds a fresh object tree from a template and wakes its active components.</summary>
     public static GameObject Instantiate(Template template) => Instantiate(template, null);
 
+    /// <summary>Builds a fresh object tree from a template as the last child of <paramref name="parent"/>.</summary>
     public static GameObject Instantiate(Template template, Transform parent) =>
         (GameObject)GameEngine.Current.Instantiate(template, parent);
 
+    /// <summary>Builds a fresh object tree from a template at a world placement.</summary>
     public static GameObject Instantiate(Template template, Vector3 position, Quaternion rotation)
     {
         var built = Instantiate(template, null);

@@ -46,11 +46,15 @@ internal sealed class HookDispatcher
             _built[i]._wakeDeferred = false;
             queue.Add(_built[i]);
         }
+        var built = new HashSet<GameObject>(_built, ReferenceEqualityComparer.Instance);
         _built.Clear();
+        // Each built subtree wakes from its topmost built object, so a copy placed under a large live tree
+        // does not walk that tree.
         var woken = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
         for (int i = 0; i < queue.Count; i++)
         {
-            var top = queue[i].transform.root._gameObject;
+            var top = queue[i];
+            while (top.transform._parent is { } p && built.Contains(p._gameObject)) top = p._gameObject;
             if (woken.Add(top)) WakeTree(top);
         }
     }

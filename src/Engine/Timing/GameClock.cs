@@ -9,20 +9,32 @@ public sealed class GameClock
     /// <summary>Waits compare with this slack, so 60 steps of 1/60 s count as one second.</summary>
     public const double Slack = 1e-7;
 
+    /// <summary>The shortest physics step the clock accepts.</summary>
+    public const float MinFixedDeltaTime = 0.0001f;
+
     private float _timeScale = 1f;
+    private float _fixedDeltaTime = 0.02f;
 
     public double Time { get; internal set; }
     public double UnscaledTime { get; internal set; }
     public double FixedTime { get; internal set; }
     public float DeltaTime { get; internal set; }
     public float UnscaledDeltaTime { get; internal set; }
-    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>Length of a physics step in scaled seconds; kept positive so a frame's steps always end.</summary>
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set => _fixedDeltaTime = value > MinFixedDeltaTime ? value : MinFixedDeltaTime;
+    }
+
     /// <summary>The frame being run, 1 in the first; between frames, the last one run.</summary>
     public int FrameCount { get; internal set; }
+
     public bool InFixedStep { get; internal set; }
 
-    /// <summary>Scale of game time against real time; never below 0.</summary>
-    public float TimeScale { get => _timeScale; set => _timeScale = value < 0f ? 0f : value; }
+    /// <summary>Scale of game time against real time; never below 0 (a NaN counts as 0).</summary>
+    public float TimeScale { get => _timeScale; set => _timeScale = value > 0f ? value : 0f; }
 
     internal double FixedAccumulator;
 

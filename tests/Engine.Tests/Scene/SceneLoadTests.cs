@@ -109,17 +109,22 @@ public class SceneLoadTests : EngineFixture
         Assert.Null(GameObject.Find("old"));
     }
 
-    [Fact]
-    public void SceneBuild_RootMarkedToSurviveInItsAwake_DoesNotKeepTheNextRootAsleep()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SceneBuild_RootMarkedToSurviveInItsAwakeOrByTheBuilder_WakesWithoutKeepingTheNextRootAsleep(bool inAwake)
     {
         Engine.Scenes.Register("Main", () =>
         {
-            new GameObject("sound").AddComponent<Survivor>();
+            var sound = new GameObject("sound");
+            if (inAwake) sound.AddComponent<Survivor>();
+            else EngineObject.DontDestroyOnLoad(sound.AddComponent<Probe>());
             new GameObject("next").AddComponent<Probe>();
             new GameObject("last").AddComponent<Probe>();
         });
         Engine.Scenes.LoadScene("Main");
-        Assert.Equal(new[] { "next.Awake", "next.OnEnable", "last.Awake", "last.OnEnable" }, Log);
+        Assert.Equal(new[] { "next.Awake", "next.OnEnable", "last.Awake", "last.OnEnable" }, Log.Where(e => !e.StartsWith("sound.")));
+        Assert.Equal(inAwake ? 0 : 1, Log.Count("sound.Awake"));
         Assert.Same(Engine.Scenes.PersistentScene, GameObject.Find("sound").scene);
     }
 

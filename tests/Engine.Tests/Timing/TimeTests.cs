@@ -32,10 +32,12 @@ public class TimeTests : EngineFixture
         Assert.Equal(1f / 60f, s.RealDelta, 5);
     }
 
-    [Fact]
-    public void TimeScale_BelowZero_IsHeldAtZero()
+    [Theory]
+    [InlineData(-0.3f)]
+    [InlineData(float.NaN)]
+    public void TimeScale_BelowZeroOrNotANumber_IsHeldAtZero(float scale)
     {
-        Time.timeScale = -0.3f;
+        Time.timeScale = scale;
         Assert.Equal(0f, Time.timeScale);
         double before = Time.timeAsDouble;
         Tick(10);
@@ -49,5 +51,15 @@ public class TimeTests : EngineFixture
         Assert.Equal(0, Time.frameCount);
         Tick(3);
         Assert.Equal(3, Time.frameCount);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void FixedDeltaTime_ZeroOrBelow_IsKeptPositive_SoTheFrameEnds(float step)
+    {
+        Time.fixedDeltaTime = step;
+        Assert.True(Time.fixedDeltaTime > 0f);
+        Tick();
     }
 }
