@@ -1,0 +1,54 @@
+using SchoolEscape.Game.progress;
+using SchoolEscape.Game.Tests.scenes;
+using Xunit;
+
+namespace SchoolEscape.Game.Tests.ui;
+
+[Collection(MenuCollection.Name)]
+public class MainMenuTests : MenuFixture
+{
+    [Theory]
+    [InlineData("start_btn", "ModelPanel", "close_btn")]
+    [InlineData("chatacterStore_btn", "ChatacterStorePanel", "close_btn")]
+    [InlineData("store_btn", "StorePanel", "close_btn")]
+    [InlineData("treasure_btn", "TreasurePanel", "close_btn")]
+    [InlineData("sign_btn", "SignPanel", "close_btn")]
+    [InlineData("setting_btn", "SettingPanel", "cancel_btn")]
+    public void MenuButton_OpensItsPanel_AndItsCloseButtonReturnsToTheMenu(string button, string panel, string close)
+    {
+        Click(UiUnder("MainPanel", button));
+        Assert.True(Ui(panel).activeSelf);
+        Tick();
+
+        Click(UiUnder(panel, close));
+        Assert.False(Ui(panel).activeSelf);
+        Assert.True(Game.mainPanel.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void SideChooser_AfterChoosingHunter_OpensOnSurvivorAndConfirmOpensCharacterSelection()
+    {
+        Click(UiUnder("MainPanel", "start_btn"));
+        Click(UiUnder("ModelPanel", "enemy"));
+        Assert.False(Game.isHidden);
+        Click(UiUnder("ModelPanel", "close_btn"));
+
+        Click(UiUnder("MainPanel", "start_btn"));
+        Assert.True(Game.isHidden);
+        Click(UiUnder("ModelPanel", "confirm_btn"));
+        Assert.False(Ui("ModelPanel").activeSelf);
+        Assert.True(Ui("CharacterPanel").activeSelf);
+        Click(UiUnder("CharacterPanel", "close_btn"));
+        Assert.False(Ui("CharacterPanel").activeSelf);
+    }
+
+    [Fact]
+    public void ShowCharacterModel_ShowsThatModelAloneAndItsPortrait()
+    {
+        CharacterModelManager.instance.ShowCharacterModel(5);
+        var models = CharacterModelManager.instance.characterParent;
+        for (int i = 0; i < models.childCount; i++) Assert.Equal(i == 5, models.GetChild(i).gameObject.activeSelf);
+        Assert.Same(Game.touxiangList[5].sprite, Game.mainPanel.touxiang.sprite);
+        Assert.NotSame(Game.touxiangList[0].sprite, Game.mainPanel.touxiang.sprite);
+    }
+}
