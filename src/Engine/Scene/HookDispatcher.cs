@@ -17,9 +17,7 @@ internal sealed class HookDispatcher
 
     public HookDispatcher(GameEngine engine) => _engine = engine;
 
-    /// <summary>While building a scene or template, creation hooks wait until the whole tree exists.</summary>
-    public bool IsBuilding => _buildDepth > 0;
-
+    /// <summary>While a scene or template builds, the creation hooks of its objects wait until the whole tree exists.</summary>
     public void BeginBuild() => _buildDepth++;
 
     /// <summary>An object made during a build waits for the build's end to wake, even if it ends up outside the built roots.</summary>
