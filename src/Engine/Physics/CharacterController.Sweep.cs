@@ -10,7 +10,9 @@ public partial class CharacterController
 
     /// <summary>
     /// Moves in substeps short enough not to pass through thin walls, pushing out of whatever the capsule
-    /// overlaps after each. In horizontal moves, steep contacts push only sideways, so walls and high ledges block.
+    /// overlaps after each. Walkable ground pushes straight up, so slopes keep the horizontal pace and standing
+    /// still does not creep downhill; in horizontal moves steep contacts push only sideways, so walls and high
+    /// ledges block.
     /// </summary>
     private Vector3 Sweep(PhysicsWorld world, Vector3 pos, Vector3 delta, bool horizontal, ref CollisionFlags flags)
     {
@@ -47,7 +49,8 @@ public partial class CharacterController
                 flags |= n.y > 0.01f ? CollisionFlags.Below : n.y < -0.01f ? CollisionFlags.Above : CollisionFlags.Sides;
                 if (depth <= 1e-5f) continue;
                 Vector3 push;
-                if (horizontal && n.y < cosSlope)
+                if (n.y >= cosSlope) push = new Vector3(0f, depth / n.y, 0f);
+                else if (horizontal)
                 {
                     var side = new Vector3(n.x, 0f, n.z);
                     if (side.sqrMagnitude < 1e-8f) continue;

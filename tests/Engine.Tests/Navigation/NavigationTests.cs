@@ -218,4 +218,21 @@ public class NavigationTests : PhysicsScene
 
         Assert.Equal(new[] { "enter Machine", "exit Machine" }, seen.Events);
     }
+
+    [Fact]
+    public void Instantiate_CopyOfAnAgentWithBody_WalksAndIsSeenByQueries()
+    {
+        WalledMap();
+        var original = Agent("ai", new Vector3(6f, 0f, -5f));
+        var copy = EngineObject.Instantiate(original.gameObject).GetComponent<NavMeshAgent>();
+        copy.Warp(new Vector3(-6f, 0f, -5f));
+
+        copy.SetDestination(new Vector3(-6f, 0f, -8f));
+
+        Assert.True(Host.TickUntil(() => !copy.hasPath, 300));
+        Assert.Equal(-8f, copy.transform.position.z, 1);
+        Assert.Equal(-5f, original.transform.position.z, 3);
+        Assert.True(PhysicsApi.Raycast(new Vector3(-6f, 1f, -12f), Vector3.forward, out var hit, 10f));
+        Assert.Same(copy.gameObject, hit.collider.gameObject);
+    }
 }

@@ -134,4 +134,21 @@ public class CharacterControllerTests : PhysicsScene
         Assert.True(Vector3.Distance(new Vector3(0.6f, 1.2f, 0.6f), cc.bounds.size) < 1e-4f);
         Assert.True(Vector3.Distance(new Vector3(0f, 1f, 0f), cc.bounds.center) < 1e-4f);
     }
+
+    [Theory]
+    [InlineData(25f, true)]
+    [InlineData(60f, false)]
+    public void Move_UpRamp_WalksOnlySlopesWithinTheLimit(float degrees, bool climbs)
+    {
+        Floor();
+        var ramp = Box("ramp", new Vector3(0f, 0f, 4f), new Vector3(4f, 0.2f, 6f));
+        ramp.transform.rotation = Quaternion.Euler(-degrees, 0f, 0f);
+        var cc = Character(new Vector3(0f, 0f, -1f));
+        Walk(cc, Vector3.zero, 3);
+
+        Walk(cc, new Vector3(0f, 0f, 0.05f), 140);
+
+        if (climbs) Assert.True(cc.transform.position.y > 0.6f, "height " + cc.transform.position.y);
+        else Assert.True(cc.transform.position.y < 0.35f, "height " + cc.transform.position.y);
+    }
 }
