@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
@@ -10,6 +11,7 @@ namespace SchoolEscape.Game.ui;
 /// </summary>
 public partial class WindowManager : MonoBehaviour
 {
+    public PlayerInput playerInput;
     public ResSvc resSvc;
     public TimerSvc timerSvc;
     public AudioSvc audioSvc;

@@ -38,6 +38,35 @@ public class WindowManagerTests : MenuFixture
         Assert.Equal(1, own);
     }
 
+    [Fact]
+    public void SetFade_TwoLoops_PulseOnTheirOwnUntilStopRoutines()
+    {
+        var panel = Game.loadingPanel;
+        panel.SetWndState(true);
+        var text = panel.textPrg;
+        var bar = panel.imageProgress;
+        text.color = text.color.WithAlpha(0.3f);
+        bar.color = bar.color.WithAlpha(0.3f);
+        panel.SetFade(text, 0.5f, true);
+        panel.SetFade(bar, 1f, true);
+
+        Host.TickSeconds(0.45f);
+        Assert.InRange(text.color.a, 0.9f, 1f);
+        Assert.InRange(bar.color.a, 0.35f, 0.95f);
+        Host.TickSeconds(0.5f);
+        Assert.InRange(text.color.a, 0.3f, 0.6f);
+        Assert.InRange(bar.color.a, 0.9f, 1f);
+        Host.TickSeconds(0.5f);
+        Assert.InRange(text.color.a, 0.8f, 1f);
+
+        panel.StopRoutines();
+        Host.TickSeconds(0.6f);
+        float textAfter = text.color.a, barAfter = bar.color.a;
+        Host.TickSeconds(1.2f);
+        Assert.Equal(textAfter, text.color.a);
+        Assert.Equal(barAfter, bar.color.a);
+    }
+
     [Theory]
     [InlineData(0, "0")]
     [InlineData(-12, "-12")]
