@@ -15,5 +15,6 @@ public sealed partial class RaylibAudioBackend
         public bool Paused;
         public float Time;
         public int Cursor;
+        public float SinceFill;
     }
 }

@@ -13,6 +13,7 @@ public sealed unsafe partial class RaylibAudioBackend : IAudioBackend
 {
     /// <summary>Frames per stream buffer: about 93 ms at 22050 Hz, enough to ride out a slow frame.</summary>
     private const int StreamFrames = 2048;
+    private const float RefillCheckSeconds = 0.03f;
 
     private readonly List<Voice> _voices = new();
     private readonly Stack<Voice> _spareVoices = new();
@@ -41,6 +42,14 @@ public sealed unsafe partial class RaylibAudioBackend : IAudioBackend
         return backend;
     }
 
+    /// <summary>Shuts down whatever backend the engine plays through and leaves it silent; call once when the window closes.</summary>
+    public static void Close(GameEngine engine)
+    {
+        var audio = AudioSystem.Of(engine);
+        audio.Backend.Shutdown();
+        audio.Backend = new SilentAudioBackend();
+    }
+
     public int Start(AudioClip clip, float volume, bool loop)
     {
         var voice = _spareVoices.Count > 0 ? _spareVoices.Pop() : new Voice();
@@ -50,9 +59,10 @@ public sealed unsafe partial class RaylibAudioBackend : IAudioBackend
         voice.Paused = false;
         voice.Time = 0f;
         voice.Cursor = 0;
+        voice.SinceFill = 0f;
         voice.Stream = TakeStream(clip.frequency);
         Raylib.SetAudioStreamVolume(voice.Stream, volume);
-        while (Raylib.IsAudioStreamProcessed(voice.Stream)) Fill(voice);
+        Refill(voice);
         Raylib.PlayAudioStream(voice.Stream);
         _voices.Add(voice);
         return voice.Handle;
@@ -108,7 +118,9 @@ public sealed unsafe partial class RaylibAudioBackend : IAudioBackend
                 if (!voice.Loop) { Release(i); continue; }
                 voice.Time %= length;
             }
-            while (Raylib.IsAudioStreamProcessed(voice.Stream)) Fill(voice);
+            // Asking the stream takes the mixer's lock, so ask only once a good part of a buffer can have played.
+            voice.SinceFill += unscaledDeltaTime;
+            if (voice.SinceFill >= RefillCheckSeconds) Refill(voice);
         }
     }
 
@@ -119,6 +131,16 @@ public sealed unsafe partial class RaylibAudioBackend : IAudioBackend
         foreach (var stack in _spareStreams.Values)
             while (stack.Count > 0) Raylib.UnloadAudioStream(stack.Pop());
         Raylib.CloseAudioDevice();
+    }
+
+    // A stream holds two buffers, so two fills at most; a device that drains faster than real time cannot stall the frame.
+    private void Refill(Voice voice)
+    {
+        for (int i = 0; i < 2 && Raylib.IsAudioStreamProcessed(voice.Stream); i++)
+        {
+            Fill(voice);
+            voice.SinceFill = 0f;
+        }
     }
 
     private void Fill(Voice voice)

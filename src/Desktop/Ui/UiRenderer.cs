@@ -9,8 +9,10 @@ namespace SchoolEscape.Desktop.Ui;
 
 /// <summary>
 /// Draws the UI over the 3D view: every shown canvas by sorting order, its graphics in hierarchy order (later
-/// siblings on top), scaled from the canvas's reference resolution to the window. Needs an open Raylib window;
-/// call <see cref="Draw"/> between BeginDrawing and EndDrawing, after the 3D pass.
+/// siblings on top), scaled from the canvas's reference resolution to the window.
+/// Use from the window loop: create one after the window opens; each frame call <see cref="UiPointerFeed.Update"/>
+/// before the engine ticks and <see cref="Draw"/> between BeginDrawing and EndDrawing after the 3D pass;
+/// dispose it before the window closes.
 /// </summary>
 public sealed partial class UiRenderer : IDisposable
 {

@@ -17,9 +17,7 @@ internal sealed class HookDispatcher
 
     public HookDispatcher(GameEngine engine) => _engine = engine;
 
-    /// <summary>While building a scene or template, creation hooks wait until the whole tree exists.</summary>
-    public bool IsBuilding => _buildDepth > 0;
-
+    /// <summary>While a scene or template builds, the creation hooks of its objects wait until the whole tree exists.</summary>
     public void BeginBuild() => _buildDepth++;
 
     /// <summary>An object made during a build waits for the build's end to wake, even if it ends up outside the built roots.</summary>
@@ -46,11 +44,15 @@ internal sealed class HookDispatcher
             _built[i]._wakeDeferred = false;
             queue.Add(_built[i]);
         }
+        var built = new HashSet<GameObject>(_built, ReferenceEqualityComparer.Instance);
         _built.Clear();
+        // Each built subtree wakes from its topmost built object, so a copy placed under a large live tree
+        // does not walk that tree.
         var woken = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
         for (int i = 0; i < queue.Count; i++)
         {
-            var top = queue[i].transform.root._gameObject;
+            var top = queue[i];
+            while (top.transform._parent is { } p && built.Contains(p._gameObject)) top = p._gameObject;
             if (woken.Add(top)) WakeTree(top);
         }
     }

@@ -5,8 +5,8 @@ namespace SchoolEscape.Engine.Scene;
 
 /// <summary>
 /// Deep-copies a live object tree: every object, component and field value, with references that point
-/// inside the tree remapped to the copy. Assets and objects outside the tree stay shared; lists and arrays
-/// are copied; fields marked [NonSerialized] start fresh.
+/// inside the tree remapped to the copy. Assets and objects outside the tree stay shared; lists, dictionaries
+/// and arrays are copied; fields marked [NonSerialized] start fresh.
 /// </summary>
 internal sealed class ObjectCloner
 {
@@ -95,14 +95,21 @@ internal sealed class ObjectCloner
                 var newArray = Array.CreateInstance(elementType, array.Length);
                 for (int i = 0; i < array.Length; i++) newArray.SetValue(Remap(array.GetValue(i)), i);
                 return newArray;
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            case IList list when IsGeneric(value.GetType(), typeof(List<>)):
                 var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count);
                 foreach (var item in list) newList.Add(Remap(item));
                 return newList;
+            case IDictionary dict when IsGeneric(value.GetType(), typeof(Dictionary<,>)):
+                var type = value.GetType();
+                var newDict = (IDictionary)Activator.CreateInstance(type, type.GetProperty("Comparer").GetValue(dict));
+                foreach (DictionaryEntry entry in dict) newDict[Remap(entry.Key)] = Remap(entry.Value);
+                return newDict;
             case ICloneOnInstantiate cloneable: return cloneable.CloneForCopy(this);
             default: return value;
         }
     }
+
+    private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
     private object RemapDelegate(Delegate d)
     {

@@ -39,15 +39,15 @@ public sealed partial class EventSystem
         p.pointerCurrentRaycast = target;
         p.dragging = false;
         p.eligibleForClick = true;
-        var down = FindHandler(target, UiEvent.Down);
-        var click = FindHandler(target, UiEvent.Click);
+        var down = FindHandler(target, PointerEventKind.Down);
+        var click = FindHandler(target, PointerEventKind.Click);
         p.pointerPress = down ?? click;
         p.pressed = true;
-        if (down != null) Send(down, UiEvent.Down, p);
+        if (down != null) Send(down, PointerEventKind.Down, p);
         p.pressed = false;
-        if (p.pointerPress != null) Send(p.pointerPress, UiEvent.Up, p);
+        if (p.pointerPress != null) Send(p.pointerPress, PointerEventKind.Up, p);
         bool clicked = click != null && target.activeInHierarchy;
-        if (clicked) Send(click, UiEvent.Click, p);
+        if (clicked) Send(click, PointerEventKind.Click, p);
         p.pointerPress = null;
         return clicked;
     }

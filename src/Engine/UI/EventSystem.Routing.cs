@@ -12,11 +12,12 @@ public sealed partial class EventSystem
         p.delta = Vector2.zero;
         p.dragging = false;
         p.eligibleForClick = true;
-        var down = FindHandler(hit, UiEvent.Down);
-        var click = FindHandler(hit, UiEvent.Click);
+        p.useDragThreshold = true;
+        var down = FindHandler(hit, PointerEventKind.Down);
+        var click = FindHandler(hit, PointerEventKind.Click);
         p.pointerPress = down ?? click;
-        p.pointerDrag = FindHandler(hit, UiEvent.Drag);
-        if (down != null) Send(down, UiEvent.Down, p);
+        p.pointerDrag = FindHandler(hit, PointerEventKind.Drag);
+        if (down != null) Send(down, PointerEventKind.Down, p);
         _pressClick[SlotOf(p)] = click;
     }
 
@@ -26,11 +27,11 @@ public sealed partial class EventSystem
         if (drag == null) return;
         if (!p.dragging)
         {
-            if ((p.position - p.pressPosition).sqrMagnitude < pixelDragThreshold * pixelDragThreshold) return;
+            if (p.useDragThreshold && (p.position - p.pressPosition).sqrMagnitude < pixelDragThreshold * pixelDragThreshold) return;
             p.dragging = true;
-            Send(drag, UiEvent.BeginDrag, p);
+            Send(drag, PointerEventKind.BeginDrag, p);
         }
-        if (p.delta.x != 0f || p.delta.y != 0f) Send(drag, UiEvent.Drag, p);
+        if (p.delta.x != 0f || p.delta.y != 0f) Send(drag, PointerEventKind.Drag, p);
     }
 
     private void Release(PointerEventData p)
@@ -40,13 +41,13 @@ public sealed partial class EventSystem
         var press = p.pointerPress;
         var click = _pressClick[slot];
         _pressClick[slot] = null;
-        if (press != null) Send(press, UiEvent.Up, p);
-        if (click != null && p.eligibleForClick && ReferenceEquals(FindHandler(p.pointerCurrentRaycast, UiEvent.Click), click))
+        if (press != null) Send(press, PointerEventKind.Up, p);
+        if (click != null && p.eligibleForClick && ReferenceEquals(FindHandler(p.pointerCurrentRaycast, PointerEventKind.Click), click))
         {
             p.clickCount++;
-            Send(click, UiEvent.Click, p);
+            Send(click, PointerEventKind.Click, p);
         }
-        if (p.dragging && p.pointerDrag != null) Send(p.pointerDrag, UiEvent.EndDrag, p);
+        if (p.dragging && p.pointerDrag != null) Send(p.pointerDrag, PointerEventKind.EndDrag, p);
         p.dragging = false;
         p.pointerPress = null;
         p.pointerDrag = null;
@@ -54,12 +55,12 @@ public sealed partial class EventSystem
 
     private void SetHover(PointerEventData p, GameObject hit)
     {
-        var enter = FindHandler(hit, UiEvent.Enter);
+        var enter = FindHandler(hit, PointerEventKind.Enter);
         var old = p.pointerEnter;
         if (ReferenceEquals(old, enter)) return;
         p.pointerEnter = enter;
-        if (old != null) Send(old, UiEvent.Exit, p);
-        if (enter != null) Send(enter, UiEvent.Enter, p);
+        if (old != null) Send(old, PointerEventKind.Exit, p);
+        if (enter != null) Send(enter, PointerEventKind.Enter, p);
     }
 
     private int SlotOf(PointerEventData p)
@@ -69,7 +70,7 @@ public sealed partial class EventSystem
     }
 
     /// <summary>The nearest object, the start or an ancestor, with an enabled handler for the event.</summary>
-    private static GameObject FindHandler(GameObject start, UiEvent kind)
+    private static GameObject FindHandler(GameObject start, PointerEventKind kind)
     {
         for (var t = start?.transform; t is not null; t = t._parent)
         {
@@ -82,25 +83,25 @@ public sealed partial class EventSystem
         return null;
     }
 
-    private static bool Handles(Component c, UiEvent kind)
+    private static bool Handles(Component c, PointerEventKind kind)
     {
         if (c._destroyed || (c is Behaviour b && !b._enabled)) return false;
         return kind switch
         {
-            UiEvent.Down => c is IPointerDownHandler,
-            UiEvent.Up => c is IPointerUpHandler,
-            UiEvent.Click => c is IPointerClickHandler,
-            UiEvent.BeginDrag => c is IBeginDragHandler,
-            UiEvent.Drag => c is IDragHandler,
-            UiEvent.EndDrag => c is IEndDragHandler,
-            UiEvent.Enter => c is IPointerEnterHandler,
-            UiEvent.Exit => c is IPointerExitHandler,
+            PointerEventKind.Down => c is IPointerDownHandler,
+            PointerEventKind.Up => c is IPointerUpHandler,
+            PointerEventKind.Click => c is IPointerClickHandler,
+            PointerEventKind.BeginDrag => c is IBeginDragHandler,
+            PointerEventKind.Drag => c is IDragHandler,
+            PointerEventKind.EndDrag => c is IEndDragHandler,
+            PointerEventKind.Enter => c is IPointerEnterHandler,
+            PointerEventKind.Exit => c is IPointerExitHandler,
             _ => false,
         };
     }
 
     /// <summary>Calls the event on every enabled handler of the object; a throwing handler is logged and the frame goes on.</summary>
-    private void Send(GameObject go, UiEvent kind, PointerEventData data)
+    private void Send(GameObject go, PointerEventKind kind, PointerEventData data)
     {
         if (go == null) return;
         var comps = go._components;
@@ -108,19 +109,19 @@ public sealed partial class EventSystem
         {
             var c = comps[i];
             if (!Handles(c, kind)) continue;
-            if (kind != UiEvent.Exit && !go._activeInHierarchy) return;
+            if (kind != PointerEventKind.Exit && !go._activeInHierarchy) return;
             try
             {
                 switch (kind)
                 {
-                    case UiEvent.Down: ((IPointerDownHandler)c).OnPointerDown(data); break;
-                    case UiEvent.Up: ((IPointerUpHandler)c).OnPointerUp(data); break;
-                    case UiEvent.Click: ((IPointerClickHandler)c).OnPointerClick(data); break;
-                    case UiEvent.BeginDrag: ((IBeginDragHandler)c).OnBeginDrag(data); break;
-                    case UiEvent.Drag: ((IDragHandler)c).OnDrag(data); break;
-                    case UiEvent.EndDrag: ((IEndDragHandler)c).OnEndDrag(data); break;
-                    case UiEvent.Enter: ((IPointerEnterHandler)c).OnPointerEnter(data); break;
-                    case UiEvent.Exit: ((IPointerExitHandler)c).OnPointerExit(data); break;
+                    case PointerEventKind.Down: ((IPointerDownHandler)c).OnPointerDown(data); break;
+                    case PointerEventKind.Up: ((IPointerUpHandler)c).OnPointerUp(data); break;
+                    case PointerEventKind.Click: ((IPointerClickHandler)c).OnPointerClick(data); break;
+                    case PointerEventKind.BeginDrag: ((IBeginDragHandler)c).OnBeginDrag(data); break;
+                    case PointerEventKind.Drag: ((IDragHandler)c).OnDrag(data); break;
+                    case PointerEventKind.EndDrag: ((IEndDragHandler)c).OnEndDrag(data); break;
+                    case PointerEventKind.Enter: ((IPointerEnterHandler)c).OnPointerEnter(data); break;
+                    case PointerEventKind.Exit: ((IPointerExitHandler)c).OnPointerExit(data); break;
                 }
             }
             catch (Exception ex)

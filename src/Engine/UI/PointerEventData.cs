@@ -28,6 +28,9 @@ public sealed class PointerEventData
     public GameObject pointerEnter { get; internal set; }
 
     public bool dragging { get; internal set; }
+
+    /// <summary>Whether a press must move past the event system's threshold before drags start; a down handler may clear it.</summary>
+    public bool useDragThreshold { get; set; } = true;
     public bool eligibleForClick { get; internal set; }
 
     /// <summary>Whether the pointer is held down.</summary>

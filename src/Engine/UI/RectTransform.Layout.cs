@@ -89,10 +89,14 @@ public sealed partial class RectTransform
         return new Vector2(parentRect.x + parentRect.width * ax, parentRect.y + parentRect.height * ay);
     }
 
+    /// <summary>The parent's rectangle; a canvas on a plain transform counts as the whole canvas, bottom-left at its origin.</summary>
     private Rect ParentRect()
     {
         if (_parent is RectTransform p) return p.rect;
-        return default;
+        var canvas = _parent?._gameObject.GetComponent<Canvas>();
+        if (canvas == null) return default;
+        var size = canvas.size;
+        return new Rect(0f, 0f, size.x, size.y);
     }
 
     /// <summary>Keeps the base transform's local position in step, so world positions of UI objects read right.</summary>

@@ -157,7 +157,8 @@ public class HookLifecycleTests : EngineFixture
     [Theory]
     [InlineData("OnEnable")]
     [InlineData("Start")]
-    public void SetActiveFalseOnItself_InsideShownOrFirstFrameHook_HidesItSafely(string hook)
+    [InlineData("Update")]
+    public void SetActiveFalseOnItself_InsideItsOwnHook_HidesItSafelyAndAtOnce(string hook)
     {
         var p = Probe.OnInactive("self");
         p.HideIn = hook;
@@ -165,13 +166,14 @@ public class HookLifecycleTests : EngineFixture
         Tick(3);
         Assert.False(p.gameObject.activeSelf);
         Assert.Equal(hook, Log[Log.IndexOf("self.OnDisable") - 1][5..]);
-        Assert.DoesNotContain("self.Update", Log);
+        Assert.DoesNotContain("self.LateUpdate", Log);
+        Assert.Equal(hook == "Update" ? 1 : 0, Log.Count("self.Update"));
 
         p.HideIn = null;
         Log.Clear();
         p.gameObject.SetActive(true);
         Tick();
-        Assert.Equal(hook == "Start" ? new[] { "self.OnEnable", "self.Update", "self.LateUpdate" }
+        Assert.Equal(hook != "OnEnable" ? new[] { "self.OnEnable", "self.Update", "self.LateUpdate" }
                                      : new[] { "self.OnEnable", "self.Start", "self.Update", "self.LateUpdate" }, WithoutSteps(Log));
     }
 

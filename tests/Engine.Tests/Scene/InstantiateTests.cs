@@ -23,6 +23,7 @@ public class InstantiateTests : EngineFixture
         public string label;
         public Vector3 offset;
         public int[] numbers;
+        public Dictionary<string, GameObject> byName;
         private float _secret;
         [NonSerialized] public int Runtime;
         [NonSerialized] public int SeenInAwake = -1;
@@ -52,6 +53,7 @@ public class InstantiateTests : EngineFixture
         h.label = "tree";
         h.offset = new Vector3(4f, 5f, 6f);
         h.numbers = new[] { 1, 2 };
+        h.byName = new Dictionary<string, GameObject>(StringComparer.OrdinalIgnoreCase) { ["child"] = child, ["outside"] = outside };
         h.Secret = 2.5f;
         h.Runtime = 9;
         return (h, outside);
@@ -80,6 +82,9 @@ public class InstantiateTests : EngineFixture
         Assert.Equal((5, "tree", new Vector3(4f, 5f, 6f), 2.5f), (ch.count, ch.label, ch.offset, ch.Secret));
         Assert.Equal(new[] { 1, 2 }, ch.numbers);
         Assert.NotSame(h.numbers, ch.numbers);
+        Assert.NotSame(h.byName, ch.byName);
+        Assert.Same(copyChild.gameObject, ch.byName["CHILD"]);
+        Assert.Same(outside, ch.byName["outside"]);
         Assert.Equal(new Vector3(1f, 2f, 3f), copyChild.localPosition);
         Assert.Equal(0, ch.Runtime);
         Assert.Equal(5, ch.SeenInAwake);

@@ -103,6 +103,15 @@ public class RectTransformTests : UiFixture
     }
 
     [Fact]
+    public void Canvas_OnPlainTransform_StillLaysOutItsChildren()
+    {
+        var canvas = new GameObject("Canvas", typeof(Canvas));
+        var e = MakeElement("E", canvas.transform, 0, 0, 0, 0);
+        e.anchorMax = Vector2.one;
+        Assert.Equal(new Rect(0, 0, 1280, 720), e.CanvasRect);
+    }
+
+    [Fact]
     public void SetSizeWithCurrentAnchors_StretchedAxis_SetsTheResultingSize()
     {
         var canvas = MakeCanvas();

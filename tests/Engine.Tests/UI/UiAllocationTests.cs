@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Tweening;
 using SchoolEscape.Engine.UI;
 using Xunit;
@@ -7,6 +8,12 @@ namespace SchoolEscape.Engine.Tests.UI;
 
 public class UiAllocationTests : UiFixture
 {
+    private sealed class LookReceiver : MonoBehaviour
+    {
+        public Vector2 Total;
+        public void VirtualLookInput(Vector2 v) => Total += v;
+    }
+
     [Fact]
     public void SteadyFrame_MenuWithPointerAndIdleTweens_AllocatesNothing()
     {
@@ -21,12 +28,16 @@ public class UiAllocationTests : UiFixture
         }
         var bar = MakeElement("Bar", panel, 0, 600, 400, 20, typeof(Image)).GetComponent<Image>();
         bar.TweenFillAmount(0.5f, 0.1f);
+        var look = MakeElement("Look", canvas.transform, 640, 0, 640, 720, typeof(Image), typeof(OnScreenLookArea)).GetComponent<OnScreenLookArea>();
+        var receiver = look.gameObject.AddComponent<LookReceiver>();
+        look.touchZoneOutputEvent.AddPersistentListener(receiver, nameof(LookReceiver.VirtualLookInput));
         var es = EventSystem.For(Engine);
         var canvases = new List<Canvas>();
         var graphics = new List<Graphic>();
         void Frame(int i)
         {
             es.SetPointer(-1, new Vector2(150 + (i % 7), 130), i % 20 < 10);
+            es.SetPointer(2, new Vector2(900 + (i % 30), 300), i % 40 < 35);
             Tick();
             Canvas.GetCanvasesInDrawOrder(Engine, canvases);
             foreach (var c in canvases) c.GetGraphics(graphics);
@@ -39,6 +50,7 @@ public class UiAllocationTests : UiFixture
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+        Assert.NotEqual(Vector2.zero, receiver.Total);
         Assert.Equal(0, TweenManager.For(Engine).activeCount);
     }
 }

@@ -15,15 +15,15 @@ public sealed record CharacterLook(
 {
     private static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : Color.white;
 
-    /// <summary>The seven characters by character index: four survivors, then three hunters.</summary>
+    /// <summary>The seven characters by character index (four survivors, then three hunters), in their models' colours.</summary>
     public static readonly CharacterLook[] All =
     {
-        new("迪西", false, Hex("#FFD9BF"), Hex("#F2772E"), Hex("#3FA66B"), Hex("#FFE14D"), Hex("#3B2A20"), PortraitFeature.Pigtails),
-        new("小丽", false, Hex("#FFE0CC"), Hex("#2B2233"), Hex("#2F4C8C"), Hex("#E23B4A"), Hex("#2A1F2E"), PortraitFeature.LongHair),
-        new("崔西", false, Hex("#FCD6B8"), Hex("#F5C542"), Hex("#7A5BC7"), Hex("#F4F6FA"), Hex("#2D4A7A"), PortraitFeature.SpaceHat),
-        new("斯蒂文", false, Hex("#F6CFAE"), Hex("#6B4226"), Hex("#2B2B33"), Hex("#D23A3A"), Hex("#2B1E16"), PortraitFeature.ShortHair),
-        new("疯狂兔", true, Hex("#F3C6D6"), Hex("#F7F0F2"), Hex("#8A4FB0"), Hex("#FF5C8A"), Hex("#C81E3C"), PortraitFeature.BunnyEars),
-        new("欺诈者", true, Hex("#D9D9DE"), Hex("#1E1E26"), Hex("#303040"), Hex("#9AA0B4"), Hex("#D9D9DE"), PortraitFeature.Faceless),
-        new("吸血鬼", true, Hex("#EDE4EA"), Hex("#15121C"), Hex("#1B1420"), Hex("#B01E34"), Hex("#E0203A"), PortraitFeature.Vampire),
+        new("迪西", false, Hex("#FAD6B8"), Hex("#1E1A22"), Hex("#27325C"), Hex("#CC2633"), Hex("#1F1A24"), PortraitFeature.LongHair),
+        new("小丽", false, Hex("#FAD6B8"), Hex("#7A4A2A"), Hex("#B3303A"), Hex("#F2668C"), Hex("#2B1E16"), PortraitFeature.Pigtails),
+        new("崔西", false, Hex("#FAD6B8"), Hex("#E8C060"), Hex("#2F7A4E"), Hex("#4D8CF2"), Hex("#2D4A7A"), PortraitFeature.SpaceHat),
+        new("斯蒂文", false, Hex("#FAD6B8"), Hex("#382919"), Hex("#33579E"), Hex("#CC2633"), Hex("#2B1E16"), PortraitFeature.ShortHair),
+        new("疯狂兔", true, Hex("#F5F2ED"), Hex("#F5F2ED"), Hex("#292433"), Hex("#F599AD"), Hex("#D9141A"), PortraitFeature.BunnyEars),
+        new("欺诈者", true, Hex("#EBEBE6"), Hex("#1A1A1C"), Hex("#4D4742"), Hex("#801A1A"), Hex("#EBEBE6"), PortraitFeature.Faceless),
+        new("吸血鬼", true, Hex("#E6E0EB"), Hex("#0F0D14"), Hex("#1F0D14"), Hex("#B30F1F"), Hex("#E0203A"), PortraitFeature.Vampire),
     };
 }

@@ -11,8 +11,8 @@ public static class MenuBackgroundPainter
     public const int Width = 1280;
     public const int Height = 720;
 
-    /// <summary>The transparent stage in reference pixels, top-left origin.</summary>
-    public static readonly Rect Stage = new(330f, 104f, 500f, 596f);
+    /// <summary>The transparent stage in reference pixels, top-left origin; it ends above the banner strip.</summary>
+    public static readonly Rect Stage = new(330f, 104f, 500f, 508f);
     public const float StageRadius = 40f;
 
     public static PixelCanvas Paint()

@@ -187,8 +187,8 @@ public static class PortraitPainter
                 p.Polygon(look.Hair, 0.32f, 0.28f, 0.62f, 0.26f, 0.4f, 0.36f);
                 break;
             case PortraitFeature.SpaceHat:
-                p.Ellipse(0.5f, 0.28f, 0.27f, 0.13f, look.Accent);
-                p.RoundRect(0.24f, 0.3f, 0.52f, 0.06f, 0.03f, new Color(0.62f, 0.66f, 0.78f));
+                p.Ellipse(0.5f, 0.28f, 0.27f, 0.13f, new Color(0.96f, 0.97f, 0.99f));
+                p.RoundRect(0.24f, 0.3f, 0.52f, 0.06f, 0.03f, look.Accent);
                 p.Circle(0.5f, 0.09f, 0.05f, look.Hair);
                 p.Line(0.5f, 0.14f, 0.5f, 0.17f, 0.015f, new Color(0.62f, 0.66f, 0.78f));
                 p.Polygon(look.Hair, 0.5f, 0.19f, 0.515f, 0.225f, 0.55f, 0.23f, 0.52f, 0.25f, 0.53f, 0.285f, 0.5f, 0.265f);

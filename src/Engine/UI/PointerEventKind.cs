@@ -1,7 +1,7 @@
 namespace SchoolEscape.Engine.UI;
 
 /// <summary>The pointer events the event system delivers.</summary>
-internal enum UiEvent
+internal enum PointerEventKind
 {
     Down,
     Up,

@@ -1,0 +1,103 @@
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.content.pictures;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.progress;
+using SchoolEscape.Game.ui;
+
+namespace SchoolEscape.Game.scenes;
+
+/// <summary>
+/// The game-root template "GameManager": the saved progress, the services, the catalogue and picture cache,
+/// and the persistent canvas with the long-lived panels. Panels are drawn in child order, the tip box last.
+/// </summary>
+public static partial class GameRootBuilder
+{
+    private static readonly Color Ink = new(0.3f, 0.18f, 0.1f);
+    private static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("GameManager");
+        root.AddComponent<PlayerData>();
+        var game = root.AddComponent<GameManager>();
+        root.AddComponent<ResSvc>();
+        root.AddComponent<TimerSvc>();
+        root.AddComponent<AudioSvc>();
+        root.AddComponent<CharacterDataManager>();
+        root.AddComponent<AssetManager>();
+        root.AddComponent<LevelRewardManager>();
+
+        var canvasObject = new GameObject("Canvas", typeof(RectTransform));
+        canvasObject.transform.SetParent(root.transform, false);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.referenceResolution = new Vector2(1280f, 720f);
+        var ui = canvasObject.transform;
+
+        var main = BuildMainPanel(ui, game);
+        var model = BuildModelPanel(ui);
+        var character = BuildFramedPanel<CharacterPanel>(ui, "CharacterPanel", "选择角色", nameof(CharacterPanel.CloseCharacterPanel));
+        var characterStore = BuildFramedPanel<ChatacterStorePanel>(ui, "ChatacterStorePanel", "角色", nameof(ChatacterStorePanel.CloseChatacterStorePanel));
+        var store = BuildFramedPanel<StorePanel>(ui, "StorePanel", "商店", nameof(StorePanel.CloseStorePanel));
+        var treasure = BuildFramedPanel<TreasurePanel>(ui, "TreasurePanel", "宝箱", nameof(TreasurePanel.CloseTreasurePanel));
+        var sign = BuildFramedPanel<SignPanel>(ui, "SignPanel", "签到", nameof(SignPanel.CloseSignPanel));
+        var setting = BuildSettingPanel(ui);
+        game.loadingPanel = BuildLoadingPanel(ui);
+        game.tipsText = BuildTipBox(ui);
+        game.touxiangList = BuildPortraitList(root.transform);
+
+        model.characterPanel = character;
+        main.modelPanel = model;
+        main.characterPanel = character;
+        main.chatacterStorePanel = characterStore;
+        main.storePanel = store;
+        main.treasurePanel = treasure;
+        main.signPanel = sign;
+        main.settingPanel = setting;
+        main.touxiang.sprite = game.touxiangList[0].sprite;
+        game.mainPanel = main;
+        return root;
+    }
+
+    /// <summary>The seven portraits by character index, kept hidden: the menu copies the one it shows.</summary>
+    private static Image[] BuildPortraitList(Transform root)
+    {
+        var holder = new GameObject("touxiangList");
+        holder.transform.SetParent(root, false);
+        holder.SetActive(false);
+        var list = new Image[CharacterLook.All.Length];
+        for (int i = 0; i < list.Length; i++)
+            list[i] = UiBuilder.Picture("touxiang_" + i, holder.transform, 0f, 0f, 256f, 256f, PictureLibrary.SelectionPortrait(i));
+        return list;
+    }
+
+    private static Text BuildTipBox(Transform ui)
+    {
+        var box = UiBuilder.Picture("Tips", ui, 320f, 16f, 640f, 72f, PictureLibrary.TipPlate);
+        var text = UiBuilder.Label("tipsText", box.transform, 20f, 0f, 600f, 72f, "", 30, Color.white);
+        box.gameObject.SetActive(false);
+        return text;
+    }
+
+    /// <summary>A hidden panel over a dimmed screen: a titled window with a close button calling <paramref name="closeMethod"/>.</summary>
+    private static T BuildFramedPanel<T>(Transform ui, string name, string title, string closeMethod) where T : WindowManager, new()
+    {
+        var panelTransform = UiBuilder.Stretch(name, ui);
+        var panel = panelTransform.gameObject.AddComponent<T>();
+        BuildWindow(panelTransform, title, panel, closeMethod, "close_btn");
+        panelTransform.gameObject.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The dimmer and the window; returns the window's content area below the title band.</summary>
+    private static Transform BuildWindow(Transform panel, string title, MonoBehaviour target, string closeMethod, string closeName)
+    {
+        UiBuilder.Block("Mask", panel, Dim);
+        var window = UiBuilder.Picture("Window", panel, 260f, 100f, 760f, 520f, PictureLibrary.Window);
+        window.raycastTarget = true;
+        UiBuilder.ShadowLabel("Title", window.transform, 0f, 8f, 760f, 64f, title, 40, Color.white);
+        UiBuilder.Button(closeName, window.transform, 680f, 10f, 64f, 64f, PictureLibrary.CloseButton, null, 0, target, closeMethod);
+        return UiBuilder.Node("Content", window.transform, 20f, 90f, 720f, 410f);
+    }
+}

@@ -1,0 +1,40 @@
+using SchoolEscape.Engine.Audio;
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.content.pictures;
+using SchoolEscape.Game.content.sounds;
+using SchoolEscape.Game.core;
+
+namespace SchoolEscape.Game.scenes;
+
+/// <summary>
+/// Installs the game on an engine: every resource, the game-root template and the scene builders; then loads
+/// "Main" and runs the start-up hook that creates the game root.
+/// </summary>
+/// <remarks>
+/// Where the singletons live: the game root carries the save data, the services, the character catalogue, the
+/// picture cache and the level rewards, because match screens need them and the root never has a twin. The sound
+/// and ad managers sit in "Main": they mark themselves to survive, and the copies built at every return to the
+/// menu destroy themselves in their creation hook, so the first keeps playing. The model display belongs to
+/// "Main" alone.
+/// </remarks>
+public static class GameSetup
+{
+    public const string MainScene = "Main";
+
+    public static void Install(GameEngine engine, GameOptions options)
+    {
+        engine.MakeCurrent();
+        var assets = engine.Assets;
+        assets.Register(UiBuilder.FontPath, new Font("ui"));
+        PictureLibrary.RegisterAll(assets);
+        var registered = SoundLibrary.RegisterAll(assets);
+        var clips = new AudioClip[registered.Count];
+        for (int i = 0; i < clips.Length; i++) clips[i] = registered[i];
+        assets.Register(Lancher.GameRootPath, new Engine.Assets.Template(Lancher.GameRootPath, GameRootBuilder.Build));
+        engine.Scenes.Register(MainScene, new MainSceneBuilder(options, clips).Build);
+
+        engine.Scenes.LoadScene(MainScene);
+        Lancher.Lanch();
+    }
+}

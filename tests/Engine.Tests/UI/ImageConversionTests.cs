@@ -1,0 +1,50 @@
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.UI;
+using Xunit;
+
+namespace SchoolEscape.Engine.Tests.UI;
+
+public class ImageConversionTests : EngineFixture
+{
+    // 3x2 RGBA: top row red, green, blue; bottom row (Sub filter) white, white, half-transparent white.
+    private const string Rgba = "iVBORw0KGgoAAAANSUhEUgAAAAMAAAACCAYAAACddGYaAAAAGUlEQVR4nGP4z8DwHwwZ/v9n/A8EDBDQCACcDAp5S7nl5wAAAABJRU5ErkJggg==";
+
+    // 2x2 four-bit palette (black, red with alpha 100): top row black, red; bottom row (Up filter) red, red.
+    private const string Palette = "iVBORw0KGgoAAAANSUhEUgAAAAIAAAACBAMAAACAmBAXAAAABlBMVEUAAAD/AAAb/40iAAAAAnRSTlP/ZK9olQsAAAAMSURBVHicY2BkEgAAABsAFHMN9wsAAAAASUVORK5CYII=";
+
+    [Fact]
+    public void LoadImage_Rgba_PutsTheTopRowAtTheTop()
+    {
+        var t = ImageConversion.LoadImage(Convert.FromBase64String(Rgba));
+        Assert.Equal(3, t.width);
+        Assert.Equal(2, t.height);
+        Assert.Equal(Color.red, t.GetPixel(0, 1));
+        Assert.Equal(new Color(0, 1, 0, 1), t.GetPixel(1, 1));
+        Assert.Equal(new Color(0, 0, 1, 1), t.GetPixel(2, 1));
+        Assert.Equal(Color.white, t.GetPixel(0, 0));
+        Assert.Equal(128, (int)MathF.Round(t.GetPixel(2, 0).a * 255));
+        Assert.Equal(1, t.version);
+    }
+
+    [Fact]
+    public void LoadImage_PaletteWithTransparency_ExpandsIndices()
+    {
+        var t = ImageConversion.LoadImage(Convert.FromBase64String(Palette));
+        Assert.Equal(Color.black, t.GetPixel(0, 1));
+        Assert.Equal(Color.FromBytes(255, 0, 0, 100), t.GetPixel(1, 1));
+        Assert.Equal(Color.FromBytes(255, 0, 0, 100), t.GetPixel(0, 0));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void LoadImage_CorruptOrCutShort_ReturnsNullWithAWarning(int keep)
+    {
+        var bytes = Convert.FromBase64String(Rgba);
+        var broken = keep == 0 ? new byte[] { 1, 2, 3 } : bytes[..keep];
+        Assert.Null(ImageConversion.LoadImage(broken, "logo"));
+        Assert.Equal(1, Engine.Log.WarningCount);
+        Assert.True(Engine.Log.Entries[^1].Message.StartsWith("The logo could not be read"));
+    }
+}

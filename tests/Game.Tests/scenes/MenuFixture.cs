@@ -1,0 +1,89 @@
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.Storage;
+using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.progress;
+using SchoolEscape.Game.scenes;
+using Xunit;
+
+namespace SchoolEscape.Game.Tests.scenes;
+
+/// <summary>The menus' singletons are static, so these tests run alone.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class MenuCollection
+{
+    public const string Name = "Menu statics";
+}
+
+/// <summary>The whole game installed on a headless engine, with its save data in a temp folder, at the main menu.</summary>
+public abstract class MenuFixture : IDisposable
+{
+    protected MenuFixture()
+    {
+        Engine = new GameEngine(seed: 1);
+        Engine.Log.EchoToConsole = false;
+        Host = new HeadlessHost(Engine);
+        DataPath = Path.Combine(Path.GetTempPath(), "se-menu-test-" + Guid.NewGuid().ToString("N"));
+        Engine.SetService(new DataDirectory(DataPath));
+        ForgetEarlierEngines();
+        GameSetup.Install(Engine, new GameOptions { GgType = 0 });
+        // Past the start logo of the ad manager, which covers the menu for its first seconds.
+        Host.TickSeconds(3f);
+    }
+
+    // Singletons of an engine an earlier test left behind are still alive to the new one.
+    private static void ForgetEarlierEngines()
+    {
+        GameManager.Instance = null;
+        ResSvc.Instance = null;
+        TimerSvc.Instance = null;
+        AudioSvc.Instance = null;
+        SoundManager.instance = null;
+        CharacterDataManager.instance = null;
+        CharacterModelManager.instance = null;
+        AssetManager.instance = null;
+        LevelRewardManager.instance = null;
+        EventListener.RemoveAll();
+    }
+
+    protected GameEngine Engine { get; }
+    protected HeadlessHost Host { get; }
+    protected string DataPath { get; }
+    protected GameManager Game => GameManager.Instance;
+
+    protected void Tick(int frames = 1) => Host.Tick(frames);
+
+    /// <summary>The object with this name under the game root, hidden ones included.</summary>
+    protected GameObject Ui(string name) => FindUnder(Game.transform, name) ?? throw new InvalidOperationException("No UI object " + name);
+
+    protected GameObject UiUnder(string parent, string name) => FindUnder(Ui(parent).transform, name);
+
+    /// <summary>Taps a button the way the user would: it must be the topmost element at its own centre.</summary>
+    protected void Click(GameObject buttonObject)
+    {
+        var events = EventSystem.For(Engine);
+        var canvas = buttonObject.GetComponentInParent<Canvas>();
+        var centre = canvas.CanvasToScreenPoint(((RectTransform)buttonObject.transform).CanvasRect.center);
+        var top = events.Raycast(centre);
+        Assert.True(top == buttonObject, buttonObject.name + " is covered by " + (top == null ? "nothing" : top.name));
+        Assert.True(events.Click(buttonObject), buttonObject.name + " did not take the click");
+    }
+
+    protected static GameObject FindUnder(Transform t, string name)
+    {
+        if (t.gameObject.name == name) return t.gameObject;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var found = FindUnder(t.GetChild(i), name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
+    }
+}

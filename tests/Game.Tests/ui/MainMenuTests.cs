@@ -1,0 +1,64 @@
+using SchoolEscape.Engine.Diagnostics;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.progress;
+using SchoolEscape.Game.Tests.scenes;
+using Xunit;
+
+namespace SchoolEscape.Game.Tests.ui;
+
+[Collection(MenuCollection.Name)]
+public class MainMenuTests : MenuFixture
+{
+    [Theory]
+    [InlineData("start_btn", "ModelPanel", "close_btn", 7)]
+    [InlineData("chatacterStore_btn", "ChatacterStorePanel", "close_btn", 5)]
+    [InlineData("store_btn", "StorePanel", "close_btn", 6)]
+    [InlineData("treasure_btn", "TreasurePanel", "close_btn", 4)]
+    [InlineData("sign_btn", "SignPanel", "close_btn", 1)]
+    [InlineData("setting_btn", "SettingPanel", "cancel_btn", 2)]
+    public void MenuButton_OpensItsPanelWithClickAndInterstitial_AndItsCloseButtonReturnsToTheMenu(
+        string button, string panel, string close, int insertNumber)
+    {
+        Click(UiUnder("MainPanel", button));
+        Assert.True(Ui(panel).activeSelf);
+        Assert.Equal(SoundName.click, SoundManager.instance.m_Effect.clip.name);
+        Assert.True(Engine.Log.Contains(LogLevel.Info, "这是插屏: " + insertNumber));
+        Tick();
+
+        Click(UiUnder(panel, close));
+        Assert.False(Ui(panel).activeSelf);
+        Assert.True(Game.mainPanel.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void SideChooser_AfterChoosingHunter_OpensOnSurvivorAndConfirmOpensCharacterSelection()
+    {
+        Click(UiUnder("MainPanel", "start_btn"));
+        Click(UiUnder("ModelPanel", "enemy"));
+        Assert.False(Game.isHidden);
+        Host.TickSeconds(0.35f);
+        Assert.Equal(0.5f, Game.mainPanel.modelPanel.player.color.a, 3);
+        Assert.Equal(1f, Game.mainPanel.modelPanel.enemy.color.a, 3);
+        Click(UiUnder("ModelPanel", "close_btn"));
+
+        Click(UiUnder("MainPanel", "start_btn"));
+        Assert.True(Game.isHidden);
+        Host.TickSeconds(0.35f);
+        Assert.Equal(1f, Game.mainPanel.modelPanel.player.color.a, 3);
+        Click(UiUnder("ModelPanel", "confirm_btn"));
+        Assert.False(Ui("ModelPanel").activeSelf);
+        Assert.True(Ui("CharacterPanel").activeSelf);
+        Click(UiUnder("CharacterPanel", "close_btn"));
+        Assert.False(Ui("CharacterPanel").activeSelf);
+    }
+
+    [Fact]
+    public void ShowCharacterModel_ShowsThatModelAloneAndItsPortrait()
+    {
+        CharacterModelManager.instance.ShowCharacterModel(5);
+        var models = CharacterModelManager.instance.characterParent;
+        for (int i = 0; i < models.childCount; i++) Assert.Equal(i == 5, models.GetChild(i).gameObject.activeSelf);
+        Assert.Same(Game.touxiangList[5].sprite, Game.mainPanel.touxiang.sprite);
+        Assert.NotSame(Game.touxiangList[0].sprite, Game.mainPanel.touxiang.sprite);
+    }
+}
