@@ -51,8 +51,13 @@ public abstract class EngineObject
     /// <summary>Deep-copies an object tree (or builds a template) and wakes its active components.</summary>
     public static T Instantiate<T>(T original) where T : EngineObject => Instantiate(original, null);
 
-    public static T Instantiate<T>(T original, Transform parent) where T : EngineObject =>
-        (T)GameEngine.Current.Instantiate(original, parent);
+    public static T Instantiate<T>(T original, Transform parent) where T : EngineObject
+    {
+        // A template builds a GameObject, which a Template- or Asset-typed call could not return.
+        if (original is Template && !typeof(T).IsAssignableFrom(typeof(GameObject)))
+            throw new InvalidOperationException("Instantiating template '" + original.name + "' builds a GameObject; ask for a GameObject or an EngineObject.");
+        return (T)GameEngine.Current.Instantiate(original, parent);
+    }
 
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation) where T : EngineObject
     {

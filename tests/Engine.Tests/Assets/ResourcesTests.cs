@@ -59,6 +59,17 @@ public class ResourcesTests : EngineFixture
     }
 
     [Fact]
+    public void Template_LoadedAsAPlainAsset_InstantiatesAsEngineObject_AndAsksClearlyForTheRightType()
+    {
+        Engine.Assets.Register("Effect/Smoke", new Template("Smoke", () => new GameObject("Smoke")));
+        Asset asset = Resources.Load("Effect/Smoke");
+        Assert.IsType<GameObject>(EngineObject.Instantiate((EngineObject)asset));
+        var ex = Assert.Throws<InvalidOperationException>(() => EngineObject.Instantiate(asset));
+        Assert.Contains("builds a GameObject", ex.Message);
+        Assert.Single(Engine.Scenes.ActiveScene.GetRootGameObjects());
+    }
+
+    [Fact]
     public void LoadAsync_IsDoneInTheNextFrame()
     {
         RegisterPictures("Effect/Smoke");
