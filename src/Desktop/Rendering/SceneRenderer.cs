@@ -102,6 +102,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawShadows(world);
         DrawTransparent();
+        DrawParticles(world, camera);
         Rlgl.EnableDepthMask();
         DrawOutlinesThroughWalls(world, view, x, y, w, h);
 
@@ -135,6 +136,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _textures.Dispose();
+        if (_sprite.Id != 0) Raylib.UnloadTexture(_sprite);
         _shadow.Dispose();
         _material.Shader = default;
         _shader.Dispose();

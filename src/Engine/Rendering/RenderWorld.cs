@@ -7,12 +7,14 @@ namespace SchoolEscape.Engine.Rendering;
 /// The shown renderers, cameras and lights of one engine, kept up to date as objects are shown, hidden and
 /// destroyed, so a drawer walks flat lists each frame instead of the scene.
 /// </summary>
-public sealed class RenderWorld
+public sealed class RenderWorld : IFrameSystem
 {
     private readonly List<Renderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly List<Outline> _outlines = new();
+    private readonly List<ParticleSystem> _effects = new();
+    private bool _stepping;
 
     public static RenderWorld Of(GameEngine engine) => engine.GetService<RenderWorld>();
 
@@ -28,6 +30,10 @@ public sealed class RenderWorld
     /// <summary>Outline components on shown objects, enabled or not.</summary>
     public int OutlineCount => _outlines.Count;
     public Outline GetOutline(int index) => _outlines[index];
+
+    /// <summary>Particle effects on shown objects.</summary>
+    public int EffectCount => _effects.Count;
+    public ParticleSystem GetEffect(int index) => _effects[index];
 
     public Camera MainCamera
     {
@@ -70,6 +76,38 @@ public sealed class RenderWorld
         moved._worldIndex = i;
         _renderers.RemoveAt(last);
         r._worldIndex = -1;
+    }
+
+    /// <summary>Steps every shown effect by the frame's scaled time; last first, so one that removes itself skips nobody.</summary>
+    public void Run(GameEngine engine, FrameStage stage)
+    {
+        float dt = engine.Clock.DeltaTime;
+        for (int i = _effects.Count - 1; i >= 0; i--)
+            if (i < _effects.Count) _effects[i].Advance(dt);
+    }
+
+    internal void Add(ParticleSystem p, GameEngine engine)
+    {
+        if (!_stepping)
+        {
+            _stepping = true;
+            engine.AddSystem(FrameStage.Animation, this);
+        }
+        if (p._worldIndex >= 0) return;
+        p._worldIndex = _effects.Count;
+        _effects.Add(p);
+    }
+
+    internal void Remove(ParticleSystem p)
+    {
+        int i = p._worldIndex;
+        if (i < 0) return;
+        int last = _effects.Count - 1;
+        var moved = _effects[last];
+        _effects[i] = moved;
+        moved._worldIndex = i;
+        _effects.RemoveAt(last);
+        p._worldIndex = -1;
     }
 
     internal void Add(Outline o)
