@@ -58,6 +58,9 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
         set { _nextPosition = value; _positionKnown = true; }
     }
 
+    /// <summary>The corners of the current path, from where it was planned to its end.</summary>
+    public IReadOnlyList<Vector3> pathCorners => _corners;
+
     /// <summary>The length of the rest of the path along its corners, or 0 with no path.</summary>
     public float remainingDistance
     {
@@ -94,7 +97,7 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
         var grid = Grid;
         _destination = target;
         if (grid is null) return false;
-        if (_searched && (target - _searchedTarget).sqrMagnitude < RepathDistance * RepathDistance)
+        if (_searched && (target - _searchedTarget).sqrMagnitude < RepathDistance * RepathDistance && !Displaced())
         {
             if (!_searchComplete) return _hasPath;
             if (_hasPath && _corners.Count >= 2)
@@ -113,6 +116,18 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
         _nextCorner = 1;
         _hasPath = _corners.Count >= 2;
         return _hasPath;
+    }
+
+    /// <summary>Whether the agent stands well away from the leg of the path it is on, as after a teleport.</summary>
+    private bool Displaced()
+    {
+        if (!_hasPath || _nextCorner < 1 || _nextCorner >= _corners.Count) return false;
+        var p = Flat(CurrentPosition());
+        var a = Flat(_corners[_nextCorner - 1]);
+        var b = Flat(_corners[_nextCorner]);
+        var ab = b - a;
+        float t = ab.sqrMagnitude < 1e-8f ? 0f : Mathf.Clamp01(Vector3.Dot(p - a, ab) / ab.sqrMagnitude);
+        return (a + ab * t - p).sqrMagnitude > RepathDistance * RepathDistance;
     }
 
     /// <summary>Drops the path; the agent brakes to a stop.</summary>
