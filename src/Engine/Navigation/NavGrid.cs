@@ -23,10 +23,14 @@ public sealed partial class NavGrid
         InitSearch(width * depth);
     }
 
+    /// <summary>The corner of cell (0, 0) with the lowest x and z.</summary>
     public Vector3 Origin { get; }
+    /// <summary>Cells along x.</summary>
     public int Width { get; }
+    /// <summary>Cells along z.</summary>
     public int Depth { get; }
     public float CellSize { get; }
+    /// <summary>Largest height step between neighbouring cells that still connects them.</summary>
     public float MaxClimb { get; }
 
     public int WalkableCount { get; private set; }

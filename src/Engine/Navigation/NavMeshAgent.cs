@@ -15,15 +15,24 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
     private const float RepathDistance = 1f;
     private const float ArriveDistance = 0.05f;
 
+    /// <summary>Top speed in metres per second; 0 stands still.</summary>
     public float speed = 3.5f;
+    /// <summary>How fast the speed changes, in metres per second squared.</summary>
     public float acceleration = 8f;
+    /// <summary>Turning rate in degrees per second.</summary>
     public float angularSpeed = 120f;
+    /// <summary>The path ends this close to its end point.</summary>
     public float stoppingDistance;
+    /// <summary>Slows down into the end of the path instead of overshooting it.</summary>
     public bool autoBraking = true;
+    /// <summary>Half the width kept from other agents.</summary>
     public float radius = 0.5f;
     public float height = 2f;
+    /// <summary>Height of the object's origin above the walkable floor.</summary>
     public float baseOffset;
+    /// <summary>Whether the transform follows the simulated position.</summary>
     public bool updatePosition = true;
+    /// <summary>Whether the transform turns toward the motion.</summary>
     public bool updateRotation = true;
 
     [NonSerialized] private readonly List<Vector3> _corners = new(32);
