@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using SchoolEscape.Engine.Hosting;
 
 namespace SchoolEscape.Engine.Scene;
@@ -13,8 +14,30 @@ public sealed class MessageDispatcher
     private sealed class Target
     {
         public MethodInfo Method;
-        public MethodInvoker Invoker;
         public Type Parameter;
+        // A typed delegate made once when looked up: unlike reflection invokers, even its first call allocates nothing.
+        public Caller Caller;
+    }
+
+    private abstract class Caller
+    {
+        public abstract void Call(object target, object arg);
+    }
+
+    private sealed class Caller<T> : Caller
+    {
+        private readonly Action<T> _call;
+        public Caller(MethodInfo m) => _call = (Action<T>)Delegate.CreateDelegate(typeof(Action<T>), null, m);
+        // The receiver was found on the target's own type chain, so no checked cast (and its lazily grown cache) is needed.
+        public override void Call(object target, object arg) => _call(Unsafe.As<object, T>(ref target));
+    }
+
+    private sealed class Caller<T, TArg> : Caller
+    {
+        private readonly Action<T, TArg> _call;
+        public Caller(MethodInfo m) => _call = (Action<T, TArg>)Delegate.CreateDelegate(typeof(Action<T, TArg>), null, m);
+        public override void Call(object target, object arg) =>
+            _call(Unsafe.As<object, T>(ref target), typeof(TArg).IsValueType ? (TArg)arg : Unsafe.As<object, TArg>(ref arg));
     }
 
     private readonly GameEngine _engine;
@@ -40,14 +63,27 @@ public sealed class MessageDispatcher
                 if (withArgument ? n == 1 : n == 0) { m = candidate; break; }
             }
         }
-        found = m == null ? null : new Target
-        {
-            Method = m,
-            Invoker = MethodInvoker.Create(m),
-            Parameter = withArgument ? m.GetParameters()[0].ParameterType : null,
-        };
+        found = m == null ? null : Compile(m, withArgument);
         _methods[key] = found;
         return found;
+    }
+
+    private static Target Compile(MethodInfo m, bool withArgument)
+    {
+        var t = new Target { Method = m, Parameter = withArgument ? m.GetParameters()[0].ParameterType : null };
+        if (m.ReturnType != typeof(void) || m.DeclaringType.IsValueType) return t;
+        var callerType = withArgument
+            ? typeof(Caller<,>).MakeGenericType(m.DeclaringType, t.Parameter)
+            : typeof(Caller<>).MakeGenericType(m.DeclaringType);
+        t.Caller = (Caller)Activator.CreateInstance(callerType, m);
+        return t;
+    }
+
+    /// <summary>Looks the method up ahead of its call, so the call itself allocates nothing.</summary>
+    internal void Prepare(Type type, string name)
+    {
+        Lookup(type, name, false);
+        Lookup(type, name, true);
     }
 
     /// <summary>Calls the named method on the component if it has one; returns whether it did.</summary>
@@ -76,9 +112,9 @@ public sealed class MessageDispatcher
     {
         try
         {
-            if (!useArg) m.Invoker.Invoke(target);
-            else if (arg == null && m.Parameter.IsValueType) m.Invoker.Invoke(target, Activator.CreateInstance(m.Parameter));
-            else m.Invoker.Invoke(target, arg);
+            if (useArg && arg == null && m.Parameter.IsValueType) arg = Activator.CreateInstance(m.Parameter);
+            if (m.Caller != null) m.Caller.Call(target, arg);
+            else m.Method.Invoke(target, useArg ? new[] { arg } : null);
         }
         catch (TargetInvocationException ex)
         {
@@ -99,7 +135,7 @@ public sealed class MessageDispatcher
             _engine.Log.Write(Diagnostics.LogLevel.Error, "Coroutine '" + method + "' couldn't be started on " + target.GetType().Name);
             return null;
         }
-        return (IEnumerator)m.Invoker.Invoke(target);
+        return (IEnumerator)m.Method.Invoke(target, null);
     }
 
     /// <summary>

@@ -77,6 +77,16 @@ public sealed class SceneSystem
     }
 
     /// <summary>Advances the load in flight; runs at the start of a frame.</summary>
+    // Kept apart from Advance: the callback's closure would otherwise be allocated on every frame.
+    private void Finish(AsyncOperation op)
+    {
+        // Inside the frame: a faulty builder or callback is logged, and the load still completes.
+        try { Switch(op.SceneName); }
+        catch (Exception ex) { _engine.ReportHookException(null, "building scene '" + op.SceneName + "'", ex); }
+        AfterLoad();
+        op.Complete(ex => _engine.ReportHookException(null, "completed callback of scene '" + op.SceneName + "'", ex));
+    }
+
     internal void Advance(double unscaledDt)
     {
         if (_pending == null) return;
@@ -87,11 +97,7 @@ public sealed class SceneSystem
         {
             var op = _pending;
             _pending = null;
-            // Inside the frame: a faulty builder or callback is logged, and the load still completes.
-            try { Switch(op.SceneName); }
-            catch (Exception ex) { _engine.ReportHookException(null, "building scene '" + op.SceneName + "'", ex); }
-            AfterLoad();
-            op.Complete(ex => _engine.ReportHookException(null, "completed callback of scene '" + op.SceneName + "'", ex));
+            Finish(op);
             return;
         }
         float frameShare = _pendingFrames / (float)MinLoadFrames;

@@ -33,16 +33,27 @@ internal static class AdCanvasBuilder
         test.gameObject.SetActive(false);
     }
 
+    /// <summary>
+    /// The start logo is a badge in the top-left corner rather than a full-screen splash, so the menu is usable
+    /// and visible from the first frame on a desktop.
+    /// </summary>
     private static void BuildLogo(Transform canvas)
     {
-        var logo = Stretch("Image", canvas);
-        logo.gameObject.AddComponent<Image>().color = new Color(0.08f, 0.1f, 0.16f, 1f);
+        var logo = new GameObject("Image", typeof(RectTransform)).transform as RectTransform;
+        logo.SetParent(canvas, false);
+        logo.anchorMin = logo.anchorMax = new Vector2(0f, 1f);
+        logo.pivot = new Vector2(0f, 1f);
+        logo.anchoredPosition = new Vector2(16f, -12f);
+        logo.sizeDelta = new Vector2(300f, 84f);
+        var badge = logo.gameObject.AddComponent<Image>();
+        badge.color = new Color(0.08f, 0.1f, 0.16f, 0.92f);
+        badge.raycastTarget = false;
         // Hidden until the manager's first frame decides whether this build shows a start logo.
         logo.gameObject.SetActive(false);
         var title = Stretch("Title", logo);
         var text = title.gameObject.AddComponent<Text>();
         text.text = "SchoolEscape";
-        text.fontSize = 72;
+        text.fontSize = 44;
         text.alignment = TextAnchor.MiddleCenter;
         text.color = Color.white;
         text.raycastTarget = false;
