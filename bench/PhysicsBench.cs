@@ -22,6 +22,7 @@ public static class PhysicsBench
         engine.Log.EchoToConsole = false;
         var host = new HeadlessHost(engine);
         var random = new Random(7);
+        Measure("empty engine frame", 1000, () => host.Tick());
         BuildMap(random);
         var bakeClock = Stopwatch.StartNew();
         var grid = NavMeshBuilder.Bake(new Bounds(new Vector3(0f, 1f, 0f), new Vector3(60f, 2.5f, 60f)), 0.4f);
@@ -34,6 +35,8 @@ public static class PhysicsBench
         int seen = LayerMask.GetMask("Default", "Object");
         int objects = LayerMask.GetMask("Object");
         int i = 0;
+        int walk = 0;
+        Vector3 Stroll() => new((walk++ / 300) % 2 == 0 ? 0.05f : -0.05f, -0.05f, 0f);
 
         Measure("raycast 100 m", 20000, () =>
         {
@@ -63,12 +66,16 @@ public static class PhysicsBench
         });
         Measure("character Move", 5000, () =>
         {
-            player.Move(new Vector3((i++ / 600) % 2 == 0 ? 0.05f : -0.05f, -0.05f, 0f));
+            player.Move(Stroll());
         });
         Measure("SetDestination to a moving target (6 agents)", 2000, () =>
         {
             var target = player.transform.position + new Vector3(0f, 0f, (i++ % 100) * 0.01f);
             for (int a = 0; a < agents.Length; a++) agents[a].SetDestination(target);
+        });
+        Measure("SamplePosition within 5 m", 20000, () =>
+        {
+            NavMesh.SamplePosition(new Vector3(-25f + (i++ % 50), 0f, 8f), out _, 5f, NavMesh.AllAreas);
         });
         Measure("full path across the map", 500, () =>
         {
@@ -77,16 +84,17 @@ public static class PhysicsBench
         });
         Measure("chase only: move and SetDestination", 3000, () =>
         {
-            player.Move(new Vector3((i++ / 600) % 2 == 0 ? 0.05f : -0.05f, -0.05f, 0f));
+            player.Move(Stroll());
             for (int a = 0; a < agents.Length; a++) agents[a].SetDestination(player.transform.position);
         });
         Measure("engine frame: agents, physics step, contacts", 3000, () => host.Tick());
         Measure("frame: move, chase, step, contacts", 3000, () =>
         {
-            player.Move(new Vector3((i++ / 600) % 2 == 0 ? 0.05f : -0.05f, -0.05f, 0f));
+            player.Move(Stroll());
             for (int a = 0; a < agents.Length; a++) agents[a].SetDestination(player.transform.position);
             host.Tick();
         });
+        Console.WriteLine($"character ended at {player.transform.position}");
         return 0;
     }
 

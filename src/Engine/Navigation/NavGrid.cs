@@ -23,10 +23,14 @@ public sealed partial class NavGrid
         InitSearch(width * depth);
     }
 
+    /// <summary>The corner of cell (0, 0) with the lowest x and z.</summary>
     public Vector3 Origin { get; }
+    /// <summary>Cells along x.</summary>
     public int Width { get; }
+    /// <summary>Cells along z.</summary>
     public int Depth { get; }
     public float CellSize { get; }
+    /// <summary>Largest height step between neighbouring cells that still connects them.</summary>
     public float MaxClimb { get; }
 
     public int WalkableCount { get; private set; }
@@ -77,21 +81,31 @@ public sealed partial class NavGrid
         if (maxDistance < 0f) return false;
         CellOf(p, out int cx, out int cz);
         float best = float.PositiveInfinity;
-        int rings = (int)MathF.Ceiling(maxDistance / CellSize) + 1;
+        int rings = (int)MathF.Min(MathF.Ceiling(maxDistance / CellSize) + 1,
+            Math.Max(Math.Max(Math.Abs(cx), Math.Abs(cx - Width)), Math.Max(Math.Abs(cz), Math.Abs(cz - Depth))));
         for (int ring = 0; ring <= rings; ring++)
         {
             if ((ring - 1) * CellSize > MathF.Min(best, maxDistance)) break;
             for (int x = cx - ring; x <= cx + ring; x++)
-                for (int z = cz - ring; z <= cz + ring; z++)
-                {
-                    if (Math.Abs(x - cx) != ring && Math.Abs(z - cz) != ring) continue;
-                    if (!IsWalkable(x, z)) continue;
-                    var q = ring == 0 ? new Vector3(p.x, _height[x + z * Width], p.z) : ClampToCell(p, x, z);
-                    float d = (q - p).magnitude;
-                    if (d < best && d <= maxDistance) { best = d; result = q; }
-                }
+            {
+                Consider(p, x, cz - ring, ring, maxDistance, ref best, ref result);
+                if (ring > 0) Consider(p, x, cz + ring, ring, maxDistance, ref best, ref result);
+            }
+            for (int z = cz - ring + 1; z <= cz + ring - 1; z++)
+            {
+                Consider(p, cx - ring, z, ring, maxDistance, ref best, ref result);
+                Consider(p, cx + ring, z, ring, maxDistance, ref best, ref result);
+            }
         }
         return !float.IsPositiveInfinity(best);
+    }
+
+    private void Consider(Vector3 p, int x, int z, int ring, float maxDistance, ref float best, ref Vector3 result)
+    {
+        if (!IsWalkable(x, z)) return;
+        var q = ring == 0 ? new Vector3(p.x, _height[x + z * Width], p.z) : ClampToCell(p, x, z);
+        float d = (q - p).magnitude;
+        if (d < best && d <= maxDistance) { best = d; result = q; }
     }
 
     private Vector3 ClampToCell(Vector3 p, int x, int z)

@@ -15,15 +15,24 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
     private const float RepathDistance = 1f;
     private const float ArriveDistance = 0.05f;
 
+    /// <summary>Top speed in metres per second; 0 stands still.</summary>
     public float speed = 3.5f;
+    /// <summary>How fast the speed changes, in metres per second squared.</summary>
     public float acceleration = 8f;
+    /// <summary>Turning rate in degrees per second.</summary>
     public float angularSpeed = 120f;
+    /// <summary>The path ends this close to its end point.</summary>
     public float stoppingDistance;
+    /// <summary>Slows down into the end of the path instead of overshooting it.</summary>
     public bool autoBraking = true;
+    /// <summary>Half the width kept from other agents.</summary>
     public float radius = 0.5f;
     public float height = 2f;
+    /// <summary>Height of the object's origin above the walkable floor.</summary>
     public float baseOffset;
+    /// <summary>Whether the transform follows the simulated position.</summary>
     public bool updatePosition = true;
+    /// <summary>Whether the transform turns toward the motion.</summary>
     public bool updateRotation = true;
 
     [NonSerialized] private readonly List<Vector3> _corners = new(32);
@@ -57,6 +66,9 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
         get => _positionKnown ? _nextPosition : transform.position;
         set { _nextPosition = value; _positionKnown = true; }
     }
+
+    /// <summary>The corners of the current path, from where it was planned to its end.</summary>
+    public IReadOnlyList<Vector3> pathCorners => _corners;
 
     /// <summary>The length of the rest of the path along its corners, or 0 with no path.</summary>
     public float remainingDistance
@@ -94,7 +106,7 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
         var grid = Grid;
         _destination = target;
         if (grid is null) return false;
-        if (_searched && (target - _searchedTarget).sqrMagnitude < RepathDistance * RepathDistance)
+        if (_searched && (target - _searchedTarget).sqrMagnitude < RepathDistance * RepathDistance && !Displaced())
         {
             if (!_searchComplete) return _hasPath;
             if (_hasPath && _corners.Count >= 2)
@@ -113,6 +125,18 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
         _nextCorner = 1;
         _hasPath = _corners.Count >= 2;
         return _hasPath;
+    }
+
+    /// <summary>Whether the agent stands well away from the leg of the path it is on, as after a teleport.</summary>
+    private bool Displaced()
+    {
+        if (!_hasPath || _nextCorner < 1 || _nextCorner >= _corners.Count) return false;
+        var p = Flat(CurrentPosition());
+        var a = Flat(_corners[_nextCorner - 1]);
+        var b = Flat(_corners[_nextCorner]);
+        var ab = b - a;
+        float t = ab.sqrMagnitude < 1e-8f ? 0f : Mathf.Clamp01(Vector3.Dot(p - a, ab) / ab.sqrMagnitude);
+        return (a + ab * t - p).sqrMagnitude > RepathDistance * RepathDistance;
     }
 
     /// <summary>Drops the path; the agent brakes to a stop.</summary>

@@ -13,9 +13,13 @@ public partial class CharacterController : Collider, IMovingBody
     private float _radius = 0.5f;
     private float _height = 2f;
 
+    /// <summary>Steepest walkable slope in degrees.</summary>
     public float slopeLimit = 45f;
+    /// <summary>Highest ledge climbed without jumping.</summary>
     public float stepOffset = 0.3f;
+    /// <summary>Contacts within this gap still count as touching (grounded).</summary>
     public float skinWidth = 0.08f;
+    /// <summary>Shorter moves are ignored.</summary>
     public float minMoveDistance;
 
     public float radius { get => _radius; set { _radius = MathF.Max(value, 0f); ShapeChanged(); } }
@@ -44,7 +48,8 @@ public partial class CharacterController : Collider, IMovingBody
     /// <summary>Moves by a world displacement, colliding and sliding; returns the sides that touched.</summary>
     public CollisionFlags Move(Vector3 motion)
     {
-        if (!enabled || !IsRegistered || motion.sqrMagnitude < minMoveDistance * minMoveDistance)
+        float length2 = motion.sqrMagnitude;
+        if (!enabled || !IsRegistered || float.IsNaN(length2) || float.IsInfinity(length2) || length2 < minMoveDistance * minMoveDistance)
         {
             velocity = Vector3.zero;
             return CollisionFlags.None;

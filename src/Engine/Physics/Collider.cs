@@ -8,7 +8,9 @@ public abstract partial class Collider : Component
 {
     [NonSerialized] private bool _enabled = true;
 
+    /// <summary>A trigger reports contacts and is seen by queries but blocks no character.</summary>
     public bool isTrigger;
+    /// <summary>The shape's centre in the object's local space.</summary>
     public Vector3 center;
 
     /// <summary>A disabled collider drops out of queries and contacts.</summary>

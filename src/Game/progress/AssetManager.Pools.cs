@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
 
 namespace SchoolEscape.Game.progress;
@@ -79,6 +80,14 @@ public partial class AssetManager
     {
         obj.transform.SetParent(GameObject.Find("ThrowPropList")?.transform, true);
         obj.transform.localPosition = Vector3.zero;
+        if (isRig)
+        {
+            var body = obj.GetComponent<Rigidbody>();
+            body.useGravity = false;
+            body.isKinematic = true;
+            body.velocity = Vector3.zero;
+            body.angularVelocity = Vector3.zero;
+        }
         Log.Info(path);
         throwPropDic[path].Add(obj);
     }

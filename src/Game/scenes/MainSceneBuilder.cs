@@ -42,7 +42,7 @@ public sealed class MainSceneBuilder
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = 40f;
         camera.backgroundColor = new Color(1f, 0.9f, 0.72f);
-        go.transform.position = new Vector3(0.21f, 0.93f, -3.45f);
+        go.transform.position = new Vector3(0.27f, 1.01f, -4.4f);
     }
 
     private static void BuildLight()

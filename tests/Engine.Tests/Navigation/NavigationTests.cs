@@ -235,4 +235,28 @@ public class NavigationTests : PhysicsScene
         Assert.True(PhysicsApi.Raycast(new Vector3(-6f, 1f, -12f), Vector3.forward, out var hit, 10f));
         Assert.Same(copy.gameObject, hit.collider.gameObject);
     }
+
+    [Fact]
+    public void SetDestination_UnreachableGoal_PartialPathKeptUntilTheAgentIsMoved()
+    {
+        Floor();
+        Box("n", new Vector3(-5f, 1.5f, 6f), new Vector3(4f, 3f, 0.3f));
+        Box("s", new Vector3(-5f, 1.5f, 2f), new Vector3(4f, 3f, 0.3f));
+        Box("e", new Vector3(-3f, 1.5f, 4f), new Vector3(0.3f, 3f, 4f));
+        Box("w", new Vector3(-7f, 1.5f, 4f), new Vector3(0.3f, 3f, 4f));
+        NavMeshBuilder.Bake(Area, 0.4f);
+        var agent = Agent("ai", new Vector3(5f, 0f, -5f));
+        var goal = new Vector3(-5f, 0f, 4f);
+
+        Assert.True(agent.SetDestination(goal));
+        var end = agent.pathCorners[^1];
+        agent.SetDestination(goal + new Vector3(0.3f, 0f, 0f));
+        Assert.Equal(end, agent.pathCorners[^1]);
+        Assert.True(Vector3.Distance(goal, end) > 1.5f && Vector3.Distance(goal, end) < 3f, "ends at " + end);
+
+        agent.transform.position = new Vector3(5f, 0f, 8f);
+        agent.SetDestination(goal);
+
+        Assert.True(Vector3.Distance(new Vector3(5f, 0f, 8f), agent.pathCorners[0]) < 0.5f);
+    }
 }

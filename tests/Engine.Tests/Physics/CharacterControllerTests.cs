@@ -151,4 +151,19 @@ public class CharacterControllerTests : PhysicsScene
         if (climbs) Assert.True(cc.transform.position.y > 0.6f, "height " + cc.transform.position.y);
         else Assert.True(cc.transform.position.y < 0.35f, "height " + cc.transform.position.y);
     }
+
+    [Fact]
+    public void Move_NotANumberOrHidden_LeavesThePlaceAlone()
+    {
+        Floor();
+        var cc = Character(new Vector3(1f, 0f, 1f));
+
+        cc.Move(new Vector3(float.NaN, 0f, 0.1f));
+        Assert.True(Vector3.Distance(new Vector3(1f, 0f, 1f), cc.transform.position) < 1e-5f);
+        cc.gameObject.SetActive(false);
+        cc.Move(new Vector3(0.1f, 0f, 0f));
+
+        Assert.True(Vector3.Distance(new Vector3(1f, 0f, 1f), cc.transform.position) < 1e-5f);
+        Assert.Equal(Vector3.zero, cc.velocity);
+    }
 }

@@ -1,5 +1,7 @@
 using SchoolEscape.Engine.Assets;
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.progress;
@@ -110,5 +112,22 @@ public class AssetManagerTests : GameTestFixture
         Assert.Equal(Vector3.zero, thrown.transform.localPosition);
         Assert.Same(thrown, _assets.GetThrowProp(prop, new Vector3(0, 3, 0), null));
         Assert.Equal(new Vector3(0, 3, 0), thrown.transform.localPosition);
+    }
+
+    [Fact]
+    public void RecycleThrowProp_RigidProp_StopsItsBodyAndKeepsItShown()
+    {
+        Engine.Assets.Register("ThrowProp/ball", new Template("ball", () => new GameObject("ball", typeof(Rigidbody))));
+        new GameObject("ThrowPropList");
+        var thrown = _assets.GetThrowProp("ball", Vector3.zero, null);
+        var body = thrown.GetComponent<Rigidbody>();
+        body.velocity = new Vector3(1, 2, 3);
+        body.angularVelocity = Vector3.one;
+
+        _assets.RecycleThrowProp("ball", thrown, true);
+
+        Assert.Equal((false, true, Vector3.zero, Vector3.zero), (body.useGravity, body.isKinematic, body.velocity, body.angularVelocity));
+        Assert.True(thrown.activeSelf);
+        Assert.True(Engine.Log.Contains(LogLevel.Info, "ball"));
     }
 }
