@@ -14,9 +14,9 @@ namespace SchoolEscape.Game.scenes;
 /// <remarks>
 /// Where the singletons live: the game root carries the save data, the services, the character catalogue, the
 /// picture cache and the level rewards, because match screens need them and the root never has a twin. The sound
-/// and ad managers sit in "Main": they mark themselves to survive, and the copies built at every return to the
-/// menu destroy themselves in their creation hook, so the first keeps playing. The model display belongs to
-/// "Main" alone.
+/// and ad managers sit in "Main" and mark themselves to survive: the sound manager that every return to the menu
+/// builds again destroys itself in its creation hook, so the first keeps playing; the ad manager's builder makes
+/// the manager once per engine and hands back the first on later loads. The model display belongs to "Main" alone.
 /// </remarks>
 public static class GameSetup
 {

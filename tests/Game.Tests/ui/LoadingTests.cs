@@ -1,3 +1,5 @@
+using SchoolEscape.Engine.Assets;
+using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.Tests.scenes;
 using Xunit;
@@ -44,6 +46,39 @@ public class LoadingTests : MenuFixture
         Assert.True(Host.TickUntil(() => res.loadScenePrgCB == null, 300));
         Assert.False(Game.loadingPanel.gameObject.activeSelf);
         Assert.Equal(0, Engine.ExceptionCount);
+    }
+
+    [Fact]
+    public void AsyncLoadScene_SecondWhileFirstRuns_OnlyTheSecondCallbackRuns()
+    {
+        var res = ResSvc.Instance;
+        int first = 0, second = 0;
+        res.AsyncLoadScene("Main", () => first++);
+        Tick(2);
+        res.AsyncLoadScene("Main", () => second++);
+        Assert.True(Host.TickUntil(() => second > 0, 300));
+        Tick(30);
+        Assert.Equal(0, first);
+        Assert.Equal(1, second);
+    }
+
+    [Fact]
+    public void LoadRes_Template_IsBuiltUnderTheParentAFrameLater_AndAnythingElseGivesNothing()
+    {
+        Engine.Assets.Register("Test/Box", new Template("Box", () => new GameObject("Box")));
+        var parent = new GameObject("Parent").transform;
+        GameObject built = null;
+        bool answered = false;
+        ResSvc.Instance.LoadRes("Test/Box", parent, go => built = go);
+        Assert.Null(built);
+        Tick(2);
+        Assert.NotNull(built);
+        Assert.Same(parent, built.transform.parent);
+
+        ResSvc.Instance.LoadRes("PeekIcon/sz_kai", parent, go => { answered = true; built = go; });
+        Tick(2);
+        Assert.True(answered);
+        Assert.Null(built);
     }
 
     [Fact]
