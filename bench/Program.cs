@@ -9,8 +9,9 @@ public static class Program
         {
             case "physics": return PhysicsBench.Run();
             case "sounds": return SoundBench.Run();
+            case "ui": return UiBench.Run();
             default:
-                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds");
+                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds, ui");
                 return mode.Length == 0 ? 0 : 2;
         }
     }

@@ -16,7 +16,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     private Graphic _targetGraphic;
     [NonSerialized] private bool _pointerDown;
     [NonSerialized] private bool _pointerInside;
-    [NonSerialized] private SelectionState _shown = SelectionState.Normal;
+    [NonSerialized] private SelectionState _state = SelectionState.Normal;
     [NonSerialized] private Graphic _styled;
 
     public ButtonClickedEvent onClick { get => _onClick; set => _onClick = value ?? new ButtonClickedEvent(); }
@@ -33,7 +33,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     public Image image { get => _targetGraphic as Image; set => targetGraphic = value; }
 
     /// <summary>The state shown now.</summary>
-    public SelectionState currentState => _shown;
+    public SelectionState currentState => _state;
 
     /// <summary>Whether a click would be acted on now.</summary>
     public bool IsInteractable() => _interactable && isActiveAndEnabled;
@@ -96,9 +96,9 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         if (_gameObject == null) return;
         var state = Wanted();
         var graphic = _targetGraphic != null ? _targetGraphic : GetComponent<Graphic>();
-        if (state == _shown && ReferenceEquals(graphic, _styled)) return;
+        if (state == _state && ReferenceEquals(graphic, _styled)) return;
         if (!ReferenceEquals(graphic, _styled)) ClearStyle();
-        _shown = state;
+        _state = state;
         _styled = graphic;
         if (graphic == null) return;
         switch (_transition)

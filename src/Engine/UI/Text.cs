@@ -20,7 +20,7 @@ public sealed class Text : Graphic
     [NonSerialized] private readonly List<TextRun> _runs = new();
     [NonSerialized] private string _parsedFrom;
     [NonSerialized] private bool _parsedRich;
-    [NonSerialized] private string _shown = "";
+    [NonSerialized] private string _shownText = "";
     [NonSerialized] private int _version;
 
     public string text { get => _text; set { value ??= ""; if (value == _text) return; _text = value; _version++; } }
@@ -44,7 +44,7 @@ public sealed class Text : Graphic
     public int layoutVersion => _version;
 
     /// <summary>The text as shown: matched colour tags removed when rich text is on.</summary>
-    public string shownText { get { EnsureParsed(); return _shown; } }
+    public string shownText { get { EnsureParsed(); return _shownText; } }
 
     /// <summary>Colour runs covering <see cref="shownText"/>, in order.</summary>
     public IReadOnlyList<TextRun> runs { get { EnsureParsed(); return _runs; } }
@@ -54,11 +54,11 @@ public sealed class Text : Graphic
         if (ReferenceEquals(_parsedFrom, _text) && _parsedRich == _supportRichText) return;
         _parsedFrom = _text;
         _parsedRich = _supportRichText;
-        if (_supportRichText) _shown = RichText.Parse(_text, _runs);
+        if (_supportRichText) _shownText = RichText.Parse(_text, _runs);
         else
         {
             _runs.Clear();
-            _shown = _text;
+            _shownText = _text;
             if (_text.Length > 0) _runs.Add(new TextRun(0, _text.Length, false, Mathematics.Color.white));
         }
     }
