@@ -11,11 +11,11 @@ namespace SchoolEscape.Desktop.Fonts;
 /// </summary>
 internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
 {
-    /// <summary>Atlas pixels per em: sharp for 1280x720 texts, scaled when drawn.</summary>
-    public const float EmPixels = 40f;
+    /// <summary>Atlas pixels per em: large texts on a full-HD screen stay sharp; mipmaps keep small ones smooth.</summary>
+    public const float EmPixels = 56f;
     private const int StartSize = 1024;
     private const int MaxSize = 4096;
-    private const int Padding = 2;
+    private const int Padding = 4;
 
     private readonly List<OpenTypeFace> _faces;
     private readonly Dictionary<int, AtlasGlyph> _glyphs = new();
@@ -82,6 +82,8 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
     {
         if (_pending.Count == 0) return false;
         if (!AddBatch(_pending)) Rebuild();
+        Raylib.GenTextureMipmaps(ref _texture);
+        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
         _pending.Clear();
         _pendingSet.Clear();
         Generation++;

@@ -119,10 +119,9 @@ public sealed partial class UiRenderer : IDisposable
     {
         var faces = SystemFonts.FindChain();
         if (faces.Count == 0 || !faces[0].HasGlyph('中'))
-            Console.Error.WriteLine("SchoolEscape: no Chinese font was found through fontconfig; Chinese text will not show. " +
-                "Install the package fonts-noto-cjk (apt-get install fonts-noto-cjk).");
-        if (faces.Count == 0)
-            Console.Error.WriteLine("SchoolEscape: no usable system font either; falling back to Raylib's built-in font.");
+            Console.Error.WriteLine("SchoolEscape: no font with Chinese glyphs was found through fontconfig; install the package " +
+                "fonts-noto-cjk (apt-get install fonts-noto-cjk). " +
+                (faces.Count == 0 ? "Texts use Raylib's built-in font, which has Latin letters only." : "Chinese characters will not show."));
         return new GlyphAtlas(faces);
     }
 

@@ -73,6 +73,23 @@ public sealed class Camera : Behaviour
         return (transform.rotation * local).normalized;
     }
 
+    /// <summary>The ray from the camera through a pixel (origin bottom-left), starting on the near plane.</summary>
+    public Ray ScreenPointToRay(Vector3 screen)
+    {
+        var direction = ScreenPointToWorldDirection(screen);
+        var forward = transform.forward;
+        float along = Vector3.Dot(direction, forward);
+        float toNear = along > 1e-6f ? nearClipPlane / along : nearClipPlane;
+        return new Ray(transform.position + direction * toNear, direction);
+    }
+
+    /// <summary>The ray through a point of the viewport, (0, 0) bottom-left to (1, 1) top-right.</summary>
+    public Ray ViewportPointToRay(Vector3 viewport)
+    {
+        var p = pixelRect;
+        return ScreenPointToRay(new Vector3(p.x + viewport.x * p.width, p.y + viewport.y * p.height, 0f));
+    }
+
     internal override void OnHierarchyActiveChanged(bool active)
     {
         var world = RenderWorld.Of(_gameObject._engine);

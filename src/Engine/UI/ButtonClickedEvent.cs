@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.Diagnostics;
-using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 
 namespace SchoolEscape.Engine.UI;
@@ -47,12 +46,11 @@ public sealed class ButtonClickedEvent : ICloneOnInstantiate
     /// <summary>Calls the scene's listeners, then the run-time ones; a failing listener is logged and the rest still run.</summary>
     public void Invoke()
     {
-        var engine = GameEngine.Current;
         for (int i = 0; i < _persistent.Count; i++)
         {
             var call = _persistent[i];
             if (call.Target == null) continue;
-            if (!engine.Messages.Call(call.Target, call.MethodName, call.Argument))
+            if (!call.Target.gameObject._engine.Messages.Call(call.Target, call.MethodName, call.Argument))
                 Log.Warning("Button listener " + call.Target.GetType().Name + "." + call.MethodName + " was not found on '" + call.Target.name + "'.");
         }
         int n = _runtime.Count;
@@ -65,7 +63,7 @@ public sealed class ButtonClickedEvent : ICloneOnInstantiate
             for (int i = 0; i < n; i++)
             {
                 try { buffer[i](); }
-                catch (Exception ex) { engine.Log.Write(LogLevel.Error, "Button listener threw: " + ex.GetType().Name + ": " + ex.Message); }
+                catch (Exception ex) { Log.Error("Button listener threw: " + ex.GetType().Name + ": " + ex.Message); }
             }
         }
         finally

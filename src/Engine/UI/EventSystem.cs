@@ -68,7 +68,7 @@ public sealed partial class EventSystem : IFrameSystem
 
     private void Handle(in PointerSample s)
     {
-        int slot = SlotFor(s.PointerId, !s.Remove);
+        int slot = SlotFor(s.PointerId, !s.Remove, s.Position);
         if (slot < 0) return;
         var p = _pointers[slot];
         if (s.Remove)
@@ -92,7 +92,7 @@ public sealed partial class EventSystem : IFrameSystem
         if (!s.Pressed && p.pressed) Release(p);
     }
 
-    private int SlotFor(int pointerId, bool create)
+    private int SlotFor(int pointerId, bool create, Vector2 position)
     {
         int free = -1;
         for (int i = 0; i < MaxPointers; i++)
@@ -108,6 +108,7 @@ public sealed partial class EventSystem : IFrameSystem
         p.dragging = false;
         p.pointerPress = p.pointerDrag = p.pointerEnter = p.pointerCurrentRaycast = null;
         p.delta = Vector2.zero;
+        p.position = position;
         return free;
     }
 }

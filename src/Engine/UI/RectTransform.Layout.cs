@@ -56,7 +56,8 @@ public sealed partial class RectTransform
             _rect = new Rect(-_pivot.x * size.x, -_pivot.y * size.y, size.x, size.y);
             _canvasPivot = new Vector2(_pivot.x * size.x, _pivot.y * size.y);
             _canvasScale = Vector2.one;
-            if (_parent is null) WriteLocal(new Vector3(_canvasPivot.x, _canvasPivot.y, localPosition.z));
+            // A root canvas sits with its bottom-left corner at its parent's origin, so UI world positions read in canvas units.
+            WriteLocal(new Vector3(_canvasPivot.x, _canvasPivot.y, localPosition.z));
             return;
         }
         var parentRect = ParentRect();

@@ -85,4 +85,18 @@ public class CameraTests : EngineFixture
         var expected = (target - cam.transform.position).normalized;
         Assert.True(Vector3.Dot(direction, expected) > 0.9999f);
     }
+
+    [Fact]
+    public void ScreenPointToRay_ThroughTheCentre_StartsOnTheNearPlaneAlongForward()
+    {
+        var cam = Make("cam");
+        cam.transform.position = new Vector3(0f, 2f, 0f);
+        cam.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
+        var ray = cam.ScreenPointToRay(new Vector3(640f, 360f, 0f));
+        Assert.True(Vector3.Dot(ray.direction, Vector3.right) > 0.9999f);
+        Assert.True(Vector3.Distance(new Vector3(cam.nearClipPlane, 2f, 0f), ray.origin) < 1e-4f, ray.origin.ToString());
+
+        var corner = cam.ViewportPointToRay(new Vector3(1f, 1f, 0f));
+        Assert.True(corner.direction.y > 0f && corner.direction.z < 0f);
+    }
 }

@@ -61,6 +61,25 @@ public class OnScreenControlTests : UiFixture
     }
 
     [Fact]
+    public void HoldButton_ReportsPressAndRelease_AndReleasesWhenHidden()
+    {
+        var canvas = MakeCanvas();
+        var jump = MakeElement("Jump", canvas.transform, 0, 0, 100, 100, typeof(Image), typeof(OnScreenButton)).GetComponent<OnScreenButton>();
+        var receiver = MakeReceiver();
+        jump.buttonStateOutputEvent.AddPersistentListener(receiver, nameof(Receiver.VirtualSprintInput));
+        int clicks = 0;
+        jump.buttonClickOutputEvent.AddListener(() => clicks++);
+
+        Pointer(50, 50, true);
+        Pointer(50, 50, false);
+        Pointer(50, 50, true);
+        jump.gameObject.SetActive(false);
+
+        Assert.Equal(new[] { true, false, true, false }, receiver.States);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void UIEvent_SceneListenersRunFirst_AndCopiesRebindToTheCopy()
     {
         var holder = new GameObject("Holder");

@@ -43,7 +43,15 @@ internal static class DesktopProcess
         }
     }
 
+    /// <summary>Runs with the given options in a fresh data directory, so no test touches the user's save.</summary>
     public static Outcome Run(bool window, params string[] args)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "schoolescape-test-" + Guid.NewGuid().ToString("N"));
+        try { return RunIn(data, window, args); }
+        finally { if (Directory.Exists(data)) Directory.Delete(data, true); }
+    }
+
+    private static Outcome RunIn(string data, bool window, string[] args)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (window && !HasDisplay)
@@ -54,6 +62,8 @@ internal static class DesktopProcess
         else start.FileName = "dotnet";
         start.ArgumentList.Add(Executable);
         foreach (var a in args) start.ArgumentList.Add(a);
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(data);
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

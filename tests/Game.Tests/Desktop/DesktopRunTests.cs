@@ -38,7 +38,7 @@ public class DesktopRunTests
     }
 
     [WindowFact]
-    public void Screenshot_InTheWindow_WritesAPngOfTheWindowSize()
+    public void Screenshot_OfTheMenu_DrawsItsCharacterAndWritesAPngOfTheWindowSize()
     {
         var file = Path.Combine(Path.GetTempPath(), "schoolescape-test-" + Guid.NewGuid().ToString("N") + ".png");
         try
@@ -47,7 +47,9 @@ public class DesktopRunTests
 
             Assert.True(run.ExitCode == 0, run.StdErr);
             var render = JsonDocument.Parse(run.LastLine).RootElement.GetProperty("render");
-            Assert.Equal(JsonValueKind.Number, render.GetProperty("meshes").ValueKind);
+            Assert.Equal("Main", JsonDocument.Parse(run.LastLine).RootElement.GetProperty("scene").GetString());
+            Assert.True(render.GetProperty("cameras").GetInt32() >= 1, "no camera drew the menu");
+            Assert.True(render.GetProperty("meshes").GetInt32() >= 1, "the menu's character was not drawn");
             var bytes = File.ReadAllBytes(file);
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
             Assert.Equal(1280, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16, 4)));

@@ -64,8 +64,8 @@ public static partial class CharacterModels
         b.Cylinder(suit, new Vector3(0.095f, 0.44f, 0f), new Vector3(0.13f, 0.78f, 0.13f));
         b.Cylinder(suit, new Vector3(-0.095f, 0.44f, 0f), new Vector3(0.13f, 0.78f, 0.13f));
         b.Frustum(suit, new Vector3(0f, 1.04f, 0f), 0.17f, 0.21f, 0.5f, new Vector3(1f, 1f, 0.78f));
-        b.Box(pale, new Vector3(0f, 1.17f, 0.13f), new Vector3(0.1f, 0.18f, 0.03f));
-        b.Box(lining, new Vector3(0f, 1.23f, 0.148f), new Vector3(0.06f, 0.04f, 0.02f));
+        b.Box(pale, new Vector3(0f, 1.2f, 0.155f), new Vector3(0.1f, 0.16f, 0.03f));
+        b.Box(lining, new Vector3(0f, 1.24f, 0.172f), new Vector3(0.06f, 0.04f, 0.02f));
         Arms(b, suit, 0.25f, 1.26f);
         // The cape hangs from the shoulders behind the body, red inside, with a tall collar behind the head.
         b.Frustum(cape, new Vector3(0f, 0.72f, -0.13f), 0.42f, 0.24f, 1.2f, new Vector3(1f, 1f, 0.32f));

@@ -39,8 +39,8 @@ public static partial class CharacterModels
         b.Cylinder(trousers, new Vector3(0.095f, 0.44f, 0f), new Vector3(0.13f, 0.78f, 0.13f));
         b.Cylinder(trousers, new Vector3(-0.095f, 0.44f, 0f), new Vector3(0.13f, 0.78f, 0.13f));
         b.Frustum(jacket, new Vector3(0f, 1.04f, 0f), 0.18f, 0.21f, 0.5f, new Vector3(1f, 1f, 0.78f));
-        b.Box(Blouse, new Vector3(0f, 1.17f, 0.135f), new Vector3(0.1f, 0.2f, 0.03f));
-        b.Box(new Color(0.8f, 0.15f, 0.2f), new Vector3(0f, 1.13f, 0.152f), new Vector3(0.04f, 0.16f, 0.02f));
+        b.Box(Blouse, new Vector3(0f, 1.22f, 0.155f), new Vector3(0.1f, 0.12f, 0.03f));
+        b.Box(new Color(0.8f, 0.15f, 0.2f), new Vector3(0f, 1.15f, 0.168f), new Vector3(0.04f, 0.2f, 0.02f));
         Arms(b, jacket, 0.255f, 1.25f);
         Head(b, 1.48f);
         Hair(b, new Color(0.22f, 0.16f, 0.12f), HairStyle.Short, 1.48f);
@@ -81,7 +81,7 @@ public static partial class CharacterModels
     {
         // A cap over the back and top of the head, with a fringe over the forehead.
         b.Sphere(hair, new Vector3(0f, y + 0.035f, -0.03f), new Vector3(0.33f, 0.31f, 0.32f));
-        b.Box(hair, new Vector3(0f, y + 0.11f, 0.105f), new Vector3(0.26f, 0.07f, 0.07f), new Vector3(-20f, 0f, 0f));
+        b.Sphere(hair, new Vector3(0f, y + 0.085f, 0.05f), new Vector3(0.3f, 0.15f, 0.22f), new Vector3(-15f, 0f, 0f));
         switch (style)
         {
             case HairStyle.Long:
@@ -100,7 +100,7 @@ public static partial class CharacterModels
                 b.Sphere(new Color(0.3f, 0.55f, 0.95f), new Vector3(0f, y + 0.09f, -0.16f), new Vector3(0.07f, 0.07f, 0.07f));
                 break;
             case HairStyle.Short:
-                b.Box(hair, new Vector3(0f, y + 0.16f, 0f), new Vector3(0.22f, 0.06f, 0.24f), new Vector3(0f, 0f, 6f));
+                b.Sphere(hair, new Vector3(0.02f, y + 0.13f, 0.01f), new Vector3(0.28f, 0.12f, 0.28f), new Vector3(0f, 0f, 8f));
                 break;
         }
     }

@@ -8,7 +8,6 @@ internal sealed class ModelBuilder
 {
     private static readonly Mesh _sphere = Primitives.Sphere(0.5f, 14, 10);
     private static readonly Mesh _cylinder = Primitives.Cylinder(0.5f, 1f, 12);
-    private static readonly Mesh _capsule = Primitives.Capsule(0.5f, 2f, 12, 4);
     private static readonly Mesh _box = Primitives.Box();
 
     private readonly List<Vector3> _vertices = new();
@@ -22,12 +21,9 @@ internal sealed class ModelBuilder
     /// <summary>A cylinder: x and z are diameters, y the height.</summary>
     public ModelBuilder Cylinder(Color color, Vector3 centre, Vector3 size, Vector3 euler = default) => Add(_cylinder, color, centre, size, euler);
 
-    /// <summary>A capsule: x and z are diameters, y the full height.</summary>
-    public ModelBuilder Capsule(Color color, Vector3 centre, float diameter, float height, Vector3 euler = default)
-    {
-        // The unit capsule is 1 across and 2 tall; stretching it would flatten the ends, so scale evenly where possible.
-        return Add(Primitives.Capsule(diameter * 0.5f, height, 12, 4), color, centre, Vector3.one, euler);
-    }
+    /// <summary>A capsule of the given diameter and full height; made to size, since stretching one would flatten its ends.</summary>
+    public ModelBuilder Capsule(Color color, Vector3 centre, float diameter, float height, Vector3 euler = default) =>
+        Add(Primitives.Capsule(diameter * 0.5f, height, 12, 4), color, centre, Vector3.one, euler);
 
     public ModelBuilder Box(Color color, Vector3 centre, Vector3 size, Vector3 euler = default) => Add(_box, color, centre, size, euler);
 
