@@ -12,7 +12,10 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.one;
 
     /// <summary>Grows on every placement change of this transform or an ancestor's, for caches that follow it.</summary>
-    public static int ChangeStamp { get; private set; }
+    /// <remarks>Kept per thread: each engine runs on its own thread, so engines side by side never race on it.</remarks>
+    public static int ChangeStamp { get => _changeStamp; private set => _changeStamp = value; }
+
+    [ThreadStatic] private static int _changeStamp;
 
     public Transform parent
     {

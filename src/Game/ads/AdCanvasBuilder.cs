@@ -53,7 +53,7 @@ internal static class AdCanvasBuilder
         var title = Stretch("Title", logo);
         var text = title.gameObject.AddComponent<Text>();
         text.text = "SchoolEscape";
-        text.fontSize = 44;
+        text.fontSize = 36;
         text.alignment = TextAnchor.MiddleCenter;
         text.color = Color.white;
         text.raycastTarget = false;
