@@ -27,6 +27,8 @@ public static class CommandLine
         new("--character", "K", "character 0..6 when starting in a match", (o, v) => Whole(v, "--character", 0, 6, out o.Character)),
         new("--autoplay", null, "the autopilot drives the user's character", (o, _) => { o.Autoplay = true; return null; }),
         new("--ai", "classic|fsm", "controllers of the computer characters", (o, v) => Choice(v, "--ai", out o.Ai, "classic", "fsm")),
+        new("--free-camera", null, "with --scene Game: a fly camera (WASD, Q/E, arrows or right drag, wheel)", (o, _) => { o.FreeCamera = true; return null; }),
+        new("--view", "overview|courtyard|classroom|sports|gate|props|machine", "where the free camera starts", View),
         new("--screenshot", "FILE.png", "draw the frames (default 60), save the window as PNG, exit", Screenshot),
         new("--report", null, "print a JSON summary as the last line of standard output", (o, _) => { o.Report = true; return null; }),
         new("--help", null, "show this help", (o, _) => null),
@@ -112,6 +114,17 @@ public static class CommandLine
         if (string.Equals(v, first, StringComparison.OrdinalIgnoreCase)) target = first;
         else if (string.Equals(v, second, StringComparison.OrdinalIgnoreCase)) target = second;
         return target is null ? name + " must be " + first + " or " + second + ", got '" + v + "'" : null;
+    }
+
+    private static string View(GameOptions o, string v)
+    {
+        foreach (var view in GameOptions.Views)
+            if (string.Equals(v, view, StringComparison.OrdinalIgnoreCase))
+            {
+                o.View = view;
+                return null;
+            }
+        return "--view must be one of " + string.Join(", ", GameOptions.Views) + ", got '" + v + "'";
     }
 
     private static string DataDir(GameOptions o, string v)

@@ -26,6 +26,14 @@ public sealed class GameOptions
 
     public string DataDirectory;
 
+    /// <summary>In the "Game" scene, a fly camera in place of the match's own.</summary>
+    public bool FreeCamera;
+
+    /// <summary>Where the free camera starts, one of <see cref="Views"/>.</summary>
+    public string View = "overview";
+
+    public static readonly string[] Views = { "overview", "courtyard", "classroom", "sports", "gate", "props", "machine" };
+
     /// <summary>Frames to run, or -1 for no limit.</summary>
     public int Frames = -1;
 

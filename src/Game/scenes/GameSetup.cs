@@ -36,5 +36,6 @@ public static class GameSetup
 
         engine.Scenes.LoadScene(MainScene);
         Lancher.Lanch();
+        GameSceneBuilder.Install(engine, options);
     }
 }

@@ -29,8 +29,10 @@ public class CommandLineTests
     public void Parse_EveryOption_LandsInItsField()
     {
         var o = Run("--headless", "--frames", "120", "--data-dir", "/tmp/se", "--seed", "-7", "--area", "en", "--ggtype", "0",
-            "--scene", "game", "--side", "Hunter", "--character", "6", "--autoplay", "--ai", "fsm", "--report");
-        Assert.True(o.Headless && o.Autoplay && o.Report);
+            "--scene", "game", "--side", "Hunter", "--character", "6", "--autoplay", "--ai", "fsm", "--report",
+            "--free-camera", "--view", "Sports");
+        Assert.True(o.Headless && o.Autoplay && o.Report && o.FreeCamera);
+        Assert.Equal("sports", o.View);
         Assert.Equal(120, o.Frames);
         Assert.Equal("/tmp/se", o.DataDirectory);
         Assert.Equal(-7, o.Seed);
@@ -75,6 +77,8 @@ public class CommandLineTests
     [InlineData(new[] { "--scene", "Lobby" }, "--scene must be Main or Game")]
     [InlineData(new[] { "--side", "ghost" }, "--side must be survivor or hunter")]
     [InlineData(new[] { "--ai", "smart" }, "--ai must be classic or fsm")]
+    [InlineData(new[] { "--view", "roof" }, "--view must be one of overview, courtyard")]
+    [InlineData(new[] { "--free-camera=1" }, "--free-camera takes no value")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot needs a file name ending in .png")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window")]
@@ -94,7 +98,7 @@ public class CommandLineTests
         Assert.True(result.ShowHelp);
         Assert.Equal(0, result.ExitCode);
         foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--area", "--ggtype", "--scene",
-                     "--side", "--character", "--autoplay", "--ai", "--screenshot", "--report", "--help" })
+                     "--side", "--character", "--autoplay", "--ai", "--screenshot", "--report", "--free-camera", "--view", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

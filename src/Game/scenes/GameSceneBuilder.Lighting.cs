@@ -1,0 +1,40 @@
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Rendering;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.content.models;
+using SchoolEscape.Game.scenes.map;
+
+namespace SchoolEscape.Game.scenes;
+
+public sealed partial class GameSceneBuilder
+{
+    public const string SunName = "Sun";
+    public const string CameraName = "Main Camera";
+
+    /// <summary>A warm afternoon sun low in the south-west and a soft sky-blue fill.</summary>
+    private static void BuildLighting(SchoolMap map)
+    {
+        var go = new GameObject(SunName);
+        var sun = go.AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.color = new Color(1f, 0.9f, 0.74f);
+        sun.intensity = 1.05f;
+        go.transform.rotation = Quaternion.Euler(42f, 38f, 0f);
+        RenderSettings.ambientLight = new Color(0.5f, 0.54f, 0.6f);
+    }
+
+    /// <summary>The main camera; with the free camera it flies, and it starts at the chosen view.</summary>
+    private void BuildCamera(SchoolMap map)
+    {
+        var go = new GameObject(CameraName) { tag = Camera.MainCameraTag };
+        var camera = go.AddComponent<Camera>();
+        camera.fieldOfView = 55f;
+        camera.nearClipPlane = 0.1f;
+        camera.farClipPlane = 300f;
+        camera.backgroundColor = MapPalette.Sky;
+        var view = ViewOf(_options.View);
+        if (_options.View is "props" or "machine") BuildShowcase();
+        if (_options.FreeCamera) go.AddComponent<FreeCamera>().Place(view.Position, view.Yaw, view.Pitch);
+        else FreeCameraView.Apply(go.transform, view);
+    }
+}
