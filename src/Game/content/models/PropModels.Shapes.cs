@@ -24,9 +24,9 @@ public static partial class PropModels
         var metal = C(60, 62, 70);
         var body = C(36, 38, 46);
         var b = new ModelBuilder()
-            .Box(metal, V(0f, 0.38f, 0f), V(0.05f, 0.85f, 0.05f), V(0f, 0f, 38f))
-            .Box(metal, V(0f, 0.38f, 0f), V(0.05f, 0.85f, 0.05f), V(0f, 0f, -38f))
-            .Box(metal, V(0f, 0.05f, 0f), V(0.9f, 0.04f, 0.36f))
+            .Box(metal, V(0f, 0.36f, 0f), V(0.05f, 0.85f, 0.05f), V(0f, 0f, 38f))
+            .Box(metal, V(0f, 0.36f, 0f), V(0.05f, 0.85f, 0.05f), V(0f, 0f, -38f))
+            .Box(metal, V(0f, 0.02f, 0f), V(0.9f, 0.04f, 0.36f))
             .Box(body, V(0f, 0.76f, 0f), V(1.04f, 0.09f, 0.36f))
             .Box(C(248, 248, 244), V(0f, 0.81f, 0.06f), V(0.94f, 0.03f, 0.18f))
             .Box(C(80, 200, 220), V(-0.3f, 0.812f, -0.1f), V(0.16f, 0.01f, 0.06f))
@@ -73,7 +73,7 @@ public static partial class PropModels
             float r = i == 0 ? 0f : 0.1f + 0.12f * (i % 3);
             float h = 0.34f + 0.06f * ((i * 7) % 4);
             var green = i % 2 == 0 ? MapPalette.Leaves : MapPalette.LeavesLight;
-            b.Cylinder(green, V(MathF.Cos(a) * r, h / 2f, MathF.Sin(a) * r), V(0.09f, h, 0.09f), V(MathF.Sin(a) * 14f, 0f, MathF.Cos(a) * 14f));
+            b.Cylinder(green, V(MathF.Cos(a) * r, h / 2f + 0.012f, MathF.Sin(a) * r), V(0.09f, h, 0.09f), V(MathF.Sin(a) * 14f, 0f, MathF.Cos(a) * 14f));
             b.Sphere(green, V(MathF.Cos(a) * r, h, MathF.Sin(a) * r), V(0.14f, 0.22f, 0.14f));
         }
         b.Sphere(MapPalette.Flowers[1], V(0.12f, 0.5f, 0.05f), V(0.09f, 0.09f, 0.09f));
@@ -84,14 +84,14 @@ public static partial class PropModels
     {
         var rubber = C(44, 44, 48);
         var b = new ModelBuilder()
-            .Cylinder(rubber, V(0f, 0.39f, 0f), V(0.78f, 0.28f, 0.78f), V(0f, 0f, 90f))
-            .Cylinder(C(70, 70, 76), V(0f, 0.39f, 0f), V(0.5f, 0.29f, 0.5f), V(0f, 0f, 90f))
-            .Cylinder(C(190, 192, 198), V(0f, 0.39f, 0f), V(0.3f, 0.3f, 0.3f), V(0f, 0f, 90f))
-            .Cylinder(C(230, 196, 60), V(0f, 0.39f, 0f), V(0.08f, 0.32f, 0.08f), V(0f, 0f, 90f));
+            .Cylinder(rubber, V(0f, 0.395f, 0f), V(0.78f, 0.28f, 0.78f), V(0f, 0f, 90f))
+            .Cylinder(C(70, 70, 76), V(0f, 0.395f, 0f), V(0.5f, 0.29f, 0.5f), V(0f, 0f, 90f))
+            .Cylinder(C(190, 192, 198), V(0f, 0.395f, 0f), V(0.3f, 0.3f, 0.3f), V(0f, 0f, 90f))
+            .Cylinder(C(230, 196, 60), V(0f, 0.395f, 0f), V(0.08f, 0.32f, 0.08f), V(0f, 0f, 90f));
         for (int i = 0; i < 12; i++)
         {
             float a = i * MathF.PI / 6f;
-            b.Box(C(30, 30, 32), V(0f, 0.39f + MathF.Sin(a) * 0.39f, MathF.Cos(a) * 0.39f), V(0.3f, 0.03f, 0.08f), V(-a * Mathf.Rad2Deg, 0f, 0f));
+            b.Box(C(30, 30, 32), V(0f, 0.395f + MathF.Sin(a) * 0.375f, MathF.Cos(a) * 0.375f), V(0.3f, 0.08f, 0.03f), V(-a * Mathf.Rad2Deg, 0f, 0f));
         }
         return b;
     }
@@ -114,14 +114,14 @@ public static partial class PropModels
         var neck = C(92, 58, 34);
         var lean = V(-12f, 0f, 0f);
         var b = new ModelBuilder()
-            .Box(C(40, 40, 44), V(0f, 0.05f, -0.1f), V(0.4f, 0.04f, 0.34f))
+            .Box(C(40, 40, 44), V(0f, 0.02f, -0.1f), V(0.4f, 0.04f, 0.34f))
             .Cylinder(edge, V(0f, 0.3f, 0f), V(0.44f, 0.12f, 0.44f), V(90f, 0f, 0f))
             .Cylinder(body, V(0f, 0.3f, 0.01f), V(0.42f, 0.12f, 0.42f), V(90f, 0f, 0f))
             .Cylinder(edge, V(0f, 0.55f, -0.05f), V(0.34f, 0.11f, 0.34f), V(78f, 0f, 0f))
             .Cylinder(body, V(0f, 0.55f, -0.04f), V(0.32f, 0.11f, 0.32f), V(78f, 0f, 0f))
             .Cylinder(C(36, 24, 18), V(0f, 0.47f, 0.04f), V(0.12f, 0.04f, 0.12f), V(78f, 0f, 0f))
-            .Box(neck, V(0f, 0.82f, -0.1f), V(0.07f, 0.46f, 0.04f), lean)
-            .Box(C(40, 30, 24), V(0f, 1.06f, -0.15f), V(0.1f, 0.12f, 0.04f), lean)
+            .Box(neck, V(0f, 0.8f, -0.1f), V(0.07f, 0.46f, 0.04f), lean)
+            .Box(C(40, 30, 24), V(0f, 1.02f, -0.14f), V(0.1f, 0.12f, 0.04f), lean)
             .Box(C(240, 236, 220), V(0f, 0.28f, 0.08f), V(0.12f, 0.03f, 0.02f));
         return b;
     }
@@ -173,7 +173,7 @@ public static partial class PropModels
         {
             float a = i * 90f + 45f;
             var dir = Quaternion.Euler(0f, a, 0f) * Vector3.forward;
-            b.Cylinder(MapPalette.WoodDark, V(dir.x * 0.14f, 0.21f, dir.z * 0.14f), V(0.04f, 0.43f, 0.04f), V(dir.z * 5f, 0f, -dir.x * 5f));
+            b.Cylinder(MapPalette.WoodDark, V(dir.x * 0.14f, 0.216f, dir.z * 0.14f), V(0.04f, 0.43f, 0.04f), V(dir.z * 5f, 0f, -dir.x * 5f));
         }
         b.Box(MapPalette.WoodDark, V(0f, 0.14f, 0f), V(0.3f, 0.025f, 0.025f));
         b.Box(MapPalette.WoodDark, V(0f, 0.14f, 0f), V(0.025f, 0.025f, 0.3f));
@@ -193,7 +193,7 @@ public static partial class PropModels
         {
             float a = i * 72f + 20f;
             var dir = Quaternion.Euler(0f, a, 0f) * Vector3.forward;
-            b.Box(bark, V(dir.x * 0.27f, 0.05f, dir.z * 0.27f), V(0.1f, 0.1f, 0.2f), V(20f, a, 0f));
+            b.Box(bark, V(dir.x * 0.27f, 0.085f, dir.z * 0.27f), V(0.1f, 0.1f, 0.2f), V(20f, a, 0f));
         }
         return b;
     }

@@ -14,7 +14,12 @@ public static partial class SchoolMapLayout
     public const float OuterWallHeight = 2.4f;
     public const float BuildingWallHeight = 3.2f;
 
-    public static readonly Bounds Area = new(new Vector3(0f, 1.5f, 0f), new Vector3(2f * HalfWidth + 2f, 4f, 2f * HalfDepth + 2f));
+    /// <summary>
+    /// The navigation bake's box, from under the ground to knee height. A bake ray that starts inside a solid passes
+    /// through it to the ground, so walls, tables and the fountain are blocked cells rather than walkable islands on
+    /// their tops; nothing on the campus is meant to be climbed onto.
+    /// </summary>
+    public static readonly Bounds Area = new(new Vector3(0f, -0.025f, 0f), new Vector3(2f * HalfWidth + 2f, 0.95f, 2f * HalfDepth + 2f));
 
     /// <summary>The gate in the south wall, hidden when it opens.</summary>
     public static readonly MapBlock Gate = new("Gate", new Vector3(0f, 1.25f, -HalfDepth), new Vector3(6f, 2.5f, 0.3f), Surface.Gate);
