@@ -11,16 +11,16 @@ public sealed partial class GameSceneBuilder
     public const string SunName = "Sun";
     public const string CameraName = "Main Camera";
 
-    /// <summary>A warm afternoon sun low in the south-west and a soft sky-blue fill.</summary>
+    /// <summary>A warm afternoon sun from the south-west and a bright fill, so shaded walls stay cream rather than grey.</summary>
     private static void BuildLighting(SchoolMap map)
     {
         var go = new GameObject(SunName);
         var sun = go.AddComponent<Light>();
         sun.type = LightType.Directional;
         sun.color = new Color(1f, 0.9f, 0.74f);
-        sun.intensity = 1.05f;
+        sun.intensity = 0.62f;
         go.transform.rotation = Quaternion.Euler(42f, 38f, 0f);
-        RenderSettings.ambientLight = new Color(0.5f, 0.54f, 0.6f);
+        RenderSettings.ambientLight = new Color(0.62f, 0.6f, 0.6f);
     }
 
     /// <summary>The main camera; with the free camera it flies, and it starts at the chosen view.</summary>
@@ -29,7 +29,6 @@ public sealed partial class GameSceneBuilder
         var go = new GameObject(CameraName) { tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = 55f;
-        camera.nearClipPlane = 0.1f;
         camera.farClipPlane = 300f;
         camera.backgroundColor = MapPalette.Sky;
         var view = ViewOf(_options.View);

@@ -18,6 +18,9 @@ public static class MachineModel
     /// <summary>The cabinet's footprint and height, for the machine's collider.</summary>
     public static readonly Vector3 CabinetSize = new(0.9f, 1.25f, 0.7f);
 
+    private static readonly Vector3 _panelCentre = new(0f, 1.0f, 0.22f);
+    private static readonly Vector3 _panelTilt = new(-14f, 0f, 0f);
+
     private static readonly object _lock = new();
     private static Mesh _body, _screen, _strip, _lamp;
 
@@ -31,7 +34,7 @@ public static class MachineModel
             _lamp ??= new ModelBuilder().Sphere(Color.white, Vector3.zero, new Vector3(0.14f, 0.14f, 0.14f)).ToMesh("Machine_Lamp");
         }
         var root = ModelObject.Create("MachineModel", _body);
-        var screen = Part(root, ScreenName, _screen, new Vector3(0f, 1.0f, 0.26f), new Vector3(-14f, 0f, 0f), Vector3.one);
+        var screen = Part(root, ScreenName, _screen, _panelCentre + Quaternion.Euler(_panelTilt) * new Vector3(0f, 0f, 0.06f), _panelTilt, Vector3.one);
         var strip = Part(root, StripName, _strip, new Vector3(-0.3f, 0.76f, 0.356f), Vector3.zero, new Vector3(0.6f, 0.05f, 0.01f));
         var lamp = Part(root, LampName, _lamp, new Vector3(0.3f, 1.32f, 0.1f), Vector3.zero, Vector3.one);
         var display = root.AddComponent<MachineScreen>();
@@ -59,7 +62,7 @@ public static class MachineModel
         var b = new ModelBuilder()
             .Box(dark, new Vector3(0f, 0.05f, 0f), new Vector3(0.96f, 0.1f, 0.74f))
             .Box(cabinet, new Vector3(0f, 0.62f, -0.05f), new Vector3(0.86f, 1.05f, 0.6f))
-            .Box(panel, new Vector3(0f, 1.0f, 0.22f), new Vector3(0.74f, 0.52f, 0.1f), new Vector3(-14f, 0f, 0f))
+            .Box(panel, _panelCentre, new Vector3(0.74f, 0.52f, 0.1f), _panelTilt)
             .Box(dark, new Vector3(0f, 1.19f, -0.05f), new Vector3(0.9f, 0.06f, 0.64f))
             .Box(panel, new Vector3(0f, 0.7f, 0.28f), new Vector3(0.84f, 0.06f, 0.26f))
             .Box(dark, new Vector3(0f, 0.735f, 0.3f), new Vector3(0.7f, 0.02f, 0.16f))

@@ -84,14 +84,14 @@ public static partial class PropModels
     {
         var rubber = C(44, 44, 48);
         var b = new ModelBuilder()
-            .Cylinder(rubber, V(0f, 0.395f, 0f), V(0.78f, 0.28f, 0.78f), V(0f, 0f, 90f))
-            .Cylinder(C(70, 70, 76), V(0f, 0.395f, 0f), V(0.5f, 0.29f, 0.5f), V(0f, 0f, 90f))
-            .Cylinder(C(190, 192, 198), V(0f, 0.395f, 0f), V(0.3f, 0.3f, 0.3f), V(0f, 0f, 90f))
-            .Cylinder(C(230, 196, 60), V(0f, 0.395f, 0f), V(0.08f, 0.32f, 0.08f), V(0f, 0f, 90f));
+            .Cylinder(rubber, V(0f, 0.395f, 0f), V(0.78f, 0.28f, 0.78f), V(90f, 0f, 0f))
+            .Cylinder(C(70, 70, 76), V(0f, 0.395f, 0f), V(0.5f, 0.29f, 0.5f), V(90f, 0f, 0f))
+            .Cylinder(C(190, 192, 198), V(0f, 0.395f, 0f), V(0.3f, 0.3f, 0.3f), V(90f, 0f, 0f))
+            .Cylinder(C(230, 196, 60), V(0f, 0.395f, 0f), V(0.08f, 0.32f, 0.08f), V(90f, 0f, 0f));
         for (int i = 0; i < 12; i++)
         {
             float a = i * MathF.PI / 6f;
-            b.Box(C(30, 30, 32), V(0f, 0.395f + MathF.Sin(a) * 0.375f, MathF.Cos(a) * 0.375f), V(0.3f, 0.08f, 0.03f), V(-a * Mathf.Rad2Deg, 0f, 0f));
+            b.Box(C(30, 30, 32), V(MathF.Cos(a) * 0.375f, 0.395f + MathF.Sin(a) * 0.375f, 0f), V(0.03f, 0.08f, 0.3f), V(0f, 0f, a * Mathf.Rad2Deg));
         }
         return b;
     }

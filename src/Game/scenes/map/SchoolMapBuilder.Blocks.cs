@@ -13,7 +13,7 @@ public static partial class SchoolMapBuilder
         switch (block.Surface)
         {
             case Surface.OuterWall: Wall(batch, m, block, MapPalette.OuterWall, 0.35f, windows: false); break;
-            case Surface.BuildingWall: Wall(batch, m, block, MapPalette.Wall, 0.5f, windows: true); break;
+            case Surface.BuildingWall: Wall(batch, m, block, MapPalette.Wall, 0.5f, windows: !block.Name.StartsWith("Partition", StringComparison.Ordinal)); break;
             case Surface.Pillar: Pillar(batch, m, block); break;
             case Surface.Blackboard: Blackboard(batch, m, materials[(int)Surface.Wood], block); break;
             case Surface.Planter: Planter(batch, m, foliage, block); break;
@@ -36,7 +36,7 @@ public static partial class SchoolMapBuilder
         var thick = alongX ? new Vector3(0f, 0f, 0.06f) : new Vector3(0.06f, 0f, 0f);
         var length = alongX ? new Vector3(s.x, 0f, 0f) : new Vector3(0f, 0f, s.z);
         batch.Box(m, MapPalette.WallTrim, floor + new Vector3(0f, band / 2f, 0f), new Vector3(s.x, band, s.z) + thick);
-        batch.Box(m, MapPalette.WallCap, floor + new Vector3(0f, s.y - 0.05f, 0f), new Vector3(s.x, 0.1f, s.z) + 2f * thick);
+        batch.Box(m, MapPalette.WallCap, floor + new Vector3(0f, s.y - 0.03f, 0f), new Vector3(s.x + 0.02f, 0.1f, s.z + 0.02f) + 2f * thick);
         float span = alongX ? s.x : s.z;
         if (!windows || span < 3f) return;
         int panes = Math.Max(1, (int)((span - 0.8f) / 1.6f));
@@ -57,7 +57,7 @@ public static partial class SchoolMapBuilder
         var floor = Bottom(b);
         batch.Box(m, MapPalette.Pillar, b.Center, b.Size);
         batch.Box(m, MapPalette.Stone, floor + new Vector3(0f, 0.15f, 0f), new Vector3(b.Size.x + 0.12f, 0.3f, b.Size.z + 0.12f));
-        batch.Box(m, MapPalette.Stone, floor + new Vector3(0f, b.Size.y - 0.1f, 0f), new Vector3(b.Size.x + 0.14f, 0.2f, b.Size.z + 0.14f));
+        batch.Box(m, MapPalette.Stone, floor + new Vector3(0f, b.Size.y - 0.08f, 0f), new Vector3(b.Size.x + 0.14f, 0.2f, b.Size.z + 0.14f));
     }
 
     private static void Blackboard(SceneryBatch batch, Material board, Material wood, MapBlock b)

@@ -8,10 +8,11 @@ public static partial class SchoolMapBuilder
 {
     private const float TrunkHeight = 2.4f;
 
-    // Overlapping ground markings stand a few millimetres apart, so none of them flicker through another.
-    private const float FloorTop = 0.02f;
-    private const float FieldTop = 0.03f;
-    private const float LineTop = 0.036f;
+    // Overlapping ground markings stand a few millimetres apart, so none of them flicker through another, and
+    // all stay under the blob shadows, which the renderer lays 2 cm above the ground.
+    private const float FloorTop = 0.006f;
+    private const float FieldTop = 0.011f;
+    private const float LineTop = 0.016f;
 
     private static readonly Color Glass = Color.FromBytes(150, 196, 220);
     private static readonly Color WindowFrame = Color.FromBytes(250, 248, 240);
@@ -47,11 +48,11 @@ public static partial class SchoolMapBuilder
     {
         var min = floor.Center - floor.Size / 2f;
         var max = floor.Center + floor.Size / 2f;
-        float y = FloorTop + 0.003f;
+        float y = FloorTop + 0.002f;
         for (float x = min.x + 2f; x < max.x - 0.5f; x += 2f)
-            batch.Box(m, MapPalette.PavementEdge, new Vector3(x, y, floor.Center.z), new Vector3(0.05f, 0.006f, floor.Size.z));
+            batch.Box(m, MapPalette.PavementEdge, new Vector3(x, y, floor.Center.z), new Vector3(0.05f, 0.004f, floor.Size.z));
         for (float z = min.z + 2f; z < max.z - 0.5f; z += 2f)
-            batch.Box(m, MapPalette.PavementEdge, new Vector3(floor.Center.x, y, z), new Vector3(floor.Size.x, 0.006f, 0.05f));
+            batch.Box(m, MapPalette.PavementEdge, new Vector3(floor.Center.x, y, z), new Vector3(floor.Size.x, 0.004f, 0.05f));
     }
 
     private static void AddFieldMarks(SceneryBatch batch, Material m, MapBlock field)
