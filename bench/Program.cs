@@ -10,8 +10,9 @@ public static class Program
             case "physics": return PhysicsBench.Run();
             case "sounds": return SoundBench.Run();
             case "ui": return UiBench.Run();
+            case "world": return WorldBench.Run();
             default:
-                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds, ui");
+                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds, ui, world");
                 return mode.Length == 0 ? 0 : 2;
         }
     }

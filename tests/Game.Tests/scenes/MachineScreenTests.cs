@@ -1,4 +1,3 @@
-using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Game.content.models;
 using SchoolEscape.Game.Tests.core;
 using Xunit;
@@ -10,22 +9,23 @@ public class MachineScreenTests : GameTestFixture
     public MachineScreenTests() => Engine.MakeCurrent();
 
     [Fact]
-    public void SetProgress_TintsTheScreenFromRedToGreen_AndGrowsTheStrip()
+    public void SetProgress_TintsTheScreenFromRedToGreen_GrowsTheStrip_AndLightsTheLampAtTheEnd()
     {
-        var machine = MachineModel.Build();
-        var screen = machine.GetComponent<MachineScreen>();
-        var strip = machine.transform.Find(MachineModel.StripName);
+        var screen = MachineModel.Build().GetComponent<MachineScreen>();
 
-        Assert.Equal(MachineScreen.Idle, screen.screen.sharedMaterial.color);
-        float empty = strip.localScale.x;
+        Assert.Equal(MachineScreen.Idle, screen.screenColor);
+        float empty = screen.stripLength;
         screen.SetProgress(0.5f);
-        var half = screen.screen.sharedMaterial.color;
+        var half = screen.screenColor;
         Assert.True(half.g > MachineScreen.Idle.g && half.r < MachineScreen.Idle.r);
-        Assert.True(strip.localScale.x > empty);
+        Assert.Equal(MachineScreen.LampIdle, screen.lampColor);
+        Assert.True(screen.stripLength > empty + 0.2f);
+        Assert.True(screen.screen.sharedMaterial.emission.g > 0f);
         screen.SetProgress(3f);
         Assert.Equal(MachineScreen.Done, screen.screenColor);
+        Assert.Equal(MachineScreen.Done, screen.lampColor);
         Assert.Equal(1f, screen.progress);
-        Assert.Equal(MachineScreen.Done, machine.transform.Find(MachineModel.LampName).GetComponent<MeshRenderer>().sharedMaterial.color);
+        Assert.Equal(MachineModel.StripLength, screen.stripLength, 3);
     }
 
     [Fact]
@@ -36,5 +36,15 @@ public class MachineScreenTests : GameTestFixture
         first.SetProgress(1f);
         Assert.Equal(MachineScreen.Idle, second.screenColor);
         Assert.NotSame(first.screen.sharedMaterial, second.screen.sharedMaterial);
+    }
+
+    [Fact]
+    public void SetProgress_Repeated_AllocatesNothing()
+    {
+        var screen = MachineModel.Build().GetComponent<MachineScreen>();
+        screen.SetProgress(0.1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) screen.SetProgress(i / 100f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

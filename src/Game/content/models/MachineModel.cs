@@ -5,52 +5,43 @@ using SchoolEscape.Engine.Scene;
 namespace SchoolEscape.Game.content.models;
 
 /// <summary>
-/// A chunky cipher machine, about 1.5 m tall to the antenna tip, base at y = 0, front towards +Z: a cabinet with a
-/// keyboard shelf, an antenna and a lamp. The screen and the progress strip are separate renderers with their own
-/// materials, driven by <see cref="MachineScreen"/>.
+/// A chunky cipher machine, about 1.7 m tall to the antenna tip, base at y = 0, front towards +Z: a cabinet with a
+/// keyboard shelf, an antenna and a lamp. The screen, the progress strip and the lamp are one separate renderer
+/// with its own mesh and material, driven by <see cref="MachineScreen"/>; the cabinet's mesh is shared.
 /// </summary>
 public static class MachineModel
 {
     public const string ScreenName = "Screen";
-    public const string StripName = "ProgressStrip";
-    public const string LampName = "Lamp";
 
     /// <summary>The cabinet's footprint and height, for the machine's collider.</summary>
     public static readonly Vector3 CabinetSize = new(0.9f, 1.25f, 0.7f);
+
+    /// <summary>Where the progress strip starts on the keyboard shelf, and its full length.</summary>
+    internal static readonly Vector3 StripStart = new(-0.3f, 0.76f, 0.356f);
+    internal const float StripLength = 0.6f;
+    internal static readonly Vector3 StripSection = new(1f, 0.05f, 0.012f);
 
     private static readonly Vector3 _panelCentre = new(0f, 1.0f, 0.22f);
     private static readonly Vector3 _panelTilt = new(-14f, 0f, 0f);
 
     private static readonly object _lock = new();
-    private static Mesh _body, _screen, _strip, _lamp;
+    private static Mesh _body;
 
     public static GameObject Build()
     {
-        lock (_lock)
-        {
-            _body ??= Body().ToMesh("Machine_Body");
-            _screen ??= new ModelBuilder().Box(Color.white, new Vector3(0f, 0f, 0f), new Vector3(0.62f, 0.4f, 0.02f)).ToMesh("Machine_Screen");
-            _strip ??= new ModelBuilder().Box(Color.white, new Vector3(0.5f, 0f, 0f), new Vector3(1f, 1f, 1f)).ToMesh("Machine_Strip");
-            _lamp ??= new ModelBuilder().Sphere(Color.white, Vector3.zero, new Vector3(0.14f, 0.14f, 0.14f)).ToMesh("Machine_Lamp");
-        }
+        lock (_lock) _body ??= Body().ToMesh("Machine_Body");
         var root = ModelObject.Create("MachineModel", _body);
-        var screen = Part(root, ScreenName, _screen, _panelCentre + Quaternion.Euler(_panelTilt) * new Vector3(0f, 0f, 0.06f), _panelTilt, Vector3.one);
-        var strip = Part(root, StripName, _strip, new Vector3(-0.3f, 0.76f, 0.356f), Vector3.zero, new Vector3(0.6f, 0.05f, 0.01f));
-        var lamp = Part(root, LampName, _lamp, new Vector3(0.3f, 1.32f, 0.1f), Vector3.zero, Vector3.one);
-        var display = root.AddComponent<MachineScreen>();
-        display.Bind(screen, strip, lamp);
+        var display = new ModelBuilder()
+            .Box(Color.white, _panelCentre + Quaternion.Euler(_panelTilt) * new Vector3(0f, 0f, 0.06f), new Vector3(0.62f, 0.4f, 0.02f), _panelTilt);
+        int screenEnd = display.VertexCount;
+        display.Box(Color.white, Vector3.zero, Vector3.one);
+        int stripEnd = display.VertexCount;
+        display.Ball(Color.white, new Vector3(0.3f, 1.32f, 0.1f), new Vector3(0.14f, 0.14f, 0.14f));
+        var screen = ModelObject.Create(ScreenName, display.ToMesh("Machine_Display"));
+        screen.GetComponent<MeshRenderer>().castShadow = false;
+        screen.transform.SetParent(root.transform, false);
+        root.AddComponent<MachineScreen>().Bind(screen.GetComponent<MeshRenderer>(), screenEnd, stripEnd);
         return root;
-    }
-
-    private static MeshRenderer Part(GameObject root, string name, Mesh mesh, Vector3 position, Vector3 euler, Vector3 scale)
-    {
-        var go = ModelObject.Create(name, mesh);
-        go.GetComponent<MeshRenderer>().castShadow = false;
-        go.transform.SetParent(root.transform, false);
-        go.transform.localPosition = position;
-        go.transform.localRotation = Quaternion.Euler(euler);
-        go.transform.localScale = scale;
-        return go.GetComponent<MeshRenderer>();
     }
 
     private static ModelBuilder Body()
@@ -68,9 +59,9 @@ public static class MachineModel
             .Box(dark, new Vector3(0f, 0.735f, 0.3f), new Vector3(0.7f, 0.02f, 0.16f))
             .Box(panel, new Vector3(0f, 0.4f, 0.26f), new Vector3(0.6f, 0.3f, 0.02f))
             .Box(brass, new Vector3(-0.32f, 0.4f, 0.27f), new Vector3(0.04f, 0.04f, 0.02f))
-            .Cylinder(dark, new Vector3(-0.28f, 1.42f, -0.2f), new Vector3(0.03f, 0.44f, 0.03f))
-            .Sphere(brass, new Vector3(-0.28f, 1.66f, -0.2f), new Vector3(0.07f, 0.07f, 0.07f))
-            .Cylinder(dark, new Vector3(0.3f, 1.24f, 0.1f), new Vector3(0.12f, 0.06f, 0.12f));
+            .Tube(dark, new Vector3(-0.28f, 1.42f, -0.2f), new Vector3(0.03f, 0.44f, 0.03f))
+            .Ball(brass, new Vector3(-0.28f, 1.66f, -0.2f), new Vector3(0.07f, 0.07f, 0.07f))
+            .Tube(dark, new Vector3(0.3f, 1.24f, 0.1f), new Vector3(0.12f, 0.06f, 0.12f));
         for (int i = 0; i < 8; i++)
             b.Box(Color.FromBytes(230, 230, 224), new Vector3(-0.28f + i * 0.08f, 0.752f, 0.3f), new Vector3(0.06f, 0.02f, 0.05f));
         for (int i = 0; i < 3; i++)

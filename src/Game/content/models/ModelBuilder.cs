@@ -48,6 +48,8 @@ internal sealed class ModelBuilder
         return this;
     }
 
+    public int VertexCount => _vertices.Count;
+
     public Mesh ToMesh(string name)
     {
         var mesh = new Mesh(name) { vertices = _vertices.ToArray() };

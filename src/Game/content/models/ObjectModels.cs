@@ -53,11 +53,11 @@ public static class ObjectModels
     private static ModelBuilder Plant()
     {
         var b = new ModelBuilder()
-            .Frustum(Color.FromBytes(190, 96, 62), V(0f, 0.2f, 0f), 0.17f, 0.23f, 0.4f, Vector3.one)
-            .Cylinder(MapPalette.Soil, V(0f, 0.39f, 0f), V(0.42f, 0.02f, 0.42f))
-            .Cylinder(MapPalette.Bark, V(0f, 0.6f, 0f), V(0.05f, 0.44f, 0.05f))
-            .Sphere(MapPalette.Leaves, V(0f, 0.86f, 0f), V(0.5f, 0.42f, 0.5f))
-            .Sphere(MapPalette.LeavesLight, V(0.06f, 0.98f, 0.04f), V(0.34f, 0.28f, 0.34f));
+            .Taper(Color.FromBytes(190, 96, 62), V(0f, 0.2f, 0f), 0.17f, 0.23f, 0.4f, Vector3.one)
+            .Tube(MapPalette.Soil, V(0f, 0.39f, 0f), V(0.42f, 0.02f, 0.42f))
+            .Tube(MapPalette.Bark, V(0f, 0.6f, 0f), V(0.05f, 0.44f, 0.05f))
+            .Ball(MapPalette.Leaves, V(0f, 0.86f, 0f), V(0.5f, 0.42f, 0.5f))
+            .Ball(MapPalette.LeavesLight, V(0.06f, 0.98f, 0.04f), V(0.34f, 0.28f, 0.34f));
         return b;
     }
 
@@ -83,8 +83,8 @@ public static class ObjectModels
         var orange = Color.FromBytes(244, 122, 40);
         return new ModelBuilder()
             .Box(orange, V(0f, 0.02f, 0f), V(0.42f, 0.04f, 0.42f))
-            .Frustum(orange, V(0f, 0.3f, 0f), 0.16f, 0.035f, 0.52f, Vector3.one)
-            .Frustum(Color.FromBytes(250, 250, 250), V(0f, 0.3f, 0f), 0.112f, 0.088f, 0.09f, V(1.02f, 1f, 1.02f))
-            .Frustum(Color.FromBytes(250, 250, 250), V(0f, 0.44f, 0f), 0.075f, 0.06f, 0.06f, V(1.04f, 1f, 1.04f));
+            .Taper(orange, V(0f, 0.3f, 0f), 0.16f, 0.035f, 0.52f, Vector3.one)
+            .Taper(Color.FromBytes(250, 250, 250), V(0f, 0.3f, 0f), 0.112f, 0.088f, 0.09f, V(1.02f, 1f, 1.02f))
+            .Taper(Color.FromBytes(250, 250, 250), V(0f, 0.44f, 0f), 0.075f, 0.06f, 0.06f, V(1.04f, 1f, 1.04f));
     }
 }

@@ -44,10 +44,10 @@ public static partial class PropModels
     {
         var seam = C(40, 26, 20);
         return new ModelBuilder()
-            .Sphere(C(232, 118, 42), V(0f, 0.23f, 0f), V(0.46f, 0.46f, 0.46f))
-            .Cylinder(seam, V(0f, 0.23f, 0f), V(0.47f, 0.015f, 0.47f))
-            .Cylinder(seam, V(0f, 0.23f, 0f), V(0.47f, 0.015f, 0.47f), V(90f, 0f, 0f))
-            .Cylinder(seam, V(0f, 0.23f, 0f), V(0.47f, 0.015f, 0.47f), V(0f, 0f, 90f));
+            .Ball(C(232, 118, 42), V(0f, 0.23f, 0f), V(0.46f, 0.46f, 0.46f))
+            .Tube(seam, V(0f, 0.23f, 0f), V(0.47f, 0.015f, 0.47f))
+            .Tube(seam, V(0f, 0.23f, 0f), V(0.47f, 0.015f, 0.47f), V(90f, 0f, 0f))
+            .Tube(seam, V(0f, 0.23f, 0f), V(0.47f, 0.015f, 0.47f), V(0f, 0f, 90f));
     }
 
     private static ModelBuilder SchoolChair()
@@ -66,17 +66,17 @@ public static partial class PropModels
 
     private static ModelBuilder GrassTuft()
     {
-        var b = new ModelBuilder().Cylinder(C(96, 70, 48), V(0f, 0.02f, 0f), V(0.6f, 0.04f, 0.6f));
+        var b = new ModelBuilder().Tube(C(96, 70, 48), V(0f, 0.02f, 0f), V(0.6f, 0.04f, 0.6f));
         for (int i = 0; i < 9; i++)
         {
             float a = i * 2.4f;
             float r = i == 0 ? 0f : 0.1f + 0.12f * (i % 3);
             float h = 0.34f + 0.06f * ((i * 7) % 4);
             var green = i % 2 == 0 ? MapPalette.Leaves : MapPalette.LeavesLight;
-            b.Cylinder(green, V(MathF.Cos(a) * r, h / 2f + 0.012f, MathF.Sin(a) * r), V(0.09f, h, 0.09f), V(MathF.Sin(a) * 14f, 0f, MathF.Cos(a) * 14f));
-            b.Sphere(green, V(MathF.Cos(a) * r, h, MathF.Sin(a) * r), V(0.14f, 0.22f, 0.14f));
+            b.Tube(green, V(MathF.Cos(a) * r, h / 2f + 0.012f, MathF.Sin(a) * r), V(0.09f, h, 0.09f), V(MathF.Sin(a) * 14f, 0f, MathF.Cos(a) * 14f));
+            b.Ball(green, V(MathF.Cos(a) * r, h, MathF.Sin(a) * r), V(0.14f, 0.22f, 0.14f));
         }
-        b.Sphere(MapPalette.Flowers[1], V(0.12f, 0.5f, 0.05f), V(0.09f, 0.09f, 0.09f));
+        b.Ball(MapPalette.Flowers[1], V(0.12f, 0.5f, 0.05f), V(0.09f, 0.09f, 0.09f));
         return b;
     }
 
@@ -84,10 +84,10 @@ public static partial class PropModels
     {
         var rubber = C(44, 44, 48);
         var b = new ModelBuilder()
-            .Cylinder(rubber, V(0f, 0.395f, 0f), V(0.78f, 0.28f, 0.78f), V(90f, 0f, 0f))
-            .Cylinder(C(70, 70, 76), V(0f, 0.395f, 0f), V(0.5f, 0.29f, 0.5f), V(90f, 0f, 0f))
-            .Cylinder(C(190, 192, 198), V(0f, 0.395f, 0f), V(0.3f, 0.3f, 0.3f), V(90f, 0f, 0f))
-            .Cylinder(C(230, 196, 60), V(0f, 0.395f, 0f), V(0.08f, 0.32f, 0.08f), V(90f, 0f, 0f));
+            .Tube(rubber, V(0f, 0.395f, 0f), V(0.78f, 0.28f, 0.78f), V(90f, 0f, 0f))
+            .Tube(C(70, 70, 76), V(0f, 0.395f, 0f), V(0.5f, 0.29f, 0.5f), V(90f, 0f, 0f))
+            .Tube(C(190, 192, 198), V(0f, 0.395f, 0f), V(0.3f, 0.3f, 0.3f), V(90f, 0f, 0f))
+            .Tube(C(230, 196, 60), V(0f, 0.395f, 0f), V(0.08f, 0.32f, 0.08f), V(90f, 0f, 0f));
         for (int i = 0; i < 12; i++)
         {
             float a = i * MathF.PI / 6f;
@@ -100,11 +100,11 @@ public static partial class PropModels
     {
         var green = C(58, 140, 88);
         return new ModelBuilder()
-            .Frustum(green, V(0f, 0.4f, 0f), 0.24f, 0.29f, 0.8f, Vector3.one)
-            .Cylinder(C(44, 112, 70), V(0f, 0.83f, 0f), V(0.64f, 0.07f, 0.64f))
+            .Taper(green, V(0f, 0.4f, 0f), 0.24f, 0.29f, 0.8f, Vector3.one)
+            .Tube(C(44, 112, 70), V(0f, 0.83f, 0f), V(0.64f, 0.07f, 0.64f))
             .Box(C(44, 112, 70), V(0f, 0.9f, 0f), V(0.22f, 0.06f, 0.06f))
             .Box(C(246, 246, 240), V(0f, 0.5f, 0.27f), V(0.2f, 0.2f, 0.02f), V(-4f, 0f, 45f))
-            .Cylinder(C(40, 40, 44), V(0f, 0.02f, 0f), V(0.5f, 0.04f, 0.5f));
+            .Tube(C(40, 40, 44), V(0f, 0.02f, 0f), V(0.5f, 0.04f, 0.5f));
     }
 
     private static ModelBuilder Guitar()
@@ -115,11 +115,11 @@ public static partial class PropModels
         var lean = V(-12f, 0f, 0f);
         var b = new ModelBuilder()
             .Box(C(40, 40, 44), V(0f, 0.02f, -0.1f), V(0.4f, 0.04f, 0.34f))
-            .Cylinder(edge, V(0f, 0.3f, 0f), V(0.44f, 0.12f, 0.44f), V(90f, 0f, 0f))
-            .Cylinder(body, V(0f, 0.3f, 0.01f), V(0.42f, 0.12f, 0.42f), V(90f, 0f, 0f))
-            .Cylinder(edge, V(0f, 0.55f, -0.05f), V(0.34f, 0.11f, 0.34f), V(78f, 0f, 0f))
-            .Cylinder(body, V(0f, 0.55f, -0.04f), V(0.32f, 0.11f, 0.32f), V(78f, 0f, 0f))
-            .Cylinder(C(36, 24, 18), V(0f, 0.47f, 0.04f), V(0.12f, 0.04f, 0.12f), V(78f, 0f, 0f))
+            .Tube(edge, V(0f, 0.3f, 0f), V(0.44f, 0.12f, 0.44f), V(90f, 0f, 0f))
+            .Tube(body, V(0f, 0.3f, 0.01f), V(0.42f, 0.12f, 0.42f), V(90f, 0f, 0f))
+            .Tube(edge, V(0f, 0.55f, -0.05f), V(0.34f, 0.11f, 0.34f), V(78f, 0f, 0f))
+            .Tube(body, V(0f, 0.55f, -0.04f), V(0.32f, 0.11f, 0.32f), V(78f, 0f, 0f))
+            .Tube(C(36, 24, 18), V(0f, 0.47f, 0.04f), V(0.12f, 0.04f, 0.12f), V(78f, 0f, 0f))
             .Box(neck, V(0f, 0.8f, -0.1f), V(0.07f, 0.46f, 0.04f), lean)
             .Box(C(40, 30, 24), V(0f, 1.02f, -0.14f), V(0.1f, 0.12f, 0.04f), lean)
             .Box(C(240, 236, 220), V(0f, 0.28f, 0.08f), V(0.12f, 0.03f, 0.02f));
@@ -131,7 +131,7 @@ public static partial class PropModels
         var fabric = C(52, 74, 128);
         var frame = C(40, 40, 46);
         var b = new ModelBuilder()
-            .Cylinder(C(150, 150, 158), V(0f, 0.3f, 0f), V(0.06f, 0.44f, 0.06f))
+            .Tube(C(150, 150, 158), V(0f, 0.3f, 0f), V(0.06f, 0.44f, 0.06f))
             .Box(fabric, V(0f, 0.52f, 0f), V(0.52f, 0.09f, 0.5f))
             .Box(fabric, V(0f, 0.84f, -0.24f), V(0.48f, 0.5f, 0.08f), V(-8f, 0f, 0f))
             .Box(frame, V(0f, 0.62f, -0.23f), V(0.08f, 0.18f, 0.05f))
@@ -144,7 +144,7 @@ public static partial class PropModels
             float a = i * 72f;
             var dir = Quaternion.Euler(0f, a, 0f) * Vector3.forward;
             b.Box(frame, V(dir.x * 0.15f, 0.08f, dir.z * 0.15f), V(0.05f, 0.04f, 0.3f), V(0f, a, 0f));
-            b.Sphere(C(20, 20, 22), V(dir.x * 0.29f, 0.035f, dir.z * 0.29f), V(0.07f, 0.07f, 0.07f));
+            b.Ball(C(20, 20, 22), V(dir.x * 0.29f, 0.035f, dir.z * 0.29f), V(0.07f, 0.07f, 0.07f));
         }
         return b;
     }
@@ -167,13 +167,13 @@ public static partial class PropModels
     {
         var wood = C(200, 150, 92);
         var b = new ModelBuilder()
-            .Cylinder(wood, V(0f, 0.44f, 0f), V(0.38f, 0.05f, 0.38f))
-            .Cylinder(C(176, 126, 76), V(0f, 0.41f, 0f), V(0.34f, 0.02f, 0.34f));
+            .Tube(wood, V(0f, 0.44f, 0f), V(0.38f, 0.05f, 0.38f))
+            .Tube(C(176, 126, 76), V(0f, 0.41f, 0f), V(0.34f, 0.02f, 0.34f));
         for (int i = 0; i < 4; i++)
         {
             float a = i * 90f + 45f;
             var dir = Quaternion.Euler(0f, a, 0f) * Vector3.forward;
-            b.Cylinder(MapPalette.WoodDark, V(dir.x * 0.14f, 0.216f, dir.z * 0.14f), V(0.04f, 0.43f, 0.04f), V(dir.z * 5f, 0f, -dir.x * 5f));
+            b.Tube(MapPalette.WoodDark, V(dir.x * 0.14f, 0.216f, dir.z * 0.14f), V(0.04f, 0.43f, 0.04f), V(dir.z * 5f, 0f, -dir.x * 5f));
         }
         b.Box(MapPalette.WoodDark, V(0f, 0.14f, 0f), V(0.3f, 0.025f, 0.025f));
         b.Box(MapPalette.WoodDark, V(0f, 0.14f, 0f), V(0.025f, 0.025f, 0.3f));
@@ -184,11 +184,11 @@ public static partial class PropModels
     {
         var bark = MapPalette.Bark;
         var b = new ModelBuilder()
-            .Cylinder(bark, V(0f, 0.22f, 0f), V(0.5f, 0.44f, 0.5f))
-            .Cylinder(C(226, 190, 134), V(0f, 0.445f, 0f), V(0.44f, 0.01f, 0.44f))
-            .Cylinder(C(196, 154, 100), V(0f, 0.452f, 0f), V(0.28f, 0.01f, 0.28f))
-            .Cylinder(C(170, 126, 80), V(0f, 0.458f, 0f), V(0.1f, 0.01f, 0.1f))
-            .Sphere(MapPalette.Leaves, V(0.2f, 0.06f, 0.2f), V(0.16f, 0.12f, 0.16f));
+            .Tube(bark, V(0f, 0.22f, 0f), V(0.5f, 0.44f, 0.5f))
+            .Tube(C(226, 190, 134), V(0f, 0.445f, 0f), V(0.44f, 0.01f, 0.44f))
+            .Tube(C(196, 154, 100), V(0f, 0.452f, 0f), V(0.28f, 0.01f, 0.28f))
+            .Tube(C(170, 126, 80), V(0f, 0.458f, 0f), V(0.1f, 0.01f, 0.1f))
+            .Ball(MapPalette.Leaves, V(0.2f, 0.06f, 0.2f), V(0.16f, 0.12f, 0.16f));
         for (int i = 0; i < 5; i++)
         {
             float a = i * 72f + 20f;

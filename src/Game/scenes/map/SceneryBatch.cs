@@ -25,10 +25,13 @@ internal sealed class SceneryBatch
     /// <summary>A box given by its centre and full size, axis-aligned.</summary>
     public void Box(Material material, Color color, Vector3 centre, Vector3 size) => For(material).Box(color, centre, size);
 
-    /// <summary>Makes one child renderer per material under the parent; returns how many.</summary>
+    /// <summary>
+    /// Makes one child renderer per material under the parent; returns how many. They draw in the reverse order of
+    /// first use, so the ground, collected first, draws last and its hidden pixels fail the depth test unshaded.
+    /// </summary>
     public int Emit(Transform parent)
     {
-        for (int i = 0; i < _materials.Count; i++)
+        for (int i = _materials.Count - 1; i >= 0; i--)
         {
             var go = new GameObject("Scenery_" + _materials[i].name);
             go.transform.SetParent(parent, false);

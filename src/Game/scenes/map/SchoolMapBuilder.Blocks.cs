@@ -80,8 +80,8 @@ public static partial class SchoolMapBuilder
         batch.Box(m, MapPalette.WallCap, new Vector3(b.Center.x, top - 0.03f, b.Center.z), new Vector3(b.Size.x + 0.1f, 0.08f, b.Size.z + 0.1f));
         batch.Box(m, MapPalette.Soil, new Vector3(b.Center.x, top + 0.01f, b.Center.z), new Vector3(b.Size.x - 0.2f, 0.02f, b.Size.z - 0.2f));
         var leaves = batch.For(foliage);
-        int across = Math.Max(2, (int)(b.Size.x / 0.5f));
-        int deep = Math.Max(1, (int)(b.Size.z / 0.5f));
+        int across = Math.Max(2, (int)(b.Size.x / 0.7f));
+        int deep = Math.Max(1, (int)(b.Size.z / 0.7f));
         for (int i = 0; i < across; i++)
             for (int j = 0; j < deep; j++)
             {
@@ -107,12 +107,12 @@ public static partial class SchoolMapBuilder
         batch.Box(stone, MapPalette.Stone, floor + new Vector3(-half + rim / 2f, h / 2f, 0f), new Vector3(rim, h, b.Size.z - 2f * rim));
         batch.Box(stone, MapPalette.PavementEdge, floor + new Vector3(0f, 0.1f, 0f), new Vector3(b.Size.x - 2f * rim, 0.02f, b.Size.z - 2f * rim));
         var spout = batch.For(stone);
-        spout.Cylinder(MapPalette.Stone, floor + new Vector3(0f, 0.55f, 0f), new Vector3(0.3f, 1.1f, 0.3f));
-        spout.Cylinder(MapPalette.Stone, floor + new Vector3(0f, 1.1f, 0f), new Vector3(1.0f, 0.12f, 1.0f));
+        spout.Tube(MapPalette.Stone, floor + new Vector3(0f, 0.55f, 0f), new Vector3(0.3f, 1.1f, 0.3f));
+        spout.Tube(MapPalette.Stone, floor + new Vector3(0f, 1.1f, 0f), new Vector3(1.0f, 0.12f, 1.0f));
         var opaque = new Color(MapPalette.Water.r, MapPalette.Water.g, MapPalette.Water.b, 1f);
         batch.Box(water, opaque, floor + new Vector3(0f, h - 0.15f, 0f), new Vector3(b.Size.x - 2f * rim, 0.04f, b.Size.z - 2f * rim));
-        batch.For(water).Cylinder(opaque, floor + new Vector3(0f, 1.3f, 0f), new Vector3(0.16f, 0.4f, 0.16f));
-        batch.For(water).Cylinder(opaque, floor + new Vector3(0f, 1.18f, 0f), new Vector3(0.9f, 0.04f, 0.9f));
+        batch.For(water).Tube(opaque, floor + new Vector3(0f, 1.3f, 0f), new Vector3(0.16f, 0.4f, 0.16f));
+        batch.For(water).Tube(opaque, floor + new Vector3(0f, 1.18f, 0f), new Vector3(0.9f, 0.04f, 0.9f));
     }
 
     private static void Table(SceneryBatch batch, Material m, MapBlock b)
@@ -170,6 +170,6 @@ public static partial class SchoolMapBuilder
         batch.Box(m, MapPalette.Trim, top + new Vector3(0f, -0.1f, toward * 0.3f), new Vector3(0.12f, 0.12f, 0.6f));
         batch.Box(m, MapPalette.LaneLine, top + new Vector3(0f, 0.2f, toward * 0.6f), new Vector3(1.5f, 1f, 0.06f));
         batch.Box(m, MapPalette.Flowers[0], top + new Vector3(0f, 0.05f, toward * 0.58f), new Vector3(0.5f, 0.4f, 0.07f));
-        batch.For(m).Cylinder(MapPalette.Track, top + new Vector3(0f, -0.2f, toward * 0.85f), new Vector3(0.45f, 0.03f, 0.45f));
+        batch.For(m).Tube(MapPalette.Track, top + new Vector3(0f, -0.2f, toward * 0.85f), new Vector3(0.45f, 0.03f, 0.45f));
     }
 }

@@ -22,8 +22,6 @@ public static partial class SchoolMapBuilder
         var g = SchoolMapLayout.Ground;
         var grass = materials[(int)Surface.Grass];
         batch.Box(grass, MapPalette.Grass, g.Center, g.Size);
-        // Fields beyond the campus, so a high view does not end at the ground's edge.
-        batch.Box(grass, MapPalette.GrassDark, new Vector3(0f, -0.26f, 0f), new Vector3(240f, 0.5f, 240f));
         // Mown stripes outside the walls and along the building give the lawn some texture from above.
         for (int i = 0; i < 9; i++)
         {
@@ -94,9 +92,9 @@ public static partial class SchoolMapBuilder
     private static void AddTree(SceneryBatch batch, Material foliage, Vector3 p)
     {
         var b = batch.For(foliage);
-        b.Cylinder(MapPalette.Bark, p + new Vector3(0f, TrunkHeight / 2f, 0f), new Vector3(0.34f, TrunkHeight, 0.34f));
-        b.Sphere(MapPalette.Leaves, p + new Vector3(0f, 2.9f, 0f), new Vector3(2.8f, 2.2f, 2.8f));
-        b.Sphere(MapPalette.LeavesLight, p + new Vector3(0.3f, 3.7f, 0.2f), new Vector3(1.9f, 1.6f, 1.9f));
-        b.Sphere(MapPalette.Leaves, p + new Vector3(-0.6f, 3.3f, -0.4f), new Vector3(1.3f, 1.1f, 1.3f));
+        b.Tube(MapPalette.Bark, p + new Vector3(0f, TrunkHeight / 2f, 0f), new Vector3(0.34f, TrunkHeight, 0.34f));
+        b.Ball(MapPalette.Leaves, p + new Vector3(0f, 2.9f, 0f), new Vector3(2.8f, 2.2f, 2.8f));
+        b.Ball(MapPalette.LeavesLight, p + new Vector3(0.3f, 3.7f, 0.2f), new Vector3(1.9f, 1.6f, 1.9f));
+        b.Ball(MapPalette.Leaves, p + new Vector3(-0.6f, 3.3f, -0.4f), new Vector3(1.3f, 1.1f, 1.3f));
     }
 }
