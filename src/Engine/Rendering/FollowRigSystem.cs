@@ -6,11 +6,9 @@ namespace SchoolEscape.Engine.Rendering;
 public sealed class FollowRigSystem : IFrameSystem
 {
     private readonly List<ThirdPersonFollow> _rigs = new();
-    private bool _running;
 
-    public static FollowRigSystem Of(GameEngine engine) => engine.GetService<FollowRigSystem>();
-
-    public int Count => _rigs.Count;
+    /// <summary>The engine's rig system, hooked into the frame on first use.</summary>
+    public static FollowRigSystem Of(GameEngine engine) => engine.System<FollowRigSystem>(FrameStage.Tweens);
 
     public void Run(GameEngine engine, FrameStage stage)
     {
@@ -19,13 +17,8 @@ public sealed class FollowRigSystem : IFrameSystem
             if (i < _rigs.Count) _rigs[i].Place(dt);
     }
 
-    internal void Add(ThirdPersonFollow rig, GameEngine engine)
+    internal void Add(ThirdPersonFollow rig)
     {
-        if (!_running)
-        {
-            _running = true;
-            engine.AddSystem(FrameStage.Tweens, this);
-        }
         if (!_rigs.Contains(rig)) _rigs.Add(rig);
     }
 

@@ -58,7 +58,7 @@ public sealed partial class ThirdPersonFollow : MonoBehaviour
     protected override void OnEnable()
     {
         _placed = false;
-        FollowRigSystem.Of(_gameObject._engine).Add(this, _gameObject._engine);
+        FollowRigSystem.Of(_gameObject._engine).Add(this);
     }
 
     protected override void OnDisable() => FollowRigSystem.Of(_gameObject._engine).Remove(this);
