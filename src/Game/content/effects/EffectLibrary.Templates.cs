@@ -23,11 +23,11 @@ public static partial class EffectLibrary
     private static GameObject BuildHit()
     {
         var root = new GameObject(Hit);
-        var sparks = Burst(root, 28, 0.35f, 5.5f, 0.07f, 0.05f, new Color(1f, 0.9f, 0.45f, 1f), new Color(1f, 0.35f, 0.05f, 0f));
+        var sparks = Burst(root, 32, 0.35f, 5f, 0.1f, 0.05f, new Color(1f, 0.95f, 0.5f, 1f), new Color(1f, 0.4f, 0.05f, 0.2f));
         sparks.gravityModifier = 1.2f;
         sparks.playOnAwake = false;
         sparks.stopAction = ParticleStopAction.Destroy;
-        var flash = Burst(Child(root, "Flash"), 3, 0.12f, 0f, 0.65f, 0f, new Color(1f, 0.97f, 0.8f, 1f), new Color(1f, 0.65f, 0.2f, 0f));
+        var flash = Burst(Child(root, "Flash"), 3, 0.12f, 0f, 0.8f, 0f, new Color(1f, 1f, 0.9f, 1f), new Color(1f, 0.7f, 0.2f, 0f));
         flash.playOnAwake = false;
         return root;
     }
@@ -45,9 +45,9 @@ public static partial class EffectLibrary
         p.rateOverTime = 240f;
         p.maxParticles = 80;
         p.startLifetime = 0.2f;
-        p.startSpeed = 0.1f;
-        p.startSize = 0.11f;
-        p.shapeRadius = 0.03f;
+        p.startSpeed = 0.35f;
+        p.startSize = 0.15f;
+        p.shapeRadius = 0.05f;
         p.startColor = new Color(0.92f, 0.96f, 1f, 0.75f);
         p.endColor = new Color(0.75f, 0.85f, 1f, 0f);
         return root;
