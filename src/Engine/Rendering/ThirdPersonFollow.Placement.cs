@@ -9,6 +9,8 @@ public sealed partial class ThirdPersonFollow
     internal void Place(float dt)
     {
         if (target == null) return;
+        if (!ReferenceEquals(target, _placedFor)) _placed = false;
+        _placedFor = target;
         var rotation = target.rotation;
         var goal = target.position;
         if (!_placed) _point = goal;

@@ -45,6 +45,7 @@ public sealed partial class ThirdPersonFollow : MonoBehaviour
     [NonSerialized] private Vector3 _point;
     [NonSerialized] private float _currentDistance;
     [NonSerialized] private bool _placed;
+    [NonSerialized] private Transform _placedFor;
 
     /// <summary>The followed point after damping, where the camera looks from behind.</summary>
     public Vector3 followPoint => _point;
@@ -52,7 +53,7 @@ public sealed partial class ThirdPersonFollow : MonoBehaviour
     /// <summary>The distance from the followed point to the camera this frame, after walls pulled it in.</summary>
     public float currentDistance => _currentDistance;
 
-    /// <summary>Drops the damping for the next placement, so the rig jumps straight to the target (after a teleport).</summary>
+    /// <summary>Drops the damping for the next placement, so the rig jumps straight to the target (after a teleport); a new target does this by itself.</summary>
     public void Snap() => _placed = false;
 
     protected override void OnEnable()

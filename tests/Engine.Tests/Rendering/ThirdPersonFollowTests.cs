@@ -105,6 +105,19 @@ public class ThirdPersonFollowTests : PhysicsScene
     }
 
     [Fact]
+    public void Place_NewTarget_JumpsToItWithoutDamping()
+    {
+        var rig = Rig(Target(Head));
+        Tick();
+
+        var other = Target(new Vector3(20f, 0.6f, 5f), yaw: 180f);
+        rig.target = other;
+        Tick();
+
+        Near(other.position + new Vector3(0f, 0f, 4f), rig.transform.position);
+    }
+
+    [Fact]
     public void Place_WallBehindTheTarget_PullsInBeforeItThenEasesBackOut()
     {
         var target = Target(Head);
