@@ -11,8 +11,8 @@ public static partial class EffectLibrary
     {
         var root = new GameObject(Smoke);
         root.SetActive(false);
-        var core = Burst(root, 26, 0.65f, 0.9f, 0.75f, 0.35f, new Color(0.93f, 0.93f, 0.91f, 0.85f), new Color(0.78f, 0.78f, 0.8f, 0f));
-        core.gravityModifier = -0.06f;
+        var core = Burst(root, 30, 0.65f, 1.2f, 0.85f, 0.35f, new Color(0.93f, 0.93f, 0.91f, 0.85f), new Color(0.78f, 0.78f, 0.8f, 0f));
+        core.gravityModifier = -0.15f;
         core.stopAction = ParticleStopAction.Destroy;
         var wisps = Burst(Child(root, "Wisps"), 14, 0.5f, 2.2f, 0.35f, 0.2f, new Color(1f, 1f, 1f, 0.7f), new Color(0.85f, 0.85f, 0.88f, 0f));
         wisps.gravityModifier = -0.1f;
