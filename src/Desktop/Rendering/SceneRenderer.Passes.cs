@@ -21,7 +21,7 @@ internal sealed unsafe partial class SceneRenderer
     {
         if (!r.enabled || r.materialCount == 0) return;
         var mesh = r.DrawnMesh;
-        if (mesh is null || !_meshes.TryGet(mesh, out var gpu)) return;
+        if (mesh is null || !TryGetGpu(r, mesh, out var gpu)) return;
         var engineWorld = Space.LocalToWorld(r.transform);
         if (!view.MayShow(mesh.bounds, engineWorld)) return;
         var model = Space.ToRaylibModel(engineWorld);
@@ -59,7 +59,7 @@ internal sealed unsafe partial class SceneRenderer
         for (int i = 0; i < _transparentCount; i++)
         {
             ref var item = ref _transparent[i];
-            if (_meshes.TryGet(item.Renderer.DrawnMesh, out var gpu)) DrawMesh(gpu, item.Renderer.GetSharedMaterial(item.Slot), item.Model);
+            if (TryGetGpu(item.Renderer, item.Renderer.DrawnMesh, out var gpu)) DrawMesh(gpu, item.Renderer.GetSharedMaterial(item.Slot), item.Model);
             item.Renderer = null;
         }
     }
