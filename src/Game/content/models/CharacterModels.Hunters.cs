@@ -74,7 +74,7 @@ public static partial class CharacterModels
         b.Box(pale, new Vector3(0f, 1.2f, 0.155f), new Vector3(0.1f, 0.16f, 0.03f));
         b.Box(lining, new Vector3(0f, 1.24f, 0.172f), new Vector3(0.06f, 0.04f, 0.02f));
         Arms(b, s, suit);
-        Scythe(b, s);
+        Sword(b, s);
         // The cape hangs from the shoulders behind the body, red inside, with a tall collar behind the head.
         b.OnBone(SpineBone);
         b.Frustum(cape, new Vector3(0f, 0.72f, -0.13f), 0.42f, 0.24f, 1.2f, new Vector3(1f, 1f, 0.32f));

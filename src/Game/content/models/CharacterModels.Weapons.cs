@@ -12,7 +12,7 @@ public static partial class CharacterModels
 
     private static readonly Vector3[] _carrotPoints = { new(0f, 0.3f, 0f), new(0f, 0.52f, 0f), new(0f, 0.74f, 0f) };
     private static readonly Vector3[] _umbrellaPoints = { new(0f, 0.45f, 0f), new(0f, 0.7f, 0f), new(0f, 0.95f, 0f) };
-    private static readonly Vector3[] _scythePoints = { new(0f, 1.02f, 0.12f), new(0f, 0.96f, 0.3f), new(0f, 0.86f, 0.45f) };
+    private static readonly Vector3[] _swordPoints = { new(0f, 0.35f, 0f), new(0f, 0.62f, 0f), new(0f, 0.9f, 0f) };
 
     private static void WeaponFrame(ModelBuilder b, Skeleton s) => b.InFrame(s.Hand(1f), _grip);
 
@@ -20,7 +20,7 @@ public static partial class CharacterModels
     {
         4 => _carrotPoints,
         5 => _umbrellaPoints,
-        _ => _scythePoints,
+        _ => _swordPoints,
     };
 
     /// <summary>A giant carrot, held by its leafy top.</summary>
@@ -62,20 +62,20 @@ public static partial class CharacterModels
         b.ClearFrame();
     }
 
-    /// <summary>A scythe: a long dark shaft with a curved silver blade at the far end, edge down.</summary>
-    private static void Scythe(ModelBuilder b, Skeleton s)
+    /// <summary>A long straight sword with a red hilt and a gilded cross-guard.</summary>
+    private static void Sword(ModelBuilder b, Skeleton s)
     {
-        var wood = new Color(0.16f, 0.1f, 0.08f);
-        var blade = new Color(0.82f, 0.84f, 0.88f);
+        var steel = new Color(0.82f, 0.84f, 0.9f);
+        var gold = new Color(0.85f, 0.68f, 0.25f);
         var red = new Color(0.7f, 0.06f, 0.12f);
         b.OnBone(ArmRBone);
         WeaponFrame(b, s);
-        b.Cylinder(wood, new Vector3(0f, 0.35f, 0f), new Vector3(0.045f, 1.4f, 0.045f));
-        b.Cylinder(red, new Vector3(0f, 0.98f, 0f), new Vector3(0.06f, 0.08f, 0.06f));
-        b.Sphere(red, new Vector3(0f, -0.36f, 0f), new Vector3(0.07f, 0.07f, 0.07f));
-        b.Box(blade, new Vector3(0f, 1.0f, 0.13f), new Vector3(0.015f, 0.1f, 0.26f), new Vector3(12f, 0f, 0f));
-        b.Box(blade, new Vector3(0f, 0.94f, 0.32f), new Vector3(0.015f, 0.08f, 0.18f), new Vector3(35f, 0f, 0f));
-        b.Box(blade, new Vector3(0f, 0.85f, 0.44f), new Vector3(0.015f, 0.05f, 0.12f), new Vector3(60f, 0f, 0f));
+        b.Cylinder(red, new Vector3(0f, 0f, 0f), new Vector3(0.04f, 0.16f, 0.04f));
+        b.Sphere(gold, new Vector3(0f, -0.1f, 0f), new Vector3(0.06f, 0.06f, 0.06f));
+        b.Box(gold, new Vector3(0f, 0.1f, 0f), new Vector3(0.22f, 0.03f, 0.045f));
+        b.Box(steel, new Vector3(0f, 0.5f, 0f), new Vector3(0.06f, 0.76f, 0.014f));
+        b.Box(Shade(steel, 0.7f), new Vector3(0f, 0.5f, 0f), new Vector3(0.012f, 0.76f, 0.02f));
+        b.Box(steel, new Vector3(0f, 0.9f, 0f), new Vector3(0.042f, 0.042f, 0.014f), new Vector3(0f, 0f, 45f));
         b.ClearFrame();
     }
 }
