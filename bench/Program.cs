@@ -10,8 +10,9 @@ public static class Program
             case "physics": return PhysicsBench.Run();
             case "sounds": return SoundBench.Run();
             case "ui": return UiBench.Run();
+            case "camera": return CameraBench.Run();
             default:
-                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds, ui");
+                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds, ui, camera");
                 return mode.Length == 0 ? 0 : 2;
         }
     }

@@ -66,6 +66,18 @@ public sealed partial class GameEngine : IDisposable
         return created;
     }
 
+    /// <summary>The engine's frame system of type T, made and hooked into its stage on first use.</summary>
+    public T System<T>(FrameStage stage) where T : class, IFrameSystem, new() => System(stage, static _ => new T());
+
+    public T System<T>(FrameStage stage, Func<GameEngine, T> create) where T : class, IFrameSystem
+    {
+        if (_services.TryGetValue(typeof(T), out var found)) return (T)found;
+        var system = create(this);
+        _services[typeof(T)] = system;
+        AddSystem(stage, system);
+        return system;
+    }
+
     public T FindService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;

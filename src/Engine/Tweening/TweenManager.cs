@@ -14,15 +14,8 @@ public sealed class TweenManager : IFrameSystem
     private readonly List<Tween> _running = new();
 
     /// <summary>The tween manager of an engine, hooked into the frame on first use.</summary>
-    public static TweenManager For(GameEngine engine)
-    {
-        var manager = engine.FindService<TweenManager>();
-        if (manager != null) return manager;
-        manager = new TweenManager();
-        engine.SetService(manager);
-        engine.AddSystem(FrameStage.Tweens, manager);
-        return manager;
-    }
+    public static TweenManager For(GameEngine engine) =>
+        engine.System<TweenManager>(FrameStage.Tweens);
 
     /// <summary>The tween manager of the engine running on this thread.</summary>
     public static TweenManager current => For(GameEngine.Current);

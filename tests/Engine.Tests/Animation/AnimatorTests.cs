@@ -85,6 +85,21 @@ public class AnimatorTests : EngineFixture
     }
 
     [Fact]
+    public void LoopingClipEvent_FiresOncePerLoop()
+    {
+        var step = new AnimationClip("Run", 0.5f, loop: true)
+            .Curve("Arm", BoneProperty.RotationX, 0f, 0f, 0.5f, 0f)
+            .Event(0.25f, "AttackEvent");
+        var c = new AnimatorController("loop");
+        c.AddState("Run", step);
+        var (_, _, model, _) = Rig(c);
+        Tick(60);
+        Assert.Equal(2, model.attacks);
+        Tick(30);
+        Assert.Equal(3, model.attacks);
+    }
+
+    [Fact]
     public void PlayingTheCurrentState_DoesNotRestartIt()
     {
         var (_, animator, model, _) = Rig(Controller());

@@ -29,8 +29,8 @@ public class CommandLineTests
     public void Parse_EveryOption_LandsInItsField()
     {
         var o = Run("--headless", "--frames", "120", "--data-dir", "/tmp/se", "--seed", "-7", "--area", "en", "--ggtype", "0",
-            "--scene", "game", "--side", "Hunter", "--character", "6", "--autoplay", "--ai", "fsm", "--report");
-        Assert.True(o.Headless && o.Autoplay && o.Report);
+            "--scene", "game", "--side", "Hunter", "--character", "6", "--report");
+        Assert.True(o.Headless && o.Report);
         Assert.Equal(120, o.Frames);
         Assert.Equal("/tmp/se", o.DataDirectory);
         Assert.Equal(-7, o.Seed);
@@ -39,7 +39,6 @@ public class CommandLineTests
         Assert.Equal("Game", o.Scene);
         Assert.Equal("hunter", o.Side);
         Assert.Equal(6, o.Character);
-        Assert.Equal("fsm", o.Ai);
     }
 
     [Theory]
@@ -74,7 +73,6 @@ public class CommandLineTests
     [InlineData(new[] { "--character", "7" }, "--character must be 0..6")]
     [InlineData(new[] { "--scene", "Lobby" }, "--scene must be Main or Game")]
     [InlineData(new[] { "--side", "ghost" }, "--side must be survivor or hunter")]
-    [InlineData(new[] { "--ai", "smart" }, "--ai must be classic or fsm")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot needs a file name ending in .png")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window")]
@@ -94,7 +92,7 @@ public class CommandLineTests
         Assert.True(result.ShowHelp);
         Assert.Equal(0, result.ExitCode);
         foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--area", "--ggtype", "--scene",
-                     "--side", "--character", "--autoplay", "--ai", "--screenshot", "--report", "--help" })
+                     "--side", "--character", "--screenshot", "--report", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }
