@@ -21,9 +21,10 @@ internal sealed unsafe partial class SceneRenderer
     {
         if (!r.enabled || r.materialCount == 0) return;
         var mesh = r.DrawnMesh;
-        if (mesh is null || !TryGetGpu(r, mesh, out var gpu)) return;
+        if (mesh is null) return;
         var engineWorld = Space.LocalToWorld(r.transform);
-        if (!view.MayShow(mesh.bounds, engineWorld)) return;
+        // Culled before posing, so a body off screen costs no skinning.
+        if (!view.MayShow(mesh.bounds, engineWorld) || !TryGetGpu(r, mesh, out var gpu)) return;
         var model = Space.ToRaylibModel(engineWorld);
         for (int slot = 0; slot < r.materialCount; slot++)
         {
