@@ -24,7 +24,7 @@ internal sealed unsafe partial class SceneRenderer
         if (mesh is null) return;
         var engineWorld = Space.LocalToWorld(r.transform);
         // Culled before posing, so a body off screen costs no skinning.
-        if (!view.MayShow(mesh.bounds, engineWorld) || !TryGetGpu(r, mesh, out var gpu)) return;
+        if (!view.MayShow(CullBounds(r, mesh), engineWorld) || !TryGetGpu(r, mesh, out var gpu)) return;
         var model = Space.ToRaylibModel(engineWorld);
         for (int slot = 0; slot < r.materialCount; slot++)
         {
