@@ -27,9 +27,25 @@ public class Transform : Component
     public int childCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
-    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; ChangeStamp++; } }
-    public Quaternion localRotation { get => _localRotation; set { _localRotation = value.Normalized(); ChangeStamp++; } }
-    public Vector3 localScale { get => _localScale; set { _localScale = value; ChangeStamp++; } }
+    // Writing the value already held leaves the stamp alone, so objects placed every frame without moving cost no re-sync.
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set { if (_localPosition.Equals(value)) return; _localPosition = value; ChangeStamp++; }
+    }
+
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set { var q = value.Normalized(); if (_localRotation.Equals(q)) return; _localRotation = q; ChangeStamp++; }
+    }
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set { if (_localScale.Equals(value)) return; _localScale = value; ChangeStamp++; }
+    }
+
     public Vector3 localEulerAngles { get => _localRotation.eulerAngles; set => localRotation = Quaternion.Euler(value); }
 
     public Vector3 position
