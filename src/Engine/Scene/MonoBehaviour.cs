@@ -51,8 +51,10 @@ public abstract partial class MonoBehaviour : Behaviour
     /// <summary>Drops every pending call of that name on this component.</summary>
     public void CancelInvoke(string methodName) => _gameObject._engine.Invokes.Cancel(this, methodName);
 
+    /// <summary>Drops every pending call on this component.</summary>
     public void CancelInvoke() => _gameObject._engine.Invokes.Cancel(this, null);
 
+    /// <summary>Whether a call of that name is pending on this component.</summary>
     public bool IsInvoking(string methodName) => _gameObject._engine.Invokes.IsPending(this, methodName);
 
     /// <summary>Starts a timed routine; its body runs at once up to its first wait.</summary>
@@ -63,8 +65,12 @@ public abstract partial class MonoBehaviour : Behaviour
     public Coroutine StartCoroutine(string methodName) =>
         _gameObject._engine.Coroutines.Start(this, _gameObject._engine.Messages.CallIterator(this, methodName), methodName);
 
+    /// <summary>Stops this component's routines that were started by that name.</summary>
     public void StopCoroutine(string methodName) => _gameObject._engine.Coroutines.StopByName(this, methodName);
+    /// <summary>Stops one routine.</summary>
     public void StopCoroutine(Coroutine routine) => _gameObject._engine.Coroutines.Stop(routine);
+    /// <summary>Stops the routine started with this iterator.</summary>
     public void StopCoroutine(System.Collections.IEnumerator routine) => _gameObject._engine.Coroutines.StopByEnumerator(this, routine);
+    /// <summary>Stops every routine of this component.</summary>
     public void StopAllCoroutines() => _gameObject._engine.Coroutines.StopAll(this);
 }

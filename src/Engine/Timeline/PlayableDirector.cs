@@ -19,8 +19,10 @@ public sealed class PlayableDirector : MonoBehaviour
     public double time { get; set; }
     public double duration => playableAsset?.duration ?? 0;
 
+    /// <summary>Binds a track to an object; read at each evaluation.</summary>
     public void SetGenericBinding(TrackAsset track, EngineObject value) => _bindings[track] = value;
 
+    /// <summary>The object a track is bound to, or null.</summary>
     public EngineObject GetGenericBinding(TrackAsset track) => _bindings.TryGetValue(track, out var v) ? v : null;
 
     protected override void Awake()

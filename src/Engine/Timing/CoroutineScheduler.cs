@@ -17,6 +17,7 @@ public sealed class CoroutineScheduler
 
     internal CoroutineScheduler(GameEngine engine) => _engine = engine;
 
+    /// <summary>Routines held; those stopped since the last resume pass still count until it runs.</summary>
     public int RunningCount => _running.Count;
 
     internal Coroutine Start(MonoBehaviour owner, IEnumerator routine, string methodName)

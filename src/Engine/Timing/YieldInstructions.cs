@@ -44,5 +44,6 @@ public sealed class WaitWhile : YieldInstruction
 /// <summary>A wait defined by its own flag, polled once per frame (downloads, asynchronous loads).</summary>
 public abstract class CustomYieldInstruction : YieldInstruction
 {
+    /// <summary>Polled once per frame; the routine resumes when it turns false.</summary>
     public abstract bool keepWaiting { get; }
 }
