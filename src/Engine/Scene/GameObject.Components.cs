@@ -128,6 +128,4 @@ public sealed partial class GameObject
     }
 
     internal void RemoveComponentEntry(Component c) => _components.Remove(c);
-
-    internal IReadOnlyList<Component> Components => _components;
 }

@@ -76,7 +76,6 @@ public sealed class SceneSystem
         return _pending;
     }
 
-    /// <summary>Advances the load in flight; runs at the start of a frame.</summary>
     // Kept apart from Advance: the callback's closure would otherwise be allocated on every frame.
     private void Finish(AsyncOperation op)
     {
@@ -87,6 +86,7 @@ public sealed class SceneSystem
         op.Complete(ex => _engine.ReportHookException(null, "completed callback of scene '" + op.SceneName + "'", ex));
     }
 
+    /// <summary>Advances the load in flight; runs at the start of a frame.</summary>
     internal void Advance(double unscaledDt)
     {
         if (_pending == null) return;
@@ -148,7 +148,8 @@ public sealed class SceneSystem
         _persistent._roots.Add(root);
     }
 
-    private static void SetScene(Transform t, Scene s)
+    /// <summary>Moves a subtree's objects into a scene; the roots list is the caller's business.</summary>
+    internal static void SetScene(Transform t, Scene s)
     {
         t._gameObject._scene = s;
         foreach (var c in t._children) SetScene(c, s);

@@ -110,8 +110,7 @@ public class Transform : Component
         if (newParent is not null)
         {
             newParent._children.Add(this);
-            go._scene = newParent._gameObject._scene;
-            SetSceneRecursive(this, go._scene);
+            SceneSystem.SetScene(this, newParent._gameObject._scene);
         }
         else go._engine.Scenes.AddRoot(go);
         if (worldPositionStays)
@@ -125,12 +124,6 @@ public class Transform : Component
         OnParentChanged();
         bool parentActive = newParent is null || newParent._gameObject._activeInHierarchy;
         go._engine.Hooks.PropagateActive(go, parentActive);
-    }
-
-    private static void SetSceneRecursive(Transform t, Scene scene)
-    {
-        t._gameObject._scene = scene;
-        foreach (var c in t._children) SetSceneRecursive(c, scene);
     }
 
     /// <summary>Hook for subclasses (UI layout) when the parent changes.</summary>

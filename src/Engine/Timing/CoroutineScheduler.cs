@@ -45,8 +45,15 @@ public sealed class CoroutineScheduler
             var co = _toResume[i];
             if (co.IsDone) continue;
             if (co.Owner._destroyed || !co.Owner._gameObject.activeInHierarchy) { Finish(co); continue; }
-            if (IsWaiting(co)) continue;
-            Step(co);
+            bool waiting;
+            try { waiting = IsWaiting(co); }
+            catch (Exception ex)
+            {
+                _engine.ReportHookException(co.Owner, "coroutine wait " + (co.MethodName ?? co.WaitObject?.GetType().Name), ex);
+                Finish(co);
+                continue;
+            }
+            if (!waiting) Step(co);
         }
         _toResume.Clear();
         _running.RemoveAll(c => c.IsDone);
