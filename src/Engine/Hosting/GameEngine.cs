@@ -151,6 +151,13 @@ public sealed partial class GameEngine : IDisposable
         Log.Write(LogLevel.Error, where + ": " + ex.GetType().Name + ": " + ex.Message + FirstFrame(ex));
     }
 
+    /// <summary>A listener or callback outside any component hook threw: logged and counted like a hook exception.</summary>
+    internal static void ReportCallbackException(string what, Exception ex)
+    {
+        if (_current != null) _current.ReportHookException(null, what, ex);
+        else Diagnostics.Log.Write(LogLevel.Error, what + " threw: " + ex.GetType().Name + ": " + ex.Message);
+    }
+
     private static string FirstFrame(Exception ex)
     {
         var trace = ex.StackTrace;

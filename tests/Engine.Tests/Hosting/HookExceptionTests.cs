@@ -118,4 +118,23 @@ public class HookExceptionTests : EngineFixture
         Assert.True(go == null);
         Assert.Equal(0, Engine.ExceptionCount);
     }
+
+    [Fact]
+    public void ThrowingButtonListenerOrTweenCallback_IsCountedLikeAHookException()
+    {
+        var button = new GameObject("btn").AddComponent<SchoolEscape.Engine.UI.Button>();
+        button.onClick.AddListener(() => throw new InvalidOperationException("bad listener"));
+        bool secondRan = false;
+        button.onClick.AddListener(() => secondRan = true);
+        float v = 0f;
+        TweenManager.For(Engine).To(() => v, x => v = x, 1f, 0f).OnComplete(() => throw new InvalidOperationException("bad callback"));
+
+        button.onClick.Invoke();
+        Tick();
+
+        Assert.True(secondRan);
+        Assert.Equal(2, Engine.ExceptionCount);
+        Assert.Contains(Engine.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Button listener threw") && e.Message.Contains("bad listener"));
+        Assert.Contains(Engine.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Tween completion callback threw") && e.Message.Contains("bad callback"));
+    }
 }
