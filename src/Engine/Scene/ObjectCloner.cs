@@ -72,7 +72,7 @@ internal sealed class ObjectCloner
             {
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (f.IsNotSerialized) continue;
+                    if (f.IsDefined(typeof(NonSerializedAttribute), false)) continue;
                     list.Add(f);
                 }
             }

@@ -45,6 +45,6 @@ public class ImageConversionTests : EngineFixture
         var broken = keep == 0 ? new byte[] { 1, 2, 3 } : bytes[..keep];
         Assert.Null(ImageConversion.LoadImage(broken, "logo"));
         Assert.Equal(1, Engine.Log.WarningCount);
-        Assert.True(Engine.Log.Entries[^1].Message.StartsWith("The logo could not be read"));
+        Assert.StartsWith("The logo could not be read", Engine.Log.Entries[^1].Message);
     }
 }
