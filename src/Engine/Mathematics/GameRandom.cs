@@ -9,6 +9,9 @@ public sealed class GameRandom
 
     public int Seed { get; private set; }
 
+    /// <summary>The random source of the engine running on this thread.</summary>
+    public static GameRandom Current => Hosting.GameEngine.Current.Random;
+
     public void Reseed(int seed) { Seed = seed; _random = new Random(seed); }
 
     /// <summary>An integer from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
