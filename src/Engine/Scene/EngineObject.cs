@@ -42,14 +42,22 @@ public abstract class EngineObject
     public static void Destroy(EngineObject obj)
     {
         if (obj is null || obj._destroyed) return;
-        GameEngine.Current.DestroyAtEndOfFrame(obj);
+        EngineOf(obj).DestroyAtEndOfFrame(obj);
     }
+
+    // The engine that owns the object, so a call made while another engine is current still reaches the right one.
+    private static GameEngine EngineOf(EngineObject obj) => obj switch
+    {
+        GameObject go => go._engine,
+        Component { _gameObject: { } owner } => owner._engine,
+        _ => GameEngine.Current,
+    };
 
     /// <summary>Keeps the object's root alive across scene loads.</summary>
     public static void DontDestroyOnLoad(EngineObject obj)
     {
         GameObject go = obj as GameObject ?? (obj as Component)?.gameObject;
-        if (go != null) GameEngine.Current.Scenes.MarkPersistent(go);
+        if (go != null) go._engine.Scenes.MarkPersistent(go);
     }
 
     /// <summary>Deep-copies an object tree (or builds a template) and wakes its active components.</summary>
