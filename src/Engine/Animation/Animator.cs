@@ -10,7 +10,7 @@ public sealed partial class Animator : Behaviour
 {
     public AnimatorController runtimeAnimatorController;
     public float speed = 1f;
-    [NonSerialized] private Avatar _avatar;
+    private Avatar _avatar;
 
     /// <summary>The rig being driven; assigning another model's rig rebinds the bones to it.</summary>
     public Avatar avatar

@@ -170,4 +170,26 @@ public class AnimatorTests : EngineFixture
         float z = arm.localEulerAngles.z;
         Assert.Equal(expectedAngle, z > 180f ? z - 360f : z, 1);
     }
+
+    [Fact]
+    public void Instantiate_LiveRigAfterAnExchange_CopyDrivesAndTellsItsOwnCopiedModel()
+    {
+        var (root, animator, _, _) = Rig(Controller());
+        var shown = new GameObject("model2");
+        shown.transform.SetParent(root.transform);
+        new GameObject("Arm").transform.SetParent(shown.transform);
+        shown.AddComponent<EventCounter>();
+        animator.avatar = new Avatar(shown.transform);
+
+        var copy = EngineObject.Instantiate(root);
+        animator.enabled = false;
+        copy.GetComponent<Animator>().Play("Attack");
+        Tick(40);
+
+        var copiedShown = copy.transform.GetChild(1);
+        Assert.InRange(copiedShown.Find("Arm").localEulerAngles.x, 40f, 80f);
+        Assert.Equal(0f, copy.transform.GetChild(0).Find("Arm").localEulerAngles.x, 3);
+        Assert.Equal(1, copiedShown.GetComponent<EventCounter>().attacks);
+        Assert.Equal(0f, shown.transform.Find("Arm").localEulerAngles.x, 3);
+    }
 }
