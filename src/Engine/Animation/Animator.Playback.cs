@@ -137,33 +137,38 @@ public sealed partial class Animator
     private void RunEnter(ControllerState s, float time)
     {
         var info = InfoOf(s, time);
-        foreach (var b in s.behaviours) Guard(b, 0, info);
+        foreach (var b in s.behaviours) RunHook(b, StateHook.Enter, info);
     }
 
     private void RunUpdate(ControllerState s, float time)
     {
         if (s.behaviours.Count == 0) return;
         var info = InfoOf(s, time);
-        foreach (var b in s.behaviours) Guard(b, 1, info);
+        foreach (var b in s.behaviours) RunHook(b, StateHook.Update, info);
     }
 
     private void RunExit(ControllerState s, float time)
     {
         var info = InfoOf(s, time);
-        foreach (var b in s.behaviours) Guard(b, 2, info);
+        foreach (var b in s.behaviours) RunHook(b, StateHook.Exit, info);
     }
 
-    private void Guard(StateMachineBehaviour b, int which, AnimatorStateInfo info)
+    private enum StateHook { Enter, Update, Exit }
+
+    private void RunHook(StateMachineBehaviour b, StateHook hook, AnimatorStateInfo info)
     {
         try
         {
-            if (which == 0) b.OnStateEnter(this, info, 0);
-            else if (which == 1) b.OnStateUpdate(this, info, 0);
-            else b.OnStateExit(this, info, 0);
+            switch (hook)
+            {
+                case StateHook.Enter: b.OnStateEnter(this, info, 0); break;
+                case StateHook.Update: b.OnStateUpdate(this, info, 0); break;
+                default: b.OnStateExit(this, info, 0); break;
+            }
         }
         catch (Exception ex)
         {
-            _gameObject._engine.ReportHookException(this, b.GetType().Name + (which == 0 ? ".OnStateEnter" : which == 1 ? ".OnStateUpdate" : ".OnStateExit"), ex);
+            _gameObject._engine.ReportHookException(this, b.GetType().Name + ".OnState" + hook, ex);
         }
     }
 
