@@ -14,10 +14,13 @@ public sealed partial class Animator
     /// <summary>The state being played (the source while a cross-fade runs).</summary>
     public string CurrentStateName => EnsureParameters() && _current != null ? _current.name : null;
 
+    /// <summary>Whether a cross-fade is running.</summary>
     public bool IsInTransition(int layerIndex = 0) => _next != null;
 
+    /// <summary>The state being played and its normalised time.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex = 0) => InfoOf(_current, _currentTime);
 
+    /// <summary>The state being faded into, or default when none.</summary>
     public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex = 0) => InfoOf(_next, _nextTime);
 
     private static AnimatorStateInfo InfoOf(ControllerState s, float time)
@@ -50,6 +53,7 @@ public sealed partial class Animator
         _enteredCurrent = false;
     }
 
+    /// <summary>Fades to a state over a duration in seconds; fading to the current state does nothing.</summary>
     public void CrossFade(string stateName, float duration)
     {
         if (!EnsureParameters()) return;

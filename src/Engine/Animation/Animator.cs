@@ -8,7 +8,9 @@ namespace SchoolEscape.Engine.Animation;
 /// </summary>
 public sealed partial class Animator : Behaviour
 {
+    /// <summary>The controller played; changing it rebinds the bones.</summary>
     public AnimatorController runtimeAnimatorController;
+    /// <summary>Playback speed multiplier.</summary>
     public float speed = 1f;
     private Avatar _avatar;
 

@@ -7,6 +7,7 @@ public sealed class Scene
 
     internal Scene(string name) => this.name = name;
 
+    /// <summary>The scene's name.</summary>
     public string name { get; }
     /// <summary>False once a load has replaced this scene.</summary>
     public bool isLoaded { get; internal set; } = true;
