@@ -10,9 +10,10 @@ public static class Program
             case "physics": return PhysicsBench.Run();
             case "sounds": return SoundBench.Run();
             case "ui": return UiBench.Run();
+            case "camera": return CameraBench.Run();
             case "world": return WorldBench.Run();
             default:
-                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds, ui, world");
+                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds, ui, camera, world");
                 return mode.Length == 0 ? 0 : 2;
         }
     }

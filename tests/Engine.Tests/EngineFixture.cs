@@ -17,5 +17,5 @@ public abstract class EngineFixture : IDisposable
 
     protected void Tick(int frames = 1) => Host.Tick(frames);
 
-    public void Dispose() => Engine.Dispose();
+    public virtual void Dispose() => Engine.Dispose();
 }

@@ -114,13 +114,14 @@ internal sealed class OpenTypeFace
         {
             int platform = U16(d, cmap + 4 + 8 * i);
             int encoding = U16(d, cmap + 4 + 8 * i + 2);
-            int offset = cmap + (int)U32(d, cmap + 4 + 8 * i + 4);
-            if (offset + 4 > d.Length) continue;
+            long offset = cmap + (long)U32(d, cmap + 4 + 8 * i + 4);
+            // The subtable's header must fit too, so glyph lookups later never read past the file.
+            if (offset + 16 > d.Length) continue;
             bool unicode = platform == 0 || (platform == 3 && (encoding == 1 || encoding == 10));
             if (!unicode) continue;
-            int format = U16(d, offset);
-            if (format == 12 && bestFormat != 12) { best = offset; bestFormat = 12; }
-            else if (format == 4 && bestFormat == 0) { best = offset; bestFormat = 4; }
+            int format = U16(d, (int)offset);
+            if (format == 12 && bestFormat != 12) { best = (int)offset; bestFormat = 12; }
+            else if (format == 4 && bestFormat == 0) { best = (int)offset; bestFormat = 4; }
         }
         if (best < 0) throw new InvalidDataException("The font has no Unicode character map.");
         _cmapOffset = best;
@@ -141,8 +142,9 @@ internal sealed class OpenTypeFace
         while (lo <= hi)
         {
             int mid = (lo + hi) >> 1;
-            int g = _cmapOffset + 16 + 12 * mid;
-            if (g + 12 > d.Length) return 0;
+            long at = _cmapOffset + 16 + 12L * mid;
+            if (at + 12 > d.Length) return 0;
+            int g = (int)at;
             uint start = U32(d, g), end = U32(d, g + 4);
             if (cp < start) hi = mid - 1;
             else if (cp > end) lo = mid + 1;

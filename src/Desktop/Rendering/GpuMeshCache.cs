@@ -55,7 +55,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         _stale.Clear();
     }
 
-    private static RMesh Upload(EMesh source)
+    /// <summary>A Raylib copy of the mesh; a dynamic one keeps the vertex order of the source when it fits 16-bit indices.</summary>
+    internal static RMesh Upload(EMesh source, bool dynamic = false)
     {
         var tris = source.triangles;
         var verts = source.vertices;
@@ -87,7 +88,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         {
             for (int t = 0; t < count; t += 3) SwapVertices(mesh, t + 1, t + 2);
         }
-        Raylib.UploadMesh(ref mesh, false);
+        Raylib.UploadMesh(ref mesh, dynamic);
         return mesh;
     }
 

@@ -63,7 +63,7 @@ internal sealed unsafe partial class SceneRenderer
         {
             if (!r.enabled || r.materialCount == 0) continue;
             var mesh = r.DrawnMesh;
-            if (mesh is null || !_meshes.TryGet(mesh, out var gpu)) continue;
+            if (mesh is null || !TryGetGpu(r, mesh, out var gpu)) continue;
             var engineWorld = Space.LocalToWorld(r.transform);
             if (!view.MayShow(mesh.bounds, engineWorld)) continue;
             Raylib.DrawMesh(gpu, _material, Space.ToRaylibModel(engineWorld));

@@ -21,9 +21,10 @@ internal sealed unsafe partial class SceneRenderer
     {
         if (!r.enabled || r.materialCount == 0) return;
         var mesh = r.DrawnMesh;
-        if (mesh is null || !_meshes.TryGet(mesh, out var gpu)) return;
+        if (mesh is null) return;
         var engineWorld = Space.LocalToWorld(r.transform);
-        if (!view.MayShow(mesh.bounds, engineWorld)) return;
+        // Culled before posing, so a body off screen costs no skinning.
+        if (!view.MayShow(CullBounds(r, mesh), engineWorld) || !TryGetGpu(r, mesh, out var gpu)) return;
         var model = Space.ToRaylibModel(engineWorld);
         for (int slot = 0; slot < r.materialCount; slot++)
         {
@@ -59,7 +60,7 @@ internal sealed unsafe partial class SceneRenderer
         for (int i = 0; i < _transparentCount; i++)
         {
             ref var item = ref _transparent[i];
-            if (_meshes.TryGet(item.Renderer.DrawnMesh, out var gpu)) DrawMesh(gpu, item.Renderer.GetSharedMaterial(item.Slot), item.Model);
+            if (TryGetGpu(item.Renderer, item.Renderer.DrawnMesh, out var gpu)) DrawMesh(gpu, item.Renderer.GetSharedMaterial(item.Slot), item.Model);
             item.Renderer = null;
         }
     }

@@ -14,6 +14,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 {
     private readonly LitShader _shader = new();
     private readonly GpuMeshCache _meshes = new();
+    private readonly SkinnedMeshCache _skinned = new();
     private readonly BlobShadow _shadow = new();
     private readonly GpuTextureCache _textures = new();
     private RMaterial _material;
@@ -53,6 +54,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         SetLighting(world);
         for (int i = 0; i < count; i++) DrawCamera(world, _cameras[i]);
         _meshes.EndFrame();
+        _skinned.EndFrame();
     }
 
     /// <summary>Enabled cameras into the reused buffer, by increasing depth; equal depths keep their order.</summary>
@@ -135,6 +137,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _skinned.Dispose();
         _textures.Dispose();
         if (_sprite.Id != 0) Raylib.UnloadTexture(_sprite);
         _shadow.Dispose();

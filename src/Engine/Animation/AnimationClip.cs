@@ -6,6 +6,7 @@ public sealed class AnimationClip : Motion
     private readonly float _length;
     private readonly bool _loop;
 
+    /// <summary>A clip of a length in seconds, looping or played once.</summary>
     public AnimationClip(string name, float length, bool loop)
     {
         this.name = name;
@@ -19,12 +20,14 @@ public sealed class AnimationClip : Motion
     public override float length => _length;
     public override bool isLooping => _loop;
 
+    /// <summary>Adds a bone curve from time and value pairs (degrees for rotations, metres for positions).</summary>
     public AnimationClip Curve(string bone, BoneProperty property, params float[] timeValuePairs)
     {
         curves.Add(new ClipCurve(bone, property, new AnimationCurve(timeValuePairs)));
         return this;
     }
 
+    /// <summary>Adds an event that calls a method by name at a clip time.</summary>
     public AnimationClip Event(float time, string functionName, object parameter = null)
     {
         events.Add(new AnimationEvent(time, functionName, parameter));

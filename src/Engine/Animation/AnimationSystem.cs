@@ -7,15 +7,8 @@ internal sealed class AnimationSystem : IFrameSystem
 {
     private readonly List<Animator> _animators = new();
 
-    public static AnimationSystem For(GameEngine engine)
-    {
-        var system = engine.FindService<AnimationSystem>();
-        if (system != null) return system;
-        system = new AnimationSystem();
-        engine.SetService(system);
-        engine.AddSystem(FrameStage.Animation, system);
-        return system;
-    }
+    public static AnimationSystem For(GameEngine engine) =>
+        engine.System<AnimationSystem>(FrameStage.Animation);
 
     public void Add(Animator a) => _animators.Add(a);
     public void Remove(Animator a) => _animators.Remove(a);

@@ -48,7 +48,7 @@ public sealed partial class Animator
     private void Dispatch(AnimationEvent e)
     {
         _receivers.Clear();
-        foreach (var c in _gameObject.Components) _receivers.Add(c);
+        _receivers.AddRange(_gameObject._components);
         var rig = _avatar?.root;
         if (rig != null && !ReferenceEquals(rig, transform) && rig.gameObject.activeInHierarchy)
             CollectSubtree(rig, _receivers);
@@ -64,7 +64,7 @@ public sealed partial class Animator
     private static void CollectSubtree(Transform t, List<Component> into)
     {
         if (!t.gameObject.activeInHierarchy) return;
-        foreach (var c in t.gameObject.Components) into.Add(c);
+        into.AddRange(t._gameObject._components);
         for (int i = 0; i < t.childCount; i++) CollectSubtree(t.GetChild(i), into);
     }
 }

@@ -29,24 +29,38 @@ public sealed partial class Animator
 
     private int IndexOf(int hash) => EnsureParameters() && _parameterIndex.TryGetValue(hash, out int i) ? i : -1;
 
+    /// <summary>Whether the controller has a parameter of that name.</summary>
     public bool HasParameter(string name) => IndexOf(StringToHash(name)) >= 0;
 
     // Setting a parameter the controller lacks is quietly ignored.
+    /// <summary>Sets a float parameter by name.</summary>
     public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value);
+    /// <summary>Sets a float parameter by hash.</summary>
     public void SetFloat(int hash, float value) { int i = IndexOf(hash); if (i >= 0) _values[i] = value; }
+    /// <summary>Sets an int parameter by name.</summary>
     public void SetInteger(string name, int value) => SetFloat(StringToHash(name), value);
+    /// <summary>Sets an int parameter by hash.</summary>
     public void SetInteger(int hash, int value) => SetFloat(hash, value);
+    /// <summary>Sets a bool parameter by name.</summary>
     public void SetBool(string name, bool value) => SetBool(StringToHash(name), value);
+    /// <summary>Sets a bool parameter by hash.</summary>
     public void SetBool(int hash, bool value) { int i = IndexOf(hash); if (i >= 0) _values[i] = value ? 1f : 0f; }
     /// <summary>Sets a trigger; it stays set until a transition consumes it.</summary>
     public void SetTrigger(string name) => SetBool(StringToHash(name), true);
+    /// <summary>Sets a trigger by hash; it stays set until a transition consumes it.</summary>
     public void SetTrigger(int hash) => SetBool(hash, true);
+    /// <summary>Clears a trigger that no transition consumed.</summary>
     public void ResetTrigger(string name) => SetBool(StringToHash(name), false);
 
+    /// <summary>A float parameter by name; 0 when missing.</summary>
     public float GetFloat(string name) => GetFloat(StringToHash(name));
+    /// <summary>A float parameter by hash; 0 when missing.</summary>
     public float GetFloat(int hash) { int i = IndexOf(hash); return i >= 0 ? _values[i] : 0f; }
+    /// <summary>An int parameter by name; 0 when missing.</summary>
     public int GetInteger(string name) => (int)GetFloat(name);
+    /// <summary>A bool parameter by name; false when missing.</summary>
     public bool GetBool(string name) => GetFloat(name) != 0f;
+    /// <summary>A bool parameter by hash; false when missing.</summary>
     public bool GetBool(int hash) => GetFloat(hash) != 0f;
 
     private bool Holds(in AnimatorCondition c)

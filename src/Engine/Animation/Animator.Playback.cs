@@ -14,10 +14,13 @@ public sealed partial class Animator
     /// <summary>The state being played (the source while a cross-fade runs).</summary>
     public string CurrentStateName => EnsureParameters() && _current != null ? _current.name : null;
 
+    /// <summary>Whether a cross-fade is running.</summary>
     public bool IsInTransition(int layerIndex = 0) => _next != null;
 
+    /// <summary>The state being played and its normalised time.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex = 0) => InfoOf(_current, _currentTime);
 
+    /// <summary>The state being faded into, or default when none.</summary>
     public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex = 0) => InfoOf(_next, _nextTime);
 
     private static AnimatorStateInfo InfoOf(ControllerState s, float time)
@@ -50,6 +53,7 @@ public sealed partial class Animator
         _enteredCurrent = false;
     }
 
+    /// <summary>Fades to a state over a duration in seconds; fading to the current state does nothing.</summary>
     public void CrossFade(string stateName, float duration)
     {
         if (!EnsureParameters()) return;
@@ -137,33 +141,38 @@ public sealed partial class Animator
     private void RunEnter(ControllerState s, float time)
     {
         var info = InfoOf(s, time);
-        foreach (var b in s.behaviours) Guard(b, 0, info);
+        foreach (var b in s.behaviours) RunHook(b, StateHook.Enter, info);
     }
 
     private void RunUpdate(ControllerState s, float time)
     {
         if (s.behaviours.Count == 0) return;
         var info = InfoOf(s, time);
-        foreach (var b in s.behaviours) Guard(b, 1, info);
+        foreach (var b in s.behaviours) RunHook(b, StateHook.Update, info);
     }
 
     private void RunExit(ControllerState s, float time)
     {
         var info = InfoOf(s, time);
-        foreach (var b in s.behaviours) Guard(b, 2, info);
+        foreach (var b in s.behaviours) RunHook(b, StateHook.Exit, info);
     }
 
-    private void Guard(StateMachineBehaviour b, int which, AnimatorStateInfo info)
+    private enum StateHook { Enter, Update, Exit }
+
+    private void RunHook(StateMachineBehaviour b, StateHook hook, AnimatorStateInfo info)
     {
         try
         {
-            if (which == 0) b.OnStateEnter(this, info, 0);
-            else if (which == 1) b.OnStateUpdate(this, info, 0);
-            else b.OnStateExit(this, info, 0);
+            switch (hook)
+            {
+                case StateHook.Enter: b.OnStateEnter(this, info, 0); break;
+                case StateHook.Update: b.OnStateUpdate(this, info, 0); break;
+                default: b.OnStateExit(this, info, 0); break;
+            }
         }
         catch (Exception ex)
         {
-            _gameObject._engine.ReportHookException(this, b.GetType().Name + (which == 0 ? ".OnStateEnter" : which == 1 ? ".OnStateUpdate" : ".OnStateExit"), ex);
+            _gameObject._engine.ReportHookException(this, b.GetType().Name + ".OnState" + hook, ex);
         }
     }
 

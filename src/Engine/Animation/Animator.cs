@@ -8,9 +8,11 @@ namespace SchoolEscape.Engine.Animation;
 /// </summary>
 public sealed partial class Animator : Behaviour
 {
+    /// <summary>The controller played; changing it rebinds the bones.</summary>
     public AnimatorController runtimeAnimatorController;
+    /// <summary>Playback speed multiplier.</summary>
     public float speed = 1f;
-    [NonSerialized] private Avatar _avatar;
+    private Avatar _avatar;
 
     /// <summary>The rig being driven; assigning another model's rig rebinds the bones to it.</summary>
     public Avatar avatar

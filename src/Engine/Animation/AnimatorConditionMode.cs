@@ -1,3 +1,4 @@
 namespace SchoolEscape.Engine.Animation;
 
+/// <summary>How a transition condition tests its parameter.</summary>
 public enum AnimatorConditionMode { If, IfNot, Greater, Less, Equals, NotEqual }

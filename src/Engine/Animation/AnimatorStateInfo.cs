@@ -19,5 +19,6 @@ public readonly struct AnimatorStateInfo
     public readonly float length;
     public readonly bool loop;
 
+    /// <summary>Whether the state has that name.</summary>
     public bool IsName(string stateName) => name == stateName;
 }

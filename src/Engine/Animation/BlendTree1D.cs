@@ -14,6 +14,7 @@ public sealed class BlendTree1D : Motion
     public readonly int parameterHash;
     public readonly List<(AnimationClip clip, float threshold)> children = new();
 
+    /// <summary>Adds a clip at a threshold of the blend parameter.</summary>
     public BlendTree1D Add(AnimationClip clip, float threshold)
     {
         children.Add((clip, threshold));

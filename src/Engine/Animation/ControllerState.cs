@@ -17,6 +17,7 @@ public sealed class ControllerState
     public readonly List<StateMachineBehaviour> behaviours = new();
     public readonly List<StateTransition> transitions = new();
 
+    /// <summary>Adds a transition out of this state, fading over the duration in seconds.</summary>
     public StateTransition AddTransition(ControllerState destination, float duration = 0.15f)
     {
         var t = new StateTransition(destination, duration);

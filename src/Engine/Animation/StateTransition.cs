@@ -19,12 +19,14 @@ public sealed class StateTransition
     /// <summary>For transitions from any state: whether it may fire while already in the destination.</summary>
     public bool canTransitionToSelf;
 
+    /// <summary>Adds a condition; all must hold for the transition to start.</summary>
     public StateTransition When(AnimatorConditionMode mode, string parameter, float threshold = 0f)
     {
         conditions.Add(new AnimatorCondition(mode, parameter, threshold));
         return this;
     }
 
+    /// <summary>Lets the transition start only once the source reaches this normalised time.</summary>
     public StateTransition AfterExitTime(float normalizedTime = 1f)
     {
         hasExitTime = true;

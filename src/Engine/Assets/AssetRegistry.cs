@@ -18,6 +18,7 @@ public sealed class AssetRegistry
         _byPath[path] = asset;
     }
 
+    /// <summary>Whether an asset is registered under that path.</summary>
     public bool Contains(string path) => _byPath.ContainsKey(path);
 
     /// <summary>The asset at the path if it is a T, otherwise null; a missing path is not an error.</summary>

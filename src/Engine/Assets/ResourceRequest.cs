@@ -16,7 +16,10 @@ public sealed class ResourceRequest
         _asset = asset;
     }
 
+    /// <summary>True from the frame after the request was made.</summary>
     public bool isDone => _engine.Clock.FrameCount > _madeAtFrame;
+    /// <summary>0 while loading, 1 when done.</summary>
     public float progress => isDone ? 1f : 0f;
+    /// <summary>The loaded asset once done (null if the path has none).</summary>
     public Asset asset => isDone ? _asset : null;
 }

@@ -7,6 +7,7 @@ public sealed class Template : Asset
 {
     private readonly Func<GameObject> _build;
 
+    /// <summary>A template that builds its object tree with <paramref name="build"/>.</summary>
     public Template(string name, Func<GameObject> build)
     {
         this.name = name;

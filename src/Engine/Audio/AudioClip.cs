@@ -7,6 +7,7 @@ public sealed class AudioClip : Asset
 {
     private readonly float[] _data;
 
+    /// <summary>A clip of mono samples in -1..1 at a sample rate; an empty clip is refused.</summary>
     public AudioClip(string name, float[] samples, int frequency)
     {
         if (samples == null || samples.Length == 0) throw new ArgumentException("Clip '" + name + "' has no samples.");
@@ -16,13 +17,16 @@ public sealed class AudioClip : Asset
         this.frequency = frequency;
     }
 
+    /// <summary>Samples per second.</summary>
     public int frequency { get; }
+    /// <summary>Always 1: clips are mono.</summary>
     public int channels => 1;
     /// <summary>Number of samples.</summary>
     public int samples => _data.Length;
     /// <summary>Duration in seconds.</summary>
     public float length => (float)_data.Length / frequency;
 
+    /// <summary>The samples, for backends.</summary>
     public ReadOnlySpan<float> Data => _data;
 
     /// <summary>Copies samples from an offset into the buffer, as many as fit.</summary>

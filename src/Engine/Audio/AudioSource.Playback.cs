@@ -39,6 +39,7 @@ public sealed partial class AudioSource
     /// <summary>Holds the clip and the one-shots where they are.</summary>
     public void Pause() => SetPaused(true);
 
+    /// <summary>Resumes what Pause held.</summary>
     public void UnPause() => SetPaused(false);
 
     private void SetPaused(bool paused)

@@ -31,6 +31,7 @@ public sealed partial class AudioSource : Behaviour
         }
     }
 
+    /// <summary>The channel's volume in 0..1; it scales the clip and every one-shot.</summary>
     public float volume
     {
         get => _volume;
@@ -43,6 +44,7 @@ public sealed partial class AudioSource : Behaviour
         }
     }
 
+    /// <summary>Whether the clip started by Play loops; changing it applies to the sounding clip.</summary>
     public bool loop
     {
         get => _loop;
@@ -54,6 +56,7 @@ public sealed partial class AudioSource : Behaviour
         }
     }
 
+    /// <summary>Silences the clip and the one-shots alike, keeping them playing.</summary>
     public bool mute
     {
         get => _mute;

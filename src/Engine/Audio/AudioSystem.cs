@@ -17,15 +17,8 @@ public sealed class AudioSystem : IFrameSystem
     }
 
     /// <summary>The engine's audio system, installed on first use.</summary>
-    public static AudioSystem Of(GameEngine engine)
-    {
-        var system = engine.FindService<AudioSystem>();
-        if (system != null) return system;
-        system = new AudioSystem();
-        engine.SetService(system);
-        engine.AddSystem(FrameStage.EndFrame, system);
-        return system;
-    }
+    public static AudioSystem Of(GameEngine engine) =>
+        engine.System(FrameStage.EndFrame, static _ => new AudioSystem());
 
     public void Run(GameEngine engine, FrameStage stage) => _backend.Update(engine.Clock.UnscaledDeltaTime);
 }

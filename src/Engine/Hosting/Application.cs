@@ -6,5 +6,6 @@ public static class Application
     /// <summary>Asks the host loop to close the game after the current frame.</summary>
     public static void Quit() => GameEngine.Current.QuitRequested = true;
 
+    /// <summary>Whether the window has focus.</summary>
     public static bool isFocused => GameEngine.Current.HasFocus;
 }

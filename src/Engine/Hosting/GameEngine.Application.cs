@@ -4,7 +4,9 @@ public sealed partial class GameEngine
 {
     private bool _hasFocus = true;
 
+    /// <summary>Width of the drawing surface in pixels.</summary>
     public int ScreenWidth { get; set; } = 1280;
+    /// <summary>Height of the drawing surface in pixels.</summary>
     public int ScreenHeight { get; set; } = 720;
 
     /// <summary>Set by <see cref="Application.Quit"/>; the host loop ends when it sees it.</summary>

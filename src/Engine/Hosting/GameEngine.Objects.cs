@@ -63,8 +63,11 @@ public sealed partial class GameEngine
         bool wasActive = go._activeInHierarchy;
         var children = go.transform._children;
         for (int i = children.Count - 1; i >= 0; i--) Retire(children[i]._gameObject);
-        foreach (var c in go._components)
+        // By index: a destroyed hook may add a component to its own object.
+        var comps = go._components;
+        for (int i = 0; i < comps.Count; i++)
         {
+            var c = comps[i];
             if (c._destroyed) continue;
             if (c is MonoBehaviour b) Hooks.Retire(b, wasActive);
             c.OnRemoved();

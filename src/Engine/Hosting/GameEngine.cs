@@ -19,6 +19,7 @@ public sealed partial class GameEngine : IDisposable
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<EngineObject> _destroyBatch = new();
 
+    /// <summary>Makes an engine, current on this thread, with its random source seeded.</summary>
     public GameEngine(int seed = 0)
     {
         _current = this;
@@ -39,13 +40,21 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>The engine running on this thread, or null.</summary>
     public static GameEngine Current => _current;
 
+    /// <summary>Every line logged through this engine, readable by tests.</summary>
     public LogBook Log { get; }
+    /// <summary>Scaled, unscaled and physics time, and the frame count.</summary>
     public GameClock Clock { get; }
+    /// <summary>The one seedable random source.</summary>
     public GameRandom Random { get; }
+    /// <summary>Assets registered under resource paths.</summary>
     public AssetRegistry Assets { get; }
+    /// <summary>Calls by method name, and the queue of host messages.</summary>
     public MessageDispatcher Messages { get; }
+    /// <summary>Scheduled calls by name.</summary>
     public InvokeScheduler Invokes { get; }
+    /// <summary>Timed routines.</summary>
     public CoroutineScheduler Coroutines { get; }
+    /// <summary>The loaded scenes and scene loads.</summary>
     public SceneSystem Scenes { get; }
     internal HookDispatcher Hooks { get; }
 
@@ -55,6 +64,7 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>Makes this engine current on the calling thread.</summary>
     public void MakeCurrent() => _current = this;
 
+    /// <summary>Runs a system at a stage of every frame, after the systems added before it.</summary>
     public void AddSystem(FrameStage stage, IFrameSystem system) => _stages[(int)stage].Add(system);
 
     /// <summary>A shared engine service (physics world, input devices, audio backend), created on first use.</summary>
@@ -66,8 +76,23 @@ public sealed partial class GameEngine : IDisposable
         return created;
     }
 
+    /// <summary>The engine's frame system of type T, made and hooked into its stage on first use.</summary>
+    public T System<T>(FrameStage stage) where T : class, IFrameSystem, new() => System(stage, static _ => new T());
+
+    /// <summary>The engine's frame system of type T, made by <paramref name="create"/> and hooked into its stage on first use.</summary>
+    public T System<T>(FrameStage stage, Func<GameEngine, T> create) where T : class, IFrameSystem
+    {
+        if (_services.TryGetValue(typeof(T), out var found)) return (T)found;
+        var system = create(this);
+        _services[typeof(T)] = system;
+        AddSystem(stage, system);
+        return system;
+    }
+
+    /// <summary>A service already set or created, or null.</summary>
     public T FindService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// <summary>Sets (or replaces) the service of type T.</summary>
     public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
 
     /// <summary>Runs one frame of <paramref name="unscaledDt"/> real seconds.</summary>
@@ -126,6 +151,13 @@ public sealed partial class GameEngine : IDisposable
         Log.Write(LogLevel.Error, where + ": " + ex.GetType().Name + ": " + ex.Message + FirstFrame(ex));
     }
 
+    /// <summary>A listener or callback outside any component hook threw: logged and counted like a hook exception.</summary>
+    internal static void ReportCallbackException(string what, Exception ex)
+    {
+        if (_current != null) _current.ReportHookException(null, what, ex);
+        else Diagnostics.Log.Write(LogLevel.Error, what + " threw: " + ex.GetType().Name + ": " + ex.Message);
+    }
+
     private static string FirstFrame(Exception ex)
     {
         var trace = ex.StackTrace;
@@ -134,6 +166,7 @@ public sealed partial class GameEngine : IDisposable
         return " |" + (nl < 0 ? trace : trace[..nl]).TrimEnd();
     }
 
+    /// <summary>Stops being current on this thread.</summary>
     public void Dispose()
     {
         if (ReferenceEquals(_current, this)) _current = null;

@@ -7,6 +7,7 @@ public sealed class HeadlessHost
 {
     private readonly double _frameSeconds;
 
+    /// <summary>A host stepping the engine by frames of <paramref name="frameSeconds"/> real seconds.</summary>
     public HeadlessHost(GameEngine engine, float frameSeconds = 1f / 60f)
     {
         Engine = engine;
@@ -15,9 +16,12 @@ public sealed class HeadlessHost
         _frameSeconds = double.Parse(frameSeconds.ToString("R", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The engine this host steps.</summary>
     public GameEngine Engine { get; }
+    /// <summary>Real seconds per frame.</summary>
     public float FrameSeconds { get; }
 
+    /// <summary>Runs that many frames.</summary>
     public void Tick(int frames = 1)
     {
         for (int i = 0; i < frames; i++) Engine.Tick(_frameSeconds);
@@ -34,5 +38,6 @@ public sealed class HeadlessHost
         return condition();
     }
 
+    /// <summary>Runs the fewest whole frames that cover that many seconds.</summary>
     public void TickSeconds(float seconds) => Tick((int)Math.Ceiling(seconds / _frameSeconds - 1e-6));
 }

@@ -13,6 +13,7 @@ public sealed class InputSystem : IFrameSystem
 
     private InputSystem(InputDevices devices) => Devices = devices;
 
+    /// <summary>The keyboard, mouse and gamepad the backends fill.</summary>
     public InputDevices Devices { get; }
 
     /// <summary>When actions are evaluated; a physics step that sees no device change reports nothing new.</summary>

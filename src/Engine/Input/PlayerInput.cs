@@ -8,6 +8,7 @@ namespace SchoolEscape.Engine.Input;
 /// </summary>
 public sealed partial class PlayerInput : MonoBehaviour
 {
+    /// <summary>The action set whose default map feeds this object's components.</summary>
     public InputActionAsset actions;
     /// <summary>The map switched on at enable; the first map when empty.</summary>
     public string defaultActionMap = "";
@@ -18,7 +19,9 @@ public sealed partial class PlayerInput : MonoBehaviour
     [NonSerialized] private InputSystem _system;
     [NonSerialized] private bool _missingMapReported;
 
+    /// <summary>The map being evaluated, or null before the first frame with an action set.</summary>
     public InputActionMap currentActionMap => _map;
+    /// <summary>The binding group of the selected control scheme, or null for none.</summary>
     public string currentControlScheme => actions?.bindingMask;
 
     protected override void OnEnable()

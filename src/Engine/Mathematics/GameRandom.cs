@@ -5,10 +5,16 @@ public sealed class GameRandom
 {
     private Random _random;
 
+    /// <summary>A source started from a seed, so runs repeat.</summary>
     public GameRandom(int seed) { Seed = seed; _random = new Random(seed); }
 
+    /// <summary>The seed the source was last started from.</summary>
     public int Seed { get; private set; }
 
+    /// <summary>The random source of the engine running on this thread.</summary>
+    public static GameRandom Current => Hosting.GameEngine.Current.Random;
+
+    /// <summary>Starts the sequence again from a seed.</summary>
     public void Reseed(int seed) { Seed = seed; _random = new Random(seed); }
 
     /// <summary>An integer from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
@@ -31,6 +37,7 @@ public sealed class GameRandom
         }
     }
 
+    /// <summary>A point inside the unit circle.</summary>
     public Vector2 InsideUnitCircle()
     {
         while (true)

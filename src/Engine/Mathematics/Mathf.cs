@@ -48,6 +48,8 @@ public static class Mathf
     /// <summary>Critically damped smoothing toward a target, keeping its velocity between calls.</summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {
+        // A paused frame (time scale 0) moves nothing and keeps the velocity for when time runs again.
+        if (!(deltaTime > 0f)) return current;
         smoothTime = Max(0.0001f, smoothTime);
         float omega = 2f / smoothTime;
         float x = omega * deltaTime;
@@ -59,11 +61,12 @@ public static class Mathf
         if ((target - current > 0f) == (output > target))
         {
             output = target;
-            velocity = (output - target) / deltaTime;
+            velocity = 0f;
         }
         return output;
     }
 
+    /// <summary>SmoothDamp for angles in degrees, turning the short way round.</summary>
     public static float SmoothDampAngle(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {
         target = current + DeltaAngle(current, target);

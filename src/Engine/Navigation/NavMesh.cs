@@ -6,6 +6,7 @@ namespace SchoolEscape.Engine.Navigation;
 /// <summary>Queries on the walkable grid of the engine running on this thread.</summary>
 public static class NavMesh
 {
+    /// <summary>The area mask that accepts every area.</summary>
     public const int AllAreas = -1;
 
     private static NavigationWorld World => NavigationWorld.Of(GameEngine.Current ?? throw new InvalidOperationException("No engine is running on this thread."));
@@ -28,5 +29,6 @@ public static class NavMesh
         return true;
     }
 
+    /// <summary>Drops the baked walkable grid; agents stop finding paths.</summary>
     public static void RemoveAllNavMeshData() => World.Grid = null;
 }

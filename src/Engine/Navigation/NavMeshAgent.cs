@@ -27,6 +27,7 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
     public bool autoBraking = true;
     /// <summary>Half the width kept from other agents.</summary>
     public float radius = 0.5f;
+    /// <summary>The agent's height, used to tell whether it stands on the walkable floor.</summary>
     public float height = 2f;
     /// <summary>Height of the object's origin above the walkable floor.</summary>
     public float baseOffset;
@@ -47,6 +48,7 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
     [NonSerialized] private bool _searchComplete;
     [NonSerialized] private Vector3 _searchedTarget;
 
+    /// <summary>Holds the agent where it is while keeping its path.</summary>
     public bool isStopped { get => _isStopped; set => _isStopped = value; }
 
     /// <summary>Paths are computed at once, so one is never pending.</summary>
@@ -55,6 +57,7 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
     /// <summary>Whether the agent has a path it has not finished; it clears on arrival.</summary>
     public bool hasPath => _hasPath;
 
+    /// <summary>The point last asked for; setting it plans a path.</summary>
     public Vector3 destination { get => _destination; set => SetDestination(value); }
 
     /// <summary>The current motion; setting zero halts the agent for this instant.</summary>
@@ -83,6 +86,7 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
         }
     }
 
+    /// <summary>Whether the agent stands on a walkable cell, within its height of the floor.</summary>
     public bool isOnNavMesh
     {
         get

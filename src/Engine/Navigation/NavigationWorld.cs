@@ -13,15 +13,8 @@ internal sealed class NavigationWorld : IFrameSystem
 
     public NavGrid Grid { get; set; }
 
-    public static NavigationWorld Of(GameEngine engine)
-    {
-        var world = engine.FindService<NavigationWorld>();
-        if (world is not null) return world;
-        world = new NavigationWorld();
-        engine.SetService(world);
-        engine.AddSystem(FrameStage.Animation, world);
-        return world;
-    }
+    public static NavigationWorld Of(GameEngine engine) =>
+        engine.System<NavigationWorld>(FrameStage.Animation);
 
     public void Add(NavMeshAgent agent) => _agents.Add(agent);
 

@@ -7,7 +7,7 @@ public class BoxCollider : Collider
 {
     private Vector3 _size = Vector3.one;
 
-    public Vector3 size { get => _size; set { _size = value; ShapeChanged(); } }
+    public Vector3 size { get => _size; set { if (_size.Equals(value)) return; _size = value; ShapeChanged(); } }
 
     public override Bounds bounds => ComputeShape().Bounds();
 

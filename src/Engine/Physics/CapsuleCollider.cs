@@ -9,9 +9,9 @@ public class CapsuleCollider : Collider
     private float _height = 2f;
     private int _direction = 1;
 
-    public float radius { get => _radius; set { _radius = value; ShapeChanged(); } }
-    public float height { get => _height; set { _height = value; ShapeChanged(); } }
-    public int direction { get => _direction; set { _direction = Math.Clamp(value, 0, 2); ShapeChanged(); } }
+    public float radius { get => _radius; set { if (_radius == value) return; _radius = value; ShapeChanged(); } }
+    public float height { get => _height; set { if (_height == value) return; _height = value; ShapeChanged(); } }
+    public int direction { get => _direction; set { int d = Math.Clamp(value, 0, 2); if (_direction == d) return; _direction = d; ShapeChanged(); } }
 
     public override Bounds bounds => ComputeShape().Bounds();
 

@@ -22,8 +22,8 @@ public partial class CharacterController : Collider, IMovingBody
     /// <summary>Shorter moves are ignored.</summary>
     public float minMoveDistance;
 
-    public float radius { get => _radius; set { _radius = MathF.Max(value, 0f); ShapeChanged(); } }
-    public float height { get => _height; set { _height = MathF.Max(value, 0f); ShapeChanged(); } }
+    public float radius { get => _radius; set { float r = MathF.Max(value, 0f); if (_radius == r) return; _radius = r; ShapeChanged(); } }
+    public float height { get => _height; set { float h = MathF.Max(value, 0f); if (_height == h) return; _height = h; ShapeChanged(); } }
 
     /// <summary>Whether the last move ended touching ground below.</summary>
     public bool isGrounded { get; private set; }

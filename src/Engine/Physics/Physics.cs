@@ -10,8 +10,11 @@ namespace SchoolEscape.Engine.Physics;
 /// </summary>
 public static class Physics
 {
+    /// <summary>The bit of the layer that rays, lines and sweeps skip by default.</summary>
     public const int IgnoreRaycastLayer = 1 << 2;
+    /// <summary>Every layer except the ignore-raycast layer.</summary>
     public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
+    /// <summary>Every layer.</summary>
     public const int AllLayers = ~0;
 
     private static PhysicsWorld World => PhysicsWorld.Current ?? throw new InvalidOperationException("No engine is running on this thread.");
@@ -19,21 +22,25 @@ public static class Physics
     /// <summary>Whether queries report trigger colliders unless told otherwise; on by default.</summary>
     public static bool queriesHitTriggers { get => World.QueriesHitTriggers; set => World.QueriesHitTriggers = value; }
 
-    public static Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
+    /// <summary>The gravity of the engine running on this thread.</summary>
+    public static Vector3 gravity { get => World.Gravity; set => World.Gravity = value; }
 
     /// <summary>The nearest collider a ray enters within maxDistance.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.Raycast(origin, direction, maxDistance, layerMask, queryTriggerInteraction, out hitInfo);
 
+    /// <summary>Whether a ray enters any collider within maxDistance.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.Raycast(origin, direction, maxDistance, layerMask, queryTriggerInteraction, out _);
 
+    /// <summary>The nearest collider a ray enters within maxDistance.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.Raycast(ray.origin, ray.direction, maxDistance, layerMask, queryTriggerInteraction, out hitInfo);
 
+    /// <summary>Whether a ray enters any collider within maxDistance.</summary>
     public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.Raycast(ray.origin, ray.direction, maxDistance, layerMask, queryTriggerInteraction, out _);
@@ -48,6 +55,7 @@ public static class Physics
         return World.Raycast(start, d / length, length, layerMask, queryTriggerInteraction, out hitInfo);
     }
 
+    /// <summary>Whether any collider lies on the way from start to end.</summary>
     public static bool Linecast(Vector3 start, Vector3 end, int layerMask = DefaultRaycastLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         Linecast(start, end, out _, layerMask, queryTriggerInteraction);

@@ -24,6 +24,9 @@ internal sealed partial class PhysicsWorld
     /// <summary>Whether queries with <see cref="QueryTriggerInteraction.UseGlobal"/> report triggers.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
+    /// <summary>The world's gravity, per engine so engines side by side never share it.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
     /// <summary>Grows whenever a moving body appears or goes, so colliders re-check whether they belong to one.</summary>
     public int BodyVersion { get; private set; }
 

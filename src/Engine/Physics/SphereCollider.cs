@@ -7,7 +7,7 @@ public class SphereCollider : Collider
 {
     private float _radius = 0.5f;
 
-    public float radius { get => _radius; set { _radius = value; ShapeChanged(); } }
+    public float radius { get => _radius; set { if (_radius == value) return; _radius = value; ShapeChanged(); } }
 
     public override Bounds bounds => ComputeShape().Bounds();
 

@@ -15,6 +15,8 @@ public sealed class Mesh : Asset
     private Color[] _colors = Array.Empty<Color>();
     private Vector2[] _uv = Array.Empty<Vector2>();
     private int[] _triangles = Array.Empty<int>();
+    private int[] _boneIndices = Array.Empty<int>();
+    private System.Numerics.Matrix4x4[] _bindposes = Array.Empty<System.Numerics.Matrix4x4>();
 
     public Mesh(string name = "Mesh") { this.name = name; }
 
@@ -47,6 +49,31 @@ public sealed class Mesh : Asset
             Version++;
         }
     }
+
+    /// <summary>The one bone each vertex follows, an index into <see cref="bindposes"/>; empty for an unskinned mesh.</summary>
+    public int[] boneIndices
+    {
+        get => _boneIndices;
+        set
+        {
+            var b = value ?? Array.Empty<int>();
+            int max = -1;
+            foreach (var i in b)
+            {
+                if (i < 0) throw new ArgumentException("Bone index " + i + " is negative.");
+                if (i > max) max = i;
+            }
+            _boneIndices = b;
+            MaxBoneIndex = max;
+            Version++;
+        }
+    }
+
+    /// <summary>The highest entry of <see cref="boneIndices"/>, or -1.</summary>
+    public int MaxBoneIndex { get; private set; } = -1;
+
+    /// <summary>Per bone, the matrix from mesh space into the bone's space at bind time (row vectors).</summary>
+    public System.Numerics.Matrix4x4[] bindposes { get => _bindposes; set { _bindposes = value ?? Array.Empty<System.Numerics.Matrix4x4>(); Version++; } }
 
     public void MarkModified() => Version++;
 

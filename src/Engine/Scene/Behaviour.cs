@@ -5,6 +5,7 @@ public abstract class Behaviour : Component
 {
     [NonSerialized] internal bool _enabled = true;
 
+    /// <summary>The component's own switch, apart from its object's active flag.</summary>
     public bool enabled
     {
         get => _enabled;
@@ -16,6 +17,7 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>Whether the component is enabled and its object active in the hierarchy.</summary>
     public bool isActiveAndEnabled => _enabled && _gameObject != null && _gameObject.activeInHierarchy;
 
     internal virtual void OnEnabledChanged(bool value) { }

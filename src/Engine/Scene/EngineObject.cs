@@ -13,11 +13,13 @@ public abstract class EngineObject
     private string _name = "";
     internal bool _destroyed;
 
+    /// <summary>The object's name; game logic reads it as identity, so it is never null.</summary>
     public virtual string name { get => _name; set => _name = value ?? ""; }
 
     /// <summary>Whether Destroy has taken effect on this object.</summary>
     public bool IsDestroyed => _destroyed;
 
+    /// <summary>Equal when both are the same live object, or both are null or destroyed.</summary>
     public static bool operator ==(EngineObject a, EngineObject b)
     {
         bool aNull = a is null || a._destroyed;
@@ -28,29 +30,40 @@ public abstract class EngineObject
 
     public static bool operator !=(EngineObject a, EngineObject b) => !(a == b);
 
+    /// <summary>True for a live object; false for null or destroyed.</summary>
     public static implicit operator bool(EngineObject o) => !(o is null) && !o._destroyed;
 
     public override bool Equals(object obj) => obj is EngineObject o ? this == o : obj is null && _destroyed;
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
+    /// <summary>Name plus type name, the readable form the logs use.</summary>
     public override string ToString() => name + " (" + GetType().Name + ")";
 
     /// <summary>Destroys an object or component at the end of the frame.</summary>
     public static void Destroy(EngineObject obj)
     {
         if (obj is null || obj._destroyed) return;
-        GameEngine.Current.DestroyAtEndOfFrame(obj);
+        EngineOf(obj).DestroyAtEndOfFrame(obj);
     }
+
+    // The engine that owns the object, so a call made while another engine is current still reaches the right one.
+    private static GameEngine EngineOf(EngineObject obj) => obj switch
+    {
+        GameObject go => go._engine,
+        Component { _gameObject: { } owner } => owner._engine,
+        _ => GameEngine.Current,
+    };
 
     /// <summary>Keeps the object's root alive across scene loads.</summary>
     public static void DontDestroyOnLoad(EngineObject obj)
     {
         GameObject go = obj as GameObject ?? (obj as Component)?.gameObject;
-        if (go != null) GameEngine.Current.Scenes.MarkPersistent(go);
+        if (go != null) go._engine.Scenes.MarkPersistent(go);
     }
 
     /// <summary>Deep-copies an object tree (or builds a template) and wakes its active components.</summary>
     public static T Instantiate<T>(T original) where T : EngineObject => Instantiate(original, null);
 
+    /// <summary>Deep-copies an object tree (or builds a template) as the last child of <paramref name="parent"/>; without one, a copy stands where the original stands.</summary>
     public static T Instantiate<T>(T original, Transform parent) where T : EngineObject
     {
         // A template builds a GameObject, which a Template- or Asset-typed call could not return.
@@ -59,6 +72,7 @@ public abstract class EngineObject
         return (T)GameEngine.Current.Instantiate(original, parent);
     }
 
+    /// <summary>Deep-copies an object tree and places the copy at a world position and rotation.</summary>
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation) where T : EngineObject
     {
         var copy = Instantiate(original, null);
@@ -82,5 +96,6 @@ public abstract class EngineObject
         return built;
     }
 
+    /// <summary>The first T on an active object of the loaded scenes, active scene first.</summary>
     public static T FindObjectOfType<T>() where T : Component => GameEngine.Current.Scenes.FindObjectOfType<T>(false);
 }

@@ -2,6 +2,7 @@ namespace SchoolEscape.Engine.Scene;
 
 public sealed partial class GameObject
 {
+    /// <summary>Adds a component, effective at once: on an active object its creation and shown hooks run inside the call.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
 
     public Component AddComponent(Type type)
@@ -24,6 +25,7 @@ public sealed partial class GameObject
         return null;
     }
 
+    /// <summary>The first component of that type on this object, or null.</summary>
     public Component GetComponent(Type type)
     {
         foreach (var c in _components)
@@ -31,12 +33,14 @@ public sealed partial class GameObject
         return null;
     }
 
+    /// <summary>Whether a T is on this object, and the first one.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>();
         return component != null;
     }
 
+    /// <summary>Every T on this object, in the order they were added.</summary>
     public T[] GetComponents<T>() where T : class
     {
         var result = new List<T>();
@@ -67,6 +71,7 @@ public sealed partial class GameObject
         return null;
     }
 
+    /// <summary>Every T in this subtree, depth-first with this object first.</summary>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var result = new List<T>();
@@ -128,6 +133,4 @@ public sealed partial class GameObject
     }
 
     internal void RemoveComponentEntry(Component c) => _components.Remove(c);
-
-    internal IReadOnlyList<Component> Components => _components;
 }

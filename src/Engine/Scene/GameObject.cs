@@ -43,17 +43,22 @@ public sealed partial class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>The object's placement and its place in the hierarchy.</summary>
     public Transform transform { get; }
     public GameObject gameObject => this;
+    /// <summary>The scene the object belongs to (the surviving scene once marked to survive loads).</summary>
     public Scene scene => _scene;
 
     /// <summary>The physics layer index.</summary>
     public int layer { get; set; }
 
+    /// <summary>The tag; empty or null reads back as "Untagged".</summary>
     public string tag { get => _tag; set => _tag = string.IsNullOrEmpty(value) ? "Untagged" : value; }
     public bool CompareTag(string t) => _tag == t;
 
+    /// <summary>The object's own active flag.</summary>
     public bool activeSelf => _activeSelf;
+    /// <summary>Whether the object and all its ancestors are active: the flag hooks, routines, queries and Find go by.</summary>
     public bool activeInHierarchy => _activeInHierarchy && !_destroyed;
 
     /// <summary>Whether Destroy was called and is waiting for the end of the frame.</summary>
@@ -70,6 +75,7 @@ public sealed partial class GameObject : EngineObject
         }
     }
 
+    /// <summary>Sets the own flag; the shown or hidden hooks of the affected subtree run inside the call.</summary>
     public void SetActive(bool value)
     {
         if (_activeSelf == value || _destroyed) return;
@@ -85,7 +91,9 @@ public sealed partial class GameObject : EngineObject
     /// <summary>The first active object with this tag, in scene order.</summary>
     public static GameObject FindWithTag(string tag) => GameEngine.Current.Scenes.FindByTag(tag);
 
+    /// <summary>The first active object with this tag, in scene order.</summary>
     public static GameObject FindGameObjectWithTag(string tag) => FindWithTag(tag);
 
+    /// <summary>Every active object with this tag, in scene order.</summary>
     public static GameObject[] FindGameObjectsWithTag(string tag) => GameEngine.Current.Scenes.FindAllByTag(tag);
 }

@@ -72,7 +72,7 @@ internal sealed class ObjectCloner
             {
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (f.IsNotSerialized) continue;
+                    if (f.IsDefined(typeof(NonSerializedAttribute), false)) continue;
                     list.Add(f);
                 }
             }
@@ -88,6 +88,7 @@ internal sealed class ObjectCloner
         {
             case null: return null;
             case string: return value;
+            case ICloneOnInstantiate cloneable: return cloneable.CloneForCopy(this);
             case EngineObject eo: return _map.TryGetValue(eo, out var mapped) ? mapped : eo;
             case Delegate d: return RemapDelegate(d);
             case Array array:
@@ -104,7 +105,6 @@ internal sealed class ObjectCloner
                 var newDict = (IDictionary)Activator.CreateInstance(type, type.GetProperty("Comparer").GetValue(dict));
                 foreach (DictionaryEntry entry in dict) newDict[Remap(entry.Key)] = Remap(entry.Value);
                 return newDict;
-            case ICloneOnInstantiate cloneable: return cloneable.CloneForCopy(this);
             default: return value;
         }
     }

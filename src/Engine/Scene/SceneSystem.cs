@@ -10,6 +10,7 @@ public sealed class SceneSystem
 {
     /// <summary>Real seconds a load takes before the switch; at least <see cref="MinLoadFrames"/> frames.</summary>
     public float LoadSeconds { get; set; } = 0.5f;
+    /// <summary>The fewest frames an asynchronous load takes, so a loading bar always moves.</summary>
     public const int MinLoadFrames = 4;
 
     private readonly GameEngine _engine;
@@ -28,12 +29,15 @@ public sealed class SceneSystem
         _active = new Scene("Untitled");
     }
 
+    /// <summary>The scene the last load built; new objects land in it.</summary>
     public Scene ActiveScene => _active;
+    /// <summary>The scene of objects marked to survive loads.</summary>
     public Scene PersistentScene => _persistent;
 
     /// <summary>Registers the builder of a scene; it creates the scene's objects under the active scene.</summary>
     public void Register(string sceneName, Action builder) => _builders[sceneName] = builder;
 
+    /// <summary>Whether a builder is registered under that scene name.</summary>
     public bool IsRegistered(string sceneName) => _builders.ContainsKey(sceneName);
 
     /// <summary>Runs a hook once, right after the first scene has loaded and woken; at once if that has happened.</summary>
@@ -76,7 +80,6 @@ public sealed class SceneSystem
         return _pending;
     }
 
-    /// <summary>Advances the load in flight; runs at the start of a frame.</summary>
     // Kept apart from Advance: the callback's closure would otherwise be allocated on every frame.
     private void Finish(AsyncOperation op)
     {
@@ -87,6 +90,7 @@ public sealed class SceneSystem
         op.Complete(ex => _engine.ReportHookException(null, "completed callback of scene '" + op.SceneName + "'", ex));
     }
 
+    /// <summary>Advances the load in flight; runs at the start of a frame.</summary>
     internal void Advance(double unscaledDt)
     {
         if (_pending == null) return;
@@ -148,13 +152,16 @@ public sealed class SceneSystem
         _persistent._roots.Add(root);
     }
 
-    private static void SetScene(Transform t, Scene s)
+    /// <summary>Moves a subtree's objects into a scene; the roots list is the caller's business.</summary>
+    internal static void SetScene(Transform t, Scene s)
     {
         t._gameObject._scene = s;
         foreach (var c in t._children) SetScene(c, s);
     }
 
+    /// <summary>The first active object with that name, active scene first, then the surviving objects.</summary>
     public GameObject FindByName(string name) => FindFirst(name, byTag: false);
+    /// <summary>The first active object with that tag, in scene order.</summary>
     public GameObject FindByTag(string tag) => FindFirst(tag, byTag: true);
 
     private GameObject FindFirst(string key, bool byTag)
@@ -186,6 +193,7 @@ public sealed class SceneSystem
         return null;
     }
 
+    /// <summary>Every active object with that tag, in scene order.</summary>
     public GameObject[] FindAllByTag(string tag)
     {
         var result = new List<GameObject>();
@@ -201,6 +209,7 @@ public sealed class SceneSystem
         foreach (var c in go.transform._children) CollectTagged(c._gameObject, tag, into);
     }
 
+    /// <summary>The first T in the loaded scenes, active scene first.</summary>
     public T FindObjectOfType<T>(bool includeInactive) where T : Component =>
         FindObjectOfType<T>(_active._roots, includeInactive) ?? FindObjectOfType<T>(_persistent._roots, includeInactive);
 

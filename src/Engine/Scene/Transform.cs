@@ -17,40 +17,70 @@ public class Transform : Component
 
     [ThreadStatic] private static int _changeStamp;
 
+    /// <summary>The parent, or null for a root; setting it keeps the world placement.</summary>
     public Transform parent
     {
         get => _parent;
         set => SetParent(value, true);
     }
 
+    /// <summary>The topmost ancestor, or this transform for a root.</summary>
     public Transform root { get { var t = this; while (t._parent is not null) t = t._parent; return t; } }
+    /// <summary>How many direct children it has.</summary>
     public int childCount => _children.Count;
+    /// <summary>A direct child by sibling index; later siblings draw on top.</summary>
     public Transform GetChild(int index) => _children[index];
 
-    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; ChangeStamp++; } }
-    public Quaternion localRotation { get => _localRotation; set { _localRotation = value.Normalized(); ChangeStamp++; } }
-    public Vector3 localScale { get => _localScale; set { _localScale = value; ChangeStamp++; } }
+    // Writing the value already held leaves the stamp alone, so objects placed every frame without moving cost no re-sync.
+    /// <summary>The position relative to the parent.</summary>
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set { if (_localPosition.Equals(value)) return; _localPosition = value; ChangeStamp++; }
+    }
+
+    /// <summary>The rotation relative to the parent, kept normalised.</summary>
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set { var q = value.Normalized(); if (_localRotation.Equals(q)) return; _localRotation = q; ChangeStamp++; }
+    }
+
+    /// <summary>The scale relative to the parent.</summary>
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set { if (_localScale.Equals(value)) return; _localScale = value; ChangeStamp++; }
+    }
+
+    /// <summary>The local rotation as Euler angles in degrees.</summary>
     public Vector3 localEulerAngles { get => _localRotation.eulerAngles; set => localRotation = Quaternion.Euler(value); }
 
+    /// <summary>The world position.</summary>
     public Vector3 position
     {
         get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
         set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
+    /// <summary>The world rotation.</summary>
     public Quaternion rotation
     {
         get => _parent is null ? _localRotation : _parent.rotation * _localRotation;
         set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
     }
 
+    /// <summary>The world rotation as Euler angles in degrees (yaw is y).</summary>
     public Vector3 eulerAngles { get => rotation.eulerAngles; set => rotation = Quaternion.Euler(value); }
 
     /// <summary>The scale through the whole parent chain, ignoring skew.</summary>
     public Vector3 lossyScale => _parent is null ? _localScale : Vector3.Scale(_parent.lossyScale, _localScale);
 
+    /// <summary>The world direction of local +Z; setting it turns the transform to face that way.</summary>
     public Vector3 forward { get => rotation * Vector3.forward; set => rotation = Quaternion.LookRotation(value); }
+    /// <summary>The world direction of local +X.</summary>
     public Vector3 right => rotation * Vector3.right;
+    /// <summary>The world direction of local +Y.</summary>
     public Vector3 up => rotation * Vector3.up;
 
     /// <summary>A local point to world space, through rotation and scale of the whole chain.</summary>
@@ -67,8 +97,10 @@ public class Transform : Component
         return _parent is null ? local : _parent.TransformVector(local);
     }
 
+    /// <summary>A local direction to world space, by rotation only.</summary>
     public Vector3 TransformDirection(Vector3 d) => rotation * d;
 
+    /// <summary>A world point to local space; a zero scale axis maps to 0.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var p = _parent is null ? world : _parent.InverseTransformPoint(world);
@@ -76,18 +108,24 @@ public class Transform : Component
         return new Vector3(Div(unrotated.x, _localScale.x), Div(unrotated.y, _localScale.y), Div(unrotated.z, _localScale.z));
     }
 
+    /// <summary>A world direction to local space, by rotation only.</summary>
     public Vector3 InverseTransformDirection(Vector3 d) => Quaternion.Inverse(rotation) * d;
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? 0f : a / b;
 
+    /// <summary>Sets the world position and rotation.</summary>
     public void SetPositionAndRotation(Vector3 p, Quaternion r) { position = p; rotation = r; }
 
+    /// <summary>Moves by a world-space offset.</summary>
     public void Translate(Vector3 worldDelta) => position += worldDelta;
 
+    /// <summary>Turns by Euler angles in degrees about the local axes.</summary>
     public void Rotate(float x, float y, float z) => localRotation = _localRotation * Quaternion.Euler(x, y, z);
 
+    /// <summary>Turns to face another transform's position, keeping world up.</summary>
     public void LookAt(Transform target) => LookAt(target.position);
 
+    /// <summary>Turns to face a world point, keeping world up; a point at the position changes nothing.</summary>
     public void LookAt(Vector3 worldPoint)
     {
         var d = worldPoint - position;
@@ -110,8 +148,7 @@ public class Transform : Component
         if (newParent is not null)
         {
             newParent._children.Add(this);
-            go._scene = newParent._gameObject._scene;
-            SetSceneRecursive(this, go._scene);
+            SceneSystem.SetScene(this, newParent._gameObject._scene);
         }
         else go._engine.Scenes.AddRoot(go);
         if (worldPositionStays)
@@ -127,21 +164,17 @@ public class Transform : Component
         go._engine.Hooks.PropagateActive(go, parentActive);
     }
 
-    private static void SetSceneRecursive(Transform t, Scene scene)
-    {
-        t._gameObject._scene = scene;
-        foreach (var c in t._children) SetSceneRecursive(c, scene);
-    }
-
     /// <summary>Hook for subclasses (UI layout) when the parent changes.</summary>
     protected virtual void OnParentChanged() { }
 
+    /// <summary>Moves to the end among its siblings, so it draws above them.</summary>
     public void SetAsLastSibling()
     {
         if (_parent is not null) { _parent._children.Remove(this); _parent._children.Add(this); }
         else _gameObject._engine.Scenes.MoveRootLast(_gameObject);
     }
 
+    /// <summary>Moves to the start among its siblings.</summary>
     public void SetAsFirstSibling()
     {
         if (_parent is null) return;
@@ -149,8 +182,10 @@ public class Transform : Component
         _parent._children.Insert(0, this);
     }
 
+    /// <summary>Its index among its siblings; 0 for a root.</summary>
     public int GetSiblingIndex() => _parent is null ? 0 : _parent._children.IndexOf(this);
 
+    /// <summary>Moves to a sibling index, clamped to the sibling range.</summary>
     public void SetSiblingIndex(int index)
     {
         if (_parent is null) return;
@@ -177,6 +212,7 @@ public class Transform : Component
         return current;
     }
 
+    /// <summary>Whether this transform is the other one or lies below it.</summary>
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t._parent) if (ReferenceEquals(t, other)) return true;

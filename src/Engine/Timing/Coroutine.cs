@@ -17,5 +17,6 @@ public sealed class Coroutine : YieldInstruction
     internal double ResumeUnscaledTime = double.NegativeInfinity;
     internal object WaitObject;
 
+    /// <summary>Whether the routine ended or was stopped.</summary>
     public bool IsDone { get; internal set; }
 }

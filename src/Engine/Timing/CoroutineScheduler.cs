@@ -17,6 +17,7 @@ public sealed class CoroutineScheduler
 
     internal CoroutineScheduler(GameEngine engine) => _engine = engine;
 
+    /// <summary>Routines held; those stopped since the last resume pass still count until it runs.</summary>
     public int RunningCount => _running.Count;
 
     internal Coroutine Start(MonoBehaviour owner, IEnumerator routine, string methodName)
@@ -45,8 +46,15 @@ public sealed class CoroutineScheduler
             var co = _toResume[i];
             if (co.IsDone) continue;
             if (co.Owner._destroyed || !co.Owner._gameObject.activeInHierarchy) { Finish(co); continue; }
-            if (IsWaiting(co)) continue;
-            Step(co);
+            bool waiting;
+            try { waiting = IsWaiting(co); }
+            catch (Exception ex)
+            {
+                _engine.ReportHookException(co.Owner, "coroutine wait " + (co.MethodName ?? co.WaitObject?.GetType().Name), ex);
+                Finish(co);
+                continue;
+            }
+            if (!waiting) Step(co);
         }
         _toResume.Clear();
         _running.RemoveAll(c => c.IsDone);

@@ -24,6 +24,7 @@ public sealed class InvokeScheduler
 
     internal InvokeScheduler(GameEngine engine) => _engine = engine;
 
+    /// <summary>Scheduled calls waiting to fire.</summary>
     public int PendingCount => _entries.Count;
 
     internal void Schedule(MonoBehaviour target, string method, float seconds, float period)

@@ -9,12 +9,20 @@ public static class Time
 
     /// <summary>Scaled seconds of this frame; inside a physics step, the step's length.</summary>
     public static float deltaTime => Clock.InFixedStep ? Clock.FixedDeltaTime : Clock.DeltaTime;
+    /// <summary>Real seconds since the previous frame, whatever the time scale.</summary>
     public static float unscaledDeltaTime => Clock.UnscaledDeltaTime;
+    /// <summary>Length of a physics step in scaled seconds (0.02 by default).</summary>
     public static float fixedDeltaTime { get => Clock.FixedDeltaTime; set => Clock.FixedDeltaTime = value; }
+    /// <summary>Scale of game time; clamped at 0, where physics steps and scaled waits stop.</summary>
     public static float timeScale { get => Clock.TimeScale; set => Clock.TimeScale = value; }
+    /// <summary>Scaled seconds since the start; inside a physics step, the step's time.</summary>
     public static float time => (float)(Clock.InFixedStep ? Clock.FixedTime : Clock.Time);
+    /// <summary>Scaled seconds since the start, at full precision.</summary>
     public static double timeAsDouble => Clock.Time;
+    /// <summary>Real seconds since the start.</summary>
     public static float unscaledTime => (float)Clock.UnscaledTime;
+    /// <summary>Scaled time of the latest physics step.</summary>
     public static float fixedTime => (float)Clock.FixedTime;
+    /// <summary>The frame being run, 1 in the first.</summary>
     public static int frameCount => Clock.FrameCount;
 }

@@ -7,6 +7,7 @@ public abstract class YieldInstruction { }
 public sealed class WaitForSeconds : YieldInstruction
 {
     public readonly float seconds;
+    /// <summary>A wait of that many seconds of scaled time.</summary>
     public WaitForSeconds(float seconds) => this.seconds = seconds;
 }
 
@@ -14,6 +15,7 @@ public sealed class WaitForSeconds : YieldInstruction
 public sealed class WaitForSecondsRealtime : YieldInstruction
 {
     public readonly float seconds;
+    /// <summary>A wait of that many seconds of real time.</summary>
     public WaitForSecondsRealtime(float seconds) => this.seconds = seconds;
 }
 
@@ -21,6 +23,7 @@ public sealed class WaitForSecondsRealtime : YieldInstruction
 public sealed class WaitForFrames : YieldInstruction
 {
     public readonly int frames;
+    /// <summary>A wait of that many frames (at least one).</summary>
     public WaitForFrames(int frames) => this.frames = frames;
 }
 
@@ -31,6 +34,7 @@ public sealed class WaitForEndOfFrame : YieldInstruction { }
 public sealed class WaitUntil : YieldInstruction
 {
     public readonly Func<bool> condition;
+    /// <summary>A wait until the condition holds, polled once per frame.</summary>
     public WaitUntil(Func<bool> condition) => this.condition = condition;
 }
 
@@ -38,11 +42,13 @@ public sealed class WaitUntil : YieldInstruction
 public sealed class WaitWhile : YieldInstruction
 {
     public readonly Func<bool> condition;
+    /// <summary>A wait while the condition holds, polled once per frame.</summary>
     public WaitWhile(Func<bool> condition) => this.condition = condition;
 }
 
 /// <summary>A wait defined by its own flag, polled once per frame (downloads, asynchronous loads).</summary>
 public abstract class CustomYieldInstruction : YieldInstruction
 {
+    /// <summary>Polled once per frame; the routine resumes when it turns false.</summary>
     public abstract bool keepWaiting { get; }
 }

@@ -1,4 +1,3 @@
-using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
@@ -96,7 +95,7 @@ public sealed class Tween
         var callback = _onComplete;
         _onComplete = null;
         try { callback(); }
-        catch (Exception ex) { Log.Error("Tween completion callback threw: " + ex.GetType().Name + ": " + ex.Message); }
+        catch (Exception ex) { Hosting.GameEngine.ReportCallbackException("Tween completion callback", ex); }
     }
 
     private Vector3 Read() => Kind switch

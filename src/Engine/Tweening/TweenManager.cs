@@ -14,15 +14,8 @@ public sealed class TweenManager : IFrameSystem
     private readonly List<Tween> _running = new();
 
     /// <summary>The tween manager of an engine, hooked into the frame on first use.</summary>
-    public static TweenManager For(GameEngine engine)
-    {
-        var manager = engine.FindService<TweenManager>();
-        if (manager != null) return manager;
-        manager = new TweenManager();
-        engine.SetService(manager);
-        engine.AddSystem(FrameStage.Tweens, manager);
-        return manager;
-    }
+    public static TweenManager For(GameEngine engine) =>
+        engine.System<TweenManager>(FrameStage.Tweens);
 
     /// <summary>The tween manager of the engine running on this thread.</summary>
     public static TweenManager current => For(GameEngine.Current);
@@ -57,11 +50,18 @@ public sealed class TweenManager : IFrameSystem
     {
         float dt = engine.Clock.DeltaTime;
         int frame = engine.Clock.FrameCount;
-        StartDue(dt, frame);
-        StepRunning(dt, frame);
+        StartDue(engine, dt, frame);
+        StepRunning(engine, dt, frame);
     }
 
-    private void StartDue(float dt, int frame)
+    // A getter or setter that throws ends its own tween only; the others and the frame go on.
+    private static void Fail(GameEngine engine, Tween t, Exception ex)
+    {
+        t.Kill();
+        engine.ReportHookException(t.Target as Component, "tween", ex);
+    }
+
+    private void StartDue(GameEngine engine, float dt, int frame)
     {
         int keep = 0;
         for (int i = 0; i < _waiting.Count; i++)
@@ -71,7 +71,8 @@ public sealed class TweenManager : IFrameSystem
             if (t.CreatedFrame != frame) t.Age += dt;
             if (t.Age + 1e-6f >= t.Delay)
             {
-                t.Begin(frame);
+                try { t.Begin(frame); }
+                catch (Exception ex) { Fail(engine, t, ex); continue; }
                 t.Elapsed = MathF.Max(0f, t.Age - t.Delay);
                 _running.Add(t);
                 continue;
@@ -81,7 +82,7 @@ public sealed class TweenManager : IFrameSystem
         _waiting.RemoveRange(keep, _waiting.Count - keep);
     }
 
-    private void StepRunning(float dt, int frame)
+    private void StepRunning(GameEngine engine, float dt, int frame)
     {
         int count = _running.Count;
         for (int i = 0; i < count; i++)
@@ -90,7 +91,10 @@ public sealed class TweenManager : IFrameSystem
             if (t.Finished) continue;
             if (!t.TargetAlive) { t.Kill(); continue; }
             if (t.StartedFrame != frame) t.Elapsed += dt;
-            if (t.Step()) t.Finish(true);
+            bool done;
+            try { done = t.Step(); }
+            catch (Exception ex) { Fail(engine, t, ex); continue; }
+            if (done) t.Finish(true);
         }
         int keep = 0;
         for (int i = 0; i < _running.Count; i++)

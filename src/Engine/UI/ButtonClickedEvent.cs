@@ -63,7 +63,7 @@ public sealed class ButtonClickedEvent : ICloneOnInstantiate
             for (int i = 0; i < n; i++)
             {
                 try { buffer[i](); }
-                catch (Exception ex) { Log.Error("Button listener threw: " + ex.GetType().Name + ": " + ex.Message); }
+                catch (Exception ex) { Hosting.GameEngine.ReportCallbackException("Button listener", ex); }
             }
         }
         finally

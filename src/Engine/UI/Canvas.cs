@@ -22,6 +22,7 @@ public sealed partial class Canvas : Behaviour
     /// <summary>0 scales by width, 1 by height, between blends the two logarithmically.</summary>
     public float matchWidthOrHeight { get => _matchWidthOrHeight; set { _matchWidthOrHeight = Mathf.Clamp01(value); RectTransform.LayoutStamp++; } }
 
+    /// <summary>Canvases draw in increasing order; higher ones are on top and catch the pointer first.</summary>
     public int sortingOrder { get => _sortingOrder; set => _sortingOrder = value; }
 
     /// <summary>Screen pixels per canvas unit at the current screen size.</summary>
@@ -38,6 +39,7 @@ public sealed partial class Canvas : Behaviour
         }
     }
 
+    /// <summary>The canvas's rectangle, in canvas units.</summary>
     public RectTransform rectTransform => transform as RectTransform;
 
     /// <summary>Whether no ancestor carries a canvas; nested canvases lay out and draw as part of their root.</summary>

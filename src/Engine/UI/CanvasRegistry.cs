@@ -8,15 +8,8 @@ internal sealed class CanvasRegistry : IFrameSystem
     private readonly List<Canvas> _all = new();
     private long _nextSequence;
 
-    public static CanvasRegistry For(GameEngine engine)
-    {
-        var registry = engine.FindService<CanvasRegistry>();
-        if (registry != null) return registry;
-        registry = new CanvasRegistry();
-        engine.SetService(registry);
-        engine.AddSystem(FrameStage.BeginFrame, registry);
-        return registry;
-    }
+    public static CanvasRegistry For(GameEngine engine) =>
+        engine.System<CanvasRegistry>(FrameStage.BeginFrame);
 
     public void Add(Canvas canvas)
     {

@@ -29,15 +29,8 @@ public sealed partial class EventSystem : IFrameSystem
     }
 
     /// <summary>The event system of an engine, created and hooked into the frame on first use.</summary>
-    public static EventSystem For(GameEngine engine)
-    {
-        var system = engine.FindService<EventSystem>();
-        if (system != null) return system;
-        system = new EventSystem(engine);
-        engine.SetService(system);
-        engine.AddSystem(FrameStage.BeginFrame, system);
-        return system;
-    }
+    public static EventSystem For(GameEngine engine) =>
+        engine.System(FrameStage.BeginFrame, static e => new EventSystem(e));
 
     /// <summary>The event system of the engine running on this thread.</summary>
     public static EventSystem current => For(GameEngine.Current);

@@ -23,12 +23,15 @@ public sealed class Image : Graphic
     /// <summary>The picture that is drawn: the override when set, the sprite otherwise.</summary>
     public Sprite activeSprite => _overrideSprite ?? _sprite;
 
+    /// <summary>How the sprite spreads over the rectangle: simple, sliced, tiled or filled.</summary>
     public ImageType type { get => _type; set => _type = value; }
+    /// <summary>How a filled image reveals its fill: a bar across or up, or a sweep of 90, 180 or 360 degrees.</summary>
     public FillMethod fillMethod { get => _fillMethod; set => _fillMethod = value; }
 
     /// <summary>Where the fill starts; see <see cref="FillOrigin"/>.</summary>
     public int fillOrigin { get => _fillOrigin; set => _fillOrigin = value; }
 
+    /// <summary>The direction a ring fill grows in.</summary>
     public bool fillClockwise { get => _fillClockwise; set => _fillClockwise = value; }
 
     /// <summary>The shown part of a filled image, clamped to 0..1 on every write.</summary>
@@ -38,6 +41,7 @@ public sealed class Image : Graphic
         set => _fillAmount = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
     }
 
+    /// <summary>Keeps the sprite's aspect ratio inside the rectangle.</summary>
     public bool preserveAspect { get => _preserveAspect; set => _preserveAspect = value; }
 
     /// <summary>Resizes the element to the sprite's pixel size.</summary>

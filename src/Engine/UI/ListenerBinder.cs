@@ -20,5 +20,5 @@ internal static class ListenerBinder
         return null;
     }
 
-    public static void Report(Exception ex) => Log.Error("Event listener threw: " + ex.GetType().Name + ": " + ex.Message);
+    public static void Report(Exception ex) => Hosting.GameEngine.ReportCallbackException("Event listener", ex);
 }

@@ -52,7 +52,10 @@ internal static class PngDecoder
         }
         if (colorType == 3 && palette == null) { error = "the palette is missing"; return false; }
         int bitsPerPixel = channels * depth;
-        int stride = (width * bitsPerPixel + 7) / 8;
+        // In long: a wide 16-bit row overflows an int before the size check above can catch it.
+        long rowBytes = ((long)width * bitsPerPixel + 7) / 8;
+        if ((rowBytes + 1) * height > int.MaxValue) { error = "the size " + width + "x" + height + " is unusable"; return false; }
+        int stride = (int)rowBytes;
         int bpp = Math.Max(1, bitsPerPixel / 8);
         var raw = new byte[(stride + 1) * height];
         try

@@ -23,21 +23,30 @@ public sealed class Text : Graphic
     [NonSerialized] private string _shownText = "";
     [NonSerialized] private int _version;
 
+    /// <summary>The text shown; rich-text colour tags are drawn when supported.</summary>
     public string text { get => _text; set { value ??= ""; if (value == _text) return; _text = value; _version++; } }
+    /// <summary>The font the text is drawn with.</summary>
     public Font font { get => _font; set { if (ReferenceEquals(_font, value)) return; _font = value; _version++; } }
+    /// <summary>The glyph size in canvas units; never below 0.</summary>
     public int fontSize { get => _fontSize; set { if (_fontSize == value) return; _fontSize = Math.Max(0, value); _version++; } }
+    /// <summary>Where the text sits inside its rectangle.</summary>
     public TextAnchor alignment { get => _alignment; set { if (_alignment == value) return; _alignment = value; _version++; } }
+    /// <summary>Whether colour tags are drawn rather than shown as text.</summary>
     public bool supportRichText { get => _supportRichText; set { if (_supportRichText == value) return; _supportRichText = value; _version++; } }
 
     /// <summary>Line height as a multiple of the font's line height.</summary>
     public float lineSpacing { get => _lineSpacing; set { if (_lineSpacing == value) return; _lineSpacing = value; _version++; } }
 
+    /// <summary>Whether long lines wrap at the rectangle's width or run past it.</summary>
     public HorizontalWrapMode horizontalOverflow { get => _horizontalOverflow; set { if (_horizontalOverflow == value) return; _horizontalOverflow = value; _version++; } }
+    /// <summary>Whether lines below the rectangle are cut or drawn.</summary>
     public VerticalWrapMode verticalOverflow { get => _verticalOverflow; set { if (_verticalOverflow == value) return; _verticalOverflow = value; _version++; } }
 
     /// <summary>Shrinks the size (down to the minimum) until the text fits its rectangle.</summary>
     public bool resizeTextForBestFit { get => _resizeTextForBestFit; set { if (_resizeTextForBestFit == value) return; _resizeTextForBestFit = value; _version++; } }
+    /// <summary>The smallest size best fit may shrink the text to.</summary>
     public int resizeTextMinSize { get => _resizeTextMinSize; set { if (_resizeTextMinSize == value) return; _resizeTextMinSize = value; _version++; } }
+    /// <summary>The largest size best fit may grow the text to.</summary>
     public int resizeTextMaxSize { get => _resizeTextMaxSize; set { if (_resizeTextMaxSize == value) return; _resizeTextMaxSize = value; _version++; } }
 
     /// <summary>Grows whenever anything that changes the text's layout changes; renderers key their caches on it.</summary>

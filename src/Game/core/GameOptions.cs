@@ -11,7 +11,6 @@ public sealed class GameOptions
 
     public int Seed;
     public bool Headless;
-    public bool Autoplay;
 
     /// <summary>A scene to enter directly ("Game"), or null for the main menu.</summary>
     public string Scene;
@@ -20,9 +19,6 @@ public sealed class GameOptions
     public string Side = "survivor";
 
     public int Character = -1;
-
-    /// <summary>Which controllers the computer characters use: "classic" or "fsm".</summary>
-    public string Ai = "classic";
 
     public string DataDirectory;
 

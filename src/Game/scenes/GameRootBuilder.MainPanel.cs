@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.ads;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.ui;
@@ -35,8 +36,11 @@ public static partial class GameRootBuilder
         UiBuilder.Button("sign_btn", p, 1070f, 320f, 180f, 100f, PictureLibrary.PinkButton, "签到", 38, panel, nameof(MainPanel.OpenSignPanel));
         UiBuilder.Button("start_btn", p, 870f, 470f, 380f, 120f, PictureLibrary.StartButton, "开始游戏", 48, panel, nameof(MainPanel.OpenModelPanel));
 
-        UiBuilder.Button("yszc_btn", p, 61f, 428f, 210f, 56f, PictureLibrary.SmallButton, "隐私政策", 24, panel, nameof(MainPanel.Yszc));
-        UiBuilder.Button("more_btn", p, 61f, 496f, 210f, 56f, PictureLibrary.SmallButton, "更多游戏", 24, panel, nameof(MainPanel.More));
+        // The host's pages exist only in builds that have them; these two hide their buttons elsewhere.
+        UiBuilder.Button("yszc_btn", p, 61f, 428f, 210f, 56f, PictureLibrary.SmallButton, "隐私政策", 24, panel, nameof(MainPanel.Yszc))
+            .gameObject.AddComponent<YszcScripte>();
+        UiBuilder.Button("more_btn", p, 61f, 496f, 210f, 56f, PictureLibrary.SmallButton, "更多游戏", 24, panel, nameof(MainPanel.More))
+            .gameObject.AddComponent<MoreScript>();
         return panel;
     }
 

@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Audio;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.content.effects;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.content.sounds;
 using SchoolEscape.Game.core;
@@ -28,6 +29,7 @@ public static class GameSetup
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
         PictureLibrary.RegisterAll(assets);
+        EffectLibrary.RegisterAll(assets);
         var registered = SoundLibrary.RegisterAll(assets);
         var clips = new AudioClip[registered.Count];
         for (int i = 0; i < clips.Length; i++) clips[i] = registered[i];

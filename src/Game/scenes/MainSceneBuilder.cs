@@ -1,8 +1,10 @@
+using SchoolEscape.Engine.Animation;
 using SchoolEscape.Engine.Audio;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.ads;
+using SchoolEscape.Game.content.animation;
 using SchoolEscape.Game.content.models;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
@@ -65,7 +67,18 @@ public sealed class MainSceneBuilder
             var model = CharacterModels.Build(i);
             model.transform.SetParent(parent.transform, false);
             model.SetActive(i == shown);
+            Animate(model, i);
         }
+    }
+
+    /// <summary>The shown model breathes; a hunter looks around. Hidden models are not stepped.</summary>
+    private static void Animate(GameObject model, int index)
+    {
+        var animator = model.AddComponent<Animator>();
+        bool hunter = index >= CharacterModels.FirstHunter;
+        animator.runtimeAnimatorController = hunter ? CharacterControllers.Hunter() : CharacterControllers.Player();
+        animator.avatar = new Avatar(model.transform);
+        if (hunter) animator.Play("IdleLookAround");
     }
 
     /// <summary>On a return from a match the display keeps the character of the side last played.</summary>

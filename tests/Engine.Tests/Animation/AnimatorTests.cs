@@ -85,6 +85,21 @@ public class AnimatorTests : EngineFixture
     }
 
     [Fact]
+    public void LoopingClipEvent_FiresOncePerLoop()
+    {
+        var step = new AnimationClip("Run", 0.5f, loop: true)
+            .Curve("Arm", BoneProperty.RotationX, 0f, 0f, 0.5f, 0f)
+            .Event(0.25f, "AttackEvent");
+        var c = new AnimatorController("loop");
+        c.AddState("Run", step);
+        var (_, _, model, _) = Rig(c);
+        Tick(60);
+        Assert.Equal(2, model.attacks);
+        Tick(30);
+        Assert.Equal(3, model.attacks);
+    }
+
+    [Fact]
     public void PlayingTheCurrentState_DoesNotRestartIt()
     {
         var (_, animator, model, _) = Rig(Controller());
@@ -154,5 +169,27 @@ public class AnimatorTests : EngineFixture
         Tick(2);
         float z = arm.localEulerAngles.z;
         Assert.Equal(expectedAngle, z > 180f ? z - 360f : z, 1);
+    }
+
+    [Fact]
+    public void Instantiate_LiveRigAfterAnExchange_CopyDrivesAndTellsItsOwnCopiedModel()
+    {
+        var (root, animator, _, _) = Rig(Controller());
+        var shown = new GameObject("model2");
+        shown.transform.SetParent(root.transform);
+        new GameObject("Arm").transform.SetParent(shown.transform);
+        shown.AddComponent<EventCounter>();
+        animator.avatar = new Avatar(shown.transform);
+
+        var copy = EngineObject.Instantiate(root);
+        animator.enabled = false;
+        copy.GetComponent<Animator>().Play("Attack");
+        Tick(40);
+
+        var copiedShown = copy.transform.GetChild(1);
+        Assert.InRange(copiedShown.Find("Arm").localEulerAngles.x, 40f, 80f);
+        Assert.Equal(0f, copy.transform.GetChild(0).Find("Arm").localEulerAngles.x, 3);
+        Assert.Equal(1, copiedShown.GetComponent<EventCounter>().attacks);
+        Assert.Equal(0f, shown.transform.Find("Arm").localEulerAngles.x, 3);
     }
 }

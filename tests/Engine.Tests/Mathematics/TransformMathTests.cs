@@ -123,4 +123,23 @@ public class TransformMathTests : EngineFixture
         Assert.Equal(45f, q.eulerAngles.y, 0.01f);
         Assert.Equal(90f, Quaternion.Slerp(Quaternion.identity, Quaternion.Euler(0f, 90f, 0f), 2f).eulerAngles.y, 0.01f);
     }
+
+    [Fact]
+    public void PlacementSetters_SameValue_LeaveTheChangeStamp_NewValueMovesIt()
+    {
+        var t = new GameObject("still").transform;
+        t.localPosition = new Vector3(1f, 2f, 3f);
+        t.localRotation = Quaternion.Euler(0f, 30f, 0f);
+        t.localScale = new Vector3(2f, 2f, 2f);
+        int stamp = Transform.ChangeStamp;
+
+        t.localPosition = new Vector3(1f, 2f, 3f);
+        t.localRotation = t.localRotation;
+        t.localScale = new Vector3(2f, 2f, 2f);
+        t.position = t.position;
+        Assert.Equal(stamp, Transform.ChangeStamp);
+
+        t.localPosition = new Vector3(1f, 2f, 3.001f);
+        Assert.NotEqual(stamp, Transform.ChangeStamp);
+    }
 }

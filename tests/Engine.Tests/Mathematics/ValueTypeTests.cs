@@ -79,4 +79,16 @@ public class ValueTypeTests
     [InlineData(0.25f, 2.5f)]
     [InlineData(2f, 10f)]
     public void Lerp_ClampsT(float t, float expected) => Assert.Equal(expected, Mathf.Lerp(0f, 10f, t), 5);
+
+    [Fact]
+    public void SmoothDampAngle_PausedFrameAtRest_KeepsAFiniteVelocity_AndMovesOnAfterwards()
+    {
+        float velocity = 0f;
+        float angle = Mathf.SmoothDampAngle(90f, 90f, ref velocity, 0.12f, 0f);
+        Assert.Equal(90f, angle);
+        Assert.True(float.IsFinite(velocity));
+
+        angle = Mathf.SmoothDampAngle(angle, 180f, ref velocity, 0.12f, 1f / 60f);
+        Assert.InRange(angle, 90.001f, 180f);
+    }
 }

@@ -49,4 +49,20 @@ public class DestroyTests : EngineFixture
         Assert.Equal(0, Engine.ExceptionCount);
         Assert.False(Manager.Instance.gameObject.activeInHierarchy);
     }
+
+    [Fact]
+    public void Destroy_WhileAnotherEngineIsCurrent_GoesToTheObjectsOwnEngine()
+    {
+        var go = new GameObject("mine");
+        using (var other = new SchoolEscape.Engine.Hosting.GameEngine())
+        {
+            other.Log.EchoToConsole = false;
+            EngineObject.Destroy(go);
+            other.Tick(1f / 60f);
+            Assert.True(go != null);
+        }
+        Engine.MakeCurrent();
+        Tick();
+        Assert.True(go == null);
+    }
 }

@@ -99,7 +99,7 @@ public class HookLifecycleTests : EngineFixture
         Log.Clear();
         Tick();
         Assert.Equal(new[] { "n.Start" }, Log.Take(1));
-        Assert.Equal(how == "Copy" ? 2 : 1, Log.Count("n.Start"));
+        Assert.Equal(how == "Copy" ? 2 : 1, Log.CountOf("n.Start"));
         Assert.Contains("n.Update", Log);
     }
 
@@ -167,7 +167,7 @@ public class HookLifecycleTests : EngineFixture
         Assert.False(p.gameObject.activeSelf);
         Assert.Equal(hook, Log[Log.IndexOf("self.OnDisable") - 1][5..]);
         Assert.DoesNotContain("self.LateUpdate", Log);
-        Assert.Equal(hook == "Update" ? 1 : 0, Log.Count("self.Update"));
+        Assert.Equal(hook == "Update" ? 1 : 0, Log.CountOf("self.Update"));
 
         p.HideIn = null;
         Log.Clear();

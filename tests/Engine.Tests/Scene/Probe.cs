@@ -8,7 +8,7 @@ internal sealed class HookLog : List<string>
 {
     public static HookLog Current => GameEngine.Current.GetService<HookLog>();
 
-    public int Count(string entry)
+    public int CountOf(string entry)
     {
         int n = 0;
         foreach (var e in this) if (e == entry) n++;

@@ -124,7 +124,7 @@ public class SceneLoadTests : EngineFixture
         });
         Engine.Scenes.LoadScene("Main");
         Assert.Equal(new[] { "next.Awake", "next.OnEnable", "last.Awake", "last.OnEnable" }, Log.Where(e => !e.StartsWith("sound.")));
-        Assert.Equal(inAwake ? 0 : 1, Log.Count("sound.Awake"));
+        Assert.Equal(inAwake ? 0 : 1, Log.CountOf("sound.Awake"));
         Assert.Same(Engine.Scenes.PersistentScene, GameObject.Find("sound").scene);
     }
 

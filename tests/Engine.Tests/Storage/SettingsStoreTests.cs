@@ -72,7 +72,7 @@ public class SettingsStoreTests : EngineFixture
         Assert.Equal(1, Engine.Log.ErrorCount);
     }
 
-    public new void Dispose()
+    public override void Dispose()
     {
         base.Dispose();
         _dir.Dispose();

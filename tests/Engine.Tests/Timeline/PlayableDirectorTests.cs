@@ -74,4 +74,38 @@ public class PlayableDirectorTests : EngineFixture
         Assert.Equal(PlayState.Paused, director.state);
         Assert.Equal(0, director.time);
     }
+
+    private sealed class Recorder : PlayableBehaviour
+    {
+        public readonly List<string> calls = new();
+        public bool throwOnPause;
+        public override void OnGraphStart(PlayableDirector d) => calls.Add("OnGraphStart");
+        public override void OnGraphStop(PlayableDirector d) => calls.Add("OnGraphStop");
+        public override void OnBehaviourPlay(PlayableDirector d) => calls.Add("OnBehaviourPlay");
+        public override void OnBehaviourPause(PlayableDirector d)
+        {
+            calls.Add("OnBehaviourPause");
+            if (throwOnPause) throw new InvalidOperationException("bad pause");
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void ReachingTheEnd_RunsClipHooksInOrder_AndStopsEvenIfAHookThrows(bool throwOnPause, int exceptions)
+    {
+        var recorder = new Recorder { throwOnPause = throwOnPause };
+        var asset = new TimelineAsset("cut");
+        asset.AddTrack("Enemy", TrackKind.Animation).AddClip("walk", 0, 0.5, null).behaviour = recorder;
+        var director = new GameObject("cg").AddComponent<PlayableDirector>();
+        director.playableAsset = asset;
+        director.Play();
+
+        Tick(60);
+
+        Assert.Equal(PlayState.Paused, director.state);
+        Assert.Equal(0, director.time);
+        Assert.Equal(new[] { "OnGraphStart", "OnBehaviourPlay", "OnBehaviourPause", "OnGraphStop" }, recorder.calls);
+        Assert.Equal(exceptions, Engine.ExceptionCount);
+    }
 }

@@ -45,6 +45,21 @@ public class ImageConversionTests : EngineFixture
         var broken = keep == 0 ? new byte[] { 1, 2, 3 } : bytes[..keep];
         Assert.Null(ImageConversion.LoadImage(broken, "logo"));
         Assert.Equal(1, Engine.Log.WarningCount);
-        Assert.True(Engine.Log.Entries[^1].Message.StartsWith("The logo could not be read"));
+        Assert.StartsWith("The logo could not be read", Engine.Log.Entries[^1].Message);
+    }
+
+    [Fact]
+    public void LoadImage_HeaderWithAHugeDeepRow_ReturnsNullWithAWarning()
+    {
+        var png = new List<byte> { 137, 80, 78, 71, 13, 10, 26, 10, 0, 0, 0, 13 };
+        png.AddRange("IHDR"u8.ToArray());
+        png.AddRange(new byte[] { 0x02, 0x62, 0x5A, 0x00, 0, 0, 0, 1, 16, 6, 0, 0, 0 });
+        png.AddRange(new byte[4]);
+        png.AddRange(new byte[] { 0, 0, 0, 0 });
+        png.AddRange("IEND"u8.ToArray());
+        png.AddRange(new byte[4]);
+
+        Assert.Null(ImageConversion.LoadImage(png.ToArray(), "banner"));
+        Assert.StartsWith("The banner could not be read", Engine.Log.Entries[^1].Message);
     }
 }

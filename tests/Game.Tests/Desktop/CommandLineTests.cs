@@ -29,9 +29,8 @@ public class CommandLineTests
     public void Parse_EveryOption_LandsInItsField()
     {
         var o = Run("--headless", "--frames", "120", "--data-dir", "/tmp/se", "--seed", "-7", "--area", "en", "--ggtype", "0",
-            "--scene", "game", "--side", "Hunter", "--character", "6", "--autoplay", "--ai", "fsm", "--report",
-            "--free-camera", "--view", "Sports");
-        Assert.True(o.Headless && o.Autoplay && o.Report && o.FreeCamera);
+            "--scene", "game", "--side", "Hunter", "--character", "6", "--report", "--free-camera", "--view", "Sports");
+        Assert.True(o.Headless && o.Report && o.FreeCamera);
         Assert.Equal("sports", o.View);
         Assert.Equal(120, o.Frames);
         Assert.Equal("/tmp/se", o.DataDirectory);
@@ -41,7 +40,6 @@ public class CommandLineTests
         Assert.Equal("Game", o.Scene);
         Assert.Equal("hunter", o.Side);
         Assert.Equal(6, o.Character);
-        Assert.Equal("fsm", o.Ai);
     }
 
     [Theory]
@@ -76,7 +74,6 @@ public class CommandLineTests
     [InlineData(new[] { "--character", "7" }, "--character must be 0..6")]
     [InlineData(new[] { "--scene", "Lobby" }, "--scene must be Main or Game")]
     [InlineData(new[] { "--side", "ghost" }, "--side must be survivor or hunter")]
-    [InlineData(new[] { "--ai", "smart" }, "--ai must be classic or fsm")]
     [InlineData(new[] { "--view", "roof" }, "--view must be one of overview, courtyard")]
     [InlineData(new[] { "--free-camera=1" }, "--free-camera takes no value")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
@@ -98,7 +95,7 @@ public class CommandLineTests
         Assert.True(result.ShowHelp);
         Assert.Equal(0, result.ExitCode);
         foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--area", "--ggtype", "--scene",
-                     "--side", "--character", "--autoplay", "--ai", "--screenshot", "--report", "--free-camera", "--view", "--help" })
+                     "--side", "--character", "--screenshot", "--report", "--free-camera", "--view", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

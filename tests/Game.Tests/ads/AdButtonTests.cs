@@ -80,9 +80,12 @@ public sealed class AdButtonTests : AdFixture
         var ad = root.AddComponent<ADManager>();
         ad.isApplication = true;
         root.SetActive(true);
-        Host.TickSeconds(3f);
+        Host.Tick();
 
-        Assert.False(logo.activeSelf);
         Assert.Same(logo, ad.logoimg);
+        Assert.False(logo.activeSelf);
+        logo.SetActive(true);
+        Host.TickSeconds(3f);
+        Assert.True(logo.activeSelf);
     }
 }

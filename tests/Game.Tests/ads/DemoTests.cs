@@ -48,19 +48,43 @@ public sealed class DemoTests : AdFixture
         Assert.True(demo.menu.activeSelf);
     }
 
-    [Fact]
-    public void Buttons_ReachTheirHostCalls()
+    [Theory]
+    [InlineData(nameof(Demo.showInsert), "showInsertIdIndex(1)")]
+    [InlineData(nameof(Demo.showInsertVideo), "FullScreenVideo()")]
+    [InlineData(nameof(Demo.showVideo), "showVideo()")]
+    [InlineData(nameof(Demo.nativeImageBtnClicked), "nativeImageBtnClicked_self()")]
+    [InlineData(nameof(Demo.onEvent), "onEvent(enterGame)")]
+    [InlineData(nameof(Demo.showBanner), "showBanner()")]
+    [InlineData(nameof(Demo.hideBanner), "hideBanner()")]
+    [InlineData(nameof(Demo.hidNative), "hideNative()")]
+    [InlineData(nameof(Demo.showNative), "showNative(30,10,40)")]
+    [InlineData(nameof(Demo.slts), "slts(16,)")]
+    [InlineData(nameof(Demo.more), "more()")]
+    [InlineData(nameof(Demo.yszc), "yszc()")]
+    [InlineData(nameof(Demo.exitgame), "exitGame()")]
+    [InlineData(nameof(Demo.enterGameCenter), "enterQuarnGameCenter()")]
+    [InlineData(nameof(Demo.showInsertSize), "showInsertSzie(50)")]
+    public void Button_ReachesItsHostCall(string button, string call)
     {
         Build(ggType: 1);
         var demo = Panel();
         Manager.insertTimeLimit = 0;
-        demo.showInsert();
-        demo.showInsertSize();
-        demo.showNative();
-        demo.slts();
-        demo.onEvent();
 
-        Assert.Equal(new[] { "showInsertIdIndex(1)", "showInsertSzie(50)", "showNative(30,10,40)", "slts(16,)", "onEvent(enterGame)" }, Fake.Calls);
+        typeof(Demo).GetMethod(button).Invoke(demo, null);
+
+        Assert.Equal(new[] { call }, Fake.Calls);
+    }
+
+    [Fact]
+    public void ShowInsertid_PassesTheId()
+    {
+        Build(ggType: 1);
+        var demo = Panel();
+        Manager.insertTimeLimit = 0;
+
+        demo.showInsertid("p3");
+
+        Assert.Equal(new[] { "showInsertId(p3)" }, Fake.Calls);
     }
 
     public override void Dispose()

@@ -114,4 +114,20 @@ public sealed class VideoTests : AdFixture
 
         Assert.Equal(new[] { "complete 4" }, listener.Heard);
     }
+
+    [Fact]
+    public void VideoComplete_NoObjectNamedADManager_LogsAndGrantsNothing()
+    {
+        var ad = Build(ggType: 1);
+        int rewards = 0;
+        ad.showVideo(() => rewards++, null);
+        Fake.Calls.Clear();
+        ad.gameObject.name = "Renamed";
+
+        ad.onVideoComplete();
+
+        Assert.Equal(0, rewards);
+        Assert.Empty(Fake.Calls);
+        Assert.True(Logged("ADManager"));
+    }
 }

@@ -135,6 +135,28 @@ public sealed class DesktopHostOverlayTests : DesktopHostFixture
 
         Assert.Contains(texts, t => t.text == "Privacy Policy");
         Assert.Contains(texts, t => t.text.Contains("collects no personal data"));
+
+        Assert.True(Click("Page/Card/Close"));
+        Frames.Tick();
+        Assert.False(Part("Page").activeSelf);
+        Assert.Null(Host.Page);
+    }
+
+    [Fact]
+    public void ExitDialog_CancelButtonClosesItAndTheGameGoesOn()
+    {
+        Build();
+        int exits = 0;
+        Manager.reigstExitCb(() => exits++);
+        Manager.exitGame();
+        Frames.Tick();
+
+        Assert.True(Click("Exit/Card/Cancel"));
+        Frames.Tick();
+
+        Assert.False(Part("Exit").activeSelf);
+        Assert.Equal(0, exits);
+        Assert.False(Engine.QuitRequested);
     }
 
     [Fact]

@@ -30,6 +30,15 @@ public class GameStartupTests : MenuFixture
     }
 
     [Fact]
+    public void Install_FirstLaunch_GameRootHoldsLoadedProgressAndDefaultChoices()
+    {
+        Assert.Same(Game.GetComponent<PlayerData>(), Game.playerData);
+        Assert.Equal((1000, 1), (Game.playerData.money, Game.playerData.level));
+        Assert.True(File.Exists(Path.Combine(DataPath, "Data.txt")));
+        Assert.Equal((true, 0, 4), (Game.isHidden, Game.currentHideIndex, Game.currentHunterIndex));
+    }
+
+    [Fact]
     public void Install_MainScene_ShowsTheFirstModelBesideTheMenuCamera()
     {
         Assert.NotNull(GameObject.FindWithTag("MainCamera"));

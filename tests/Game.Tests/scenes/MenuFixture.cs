@@ -19,7 +19,9 @@ public sealed class MenuCollection
 /// <summary>The whole game installed on a headless engine, with its save data in a temp folder, at the main menu.</summary>
 public abstract class MenuFixture : IDisposable
 {
-    protected MenuFixture()
+    protected MenuFixture() : this(new GameOptions { GgType = 0 }) { }
+
+    protected MenuFixture(GameOptions options)
     {
         Engine = new GameEngine(seed: 1);
         Engine.Log.EchoToConsole = false;
@@ -27,7 +29,7 @@ public abstract class MenuFixture : IDisposable
         DataPath = Path.Combine(Path.GetTempPath(), "se-menu-test-" + Guid.NewGuid().ToString("N"));
         Engine.SetService(new DataDirectory(DataPath));
         ForgetEarlierEngines();
-        GameSetup.Install(Engine, new GameOptions { GgType = 0 });
+        GameSetup.Install(Engine, options);
         // Past the start logo of the ad manager, which covers the menu for its first seconds.
         Host.TickSeconds(3f);
     }

@@ -1,7 +1,10 @@
 using SchoolEscape.Engine.Diagnostics;
+using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.host;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.Tests.scenes;
+using SchoolEscape.Game.ui;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
@@ -28,6 +31,29 @@ public class MainMenuTests : MenuFixture
         Click(UiUnder(panel, close));
         Assert.False(Ui(panel).activeSelf);
         Assert.True(Game.mainPanel.gameObject.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(nameof(MainPanel.ChoicePlayerGame), true)]
+    [InlineData(nameof(MainPanel.ChoiceEnemyGame), false)]
+    public void DirectSideChoice_SetsTheSideAndOpensCharacterSelection(string operation, bool survivor)
+    {
+        Game.isHidden = !survivor;
+        typeof(MainPanel).GetMethod(operation).Invoke(Game.mainPanel, null);
+
+        Assert.Equal(survivor, Game.isHidden);
+        Assert.True(Ui("CharacterPanel").activeSelf);
+        Assert.True(Engine.Log.Contains(LogLevel.Info, "这是插屏: 3"));
+    }
+
+    [Theory]
+    [InlineData("yszc_btn", "隐私政策")]
+    [InlineData("more_btn", "更多游戏")]
+    public void HostPageButton_DomesticMarket_OpensTheHostPage(string button, string pageTitle)
+    {
+        Click(UiUnder("MainPanel", button));
+
+        Assert.Equal(pageTitle, ((DesktopHost)HostBridge.Registry.Host).Page.Title);
     }
 
     [Fact]

@@ -13,55 +13,82 @@ public static partial class CharacterModels
     private static readonly Color Eye = new(0.12f, 0.10f, 0.14f);
     private static readonly Color Blush = new(0.98f, 0.62f, 0.62f);
 
-    private static void Girl(ModelBuilder b, Color hair, Color skirt, HairStyle style)
+    private static void Girl(ModelBuilder b, Skeleton s, Color hair, Color skirt, HairStyle style)
     {
-        Feet(b, 0.085f);
-        // Bare legs above white socks.
-        b.Cylinder(Sock, new Vector3(0.085f, 0.2f, 0f), new Vector3(0.1f, 0.28f, 0.1f));
-        b.Cylinder(Sock, new Vector3(-0.085f, 0.2f, 0f), new Vector3(0.1f, 0.28f, 0.1f));
-        b.Cylinder(Skin, new Vector3(0.085f, 0.5f, 0f), new Vector3(0.095f, 0.36f, 0.095f));
-        b.Cylinder(Skin, new Vector3(-0.085f, 0.5f, 0f), new Vector3(0.095f, 0.36f, 0.095f));
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float x = side * s.LegX;
+            b.OnBone(side < 0 ? LegLBone : LegRBone);
+            Foot(b, x);
+            // Bare legs above white socks.
+            b.Cylinder(Sock, new Vector3(x, 0.2f, 0f), new Vector3(0.1f, 0.28f, 0.1f));
+            b.Cylinder(Skin, new Vector3(x, 0.5f, 0f), new Vector3(0.095f, 0.36f, 0.095f));
+            b.Sphere(Skin, new Vector3(x, 0.66f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
+        }
+        b.OnBone(HipsBone);
         b.Frustum(skirt, new Vector3(0f, 0.74f, 0f), 0.27f, 0.16f, 0.26f, Vector3.one);
+        // Pleats: darker stripes round the hem.
+        for (int k = 0; k < 8; k++)
+        {
+            float a = k * 45f * Mathf.Deg2Rad;
+            b.Box(Shade(skirt, 0.7f), new Vector3(MathF.Sin(a) * 0.24f, 0.7f, MathF.Cos(a) * 0.24f), new Vector3(0.025f, 0.17f, 0.012f), new Vector3(-23f, k * 45f, 0f));
+        }
+        b.OnBone(SpineBone);
         b.Frustum(Blouse, new Vector3(0f, 1.06f, 0f), 0.15f, 0.18f, 0.4f, new Vector3(1f, 1f, 0.8f));
         // Sailor collar and bow in the skirt's colour.
         b.Box(skirt, new Vector3(0f, 1.22f, -0.1f), new Vector3(0.3f, 0.1f, 0.06f));
         b.Box(skirt, new Vector3(0f, 1.18f, 0.145f), new Vector3(0.1f, 0.06f, 0.03f), new Vector3(0f, 0f, 45f));
-        Arms(b, Blouse, 0.225f, 1.2f);
+        Arms(b, s, Blouse);
+        b.OnBone(HeadBone);
         Head(b, 1.43f);
         Hair(b, hair, style, 1.43f);
     }
 
-    private static void Boy(ModelBuilder b)
+    private static void Boy(ModelBuilder b, Skeleton s)
     {
         var trousers = new Color(0.18f, 0.2f, 0.28f);
         var jacket = new Color(0.2f, 0.34f, 0.62f);
-        Feet(b, 0.095f);
-        b.Cylinder(trousers, new Vector3(0.095f, 0.44f, 0f), new Vector3(0.13f, 0.78f, 0.13f));
-        b.Cylinder(trousers, new Vector3(-0.095f, 0.44f, 0f), new Vector3(0.13f, 0.78f, 0.13f));
+        Legs(b, s, trousers, 0.13f);
+        b.OnBone(HipsBone);
+        b.Box(new Color(0.1f, 0.08f, 0.08f), new Vector3(0f, 0.83f, 0f), new Vector3(0.34f, 0.06f, 0.24f));
+        b.OnBone(SpineBone);
         b.Frustum(jacket, new Vector3(0f, 1.04f, 0f), 0.18f, 0.21f, 0.5f, new Vector3(1f, 1f, 0.78f));
         b.Box(Blouse, new Vector3(0f, 1.22f, 0.155f), new Vector3(0.1f, 0.12f, 0.03f));
         b.Box(new Color(0.8f, 0.15f, 0.2f), new Vector3(0f, 1.15f, 0.168f), new Vector3(0.04f, 0.2f, 0.02f));
-        Arms(b, jacket, 0.255f, 1.25f);
+        Arms(b, s, jacket);
+        b.OnBone(HeadBone);
         Head(b, 1.48f);
         Hair(b, new Color(0.22f, 0.16f, 0.12f), HairStyle.Short, 1.48f);
     }
 
-    private static void Feet(ModelBuilder b, float x)
+    private static Color Shade(Color c, float f) => new(c.r * f, c.g * f, c.b * f, c.a);
+
+    private static void Foot(ModelBuilder b, float x) => b.Box(Shoe, new Vector3(x, 0.04f, 0.03f), new Vector3(0.11f, 0.08f, 0.22f));
+
+    /// <summary>Two straight legs from the hip joints down to the shoes, each on its own bone.</summary>
+    private static void Legs(ModelBuilder b, Skeleton s, Color cloth, float thickness)
     {
-        b.Box(Shoe, new Vector3(x, 0.04f, 0.03f), new Vector3(0.11f, 0.08f, 0.22f));
-        b.Box(Shoe, new Vector3(-x, 0.04f, 0.03f), new Vector3(0.11f, 0.08f, 0.22f));
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float x = side * s.LegX;
+            b.OnBone(side < 0 ? LegLBone : LegRBone);
+            Foot(b, x);
+            float height = s.LegTop - 0.05f;
+            b.Cylinder(cloth, new Vector3(x, 0.05f + height * 0.5f, 0f), new Vector3(thickness, height, thickness));
+            b.Sphere(cloth, new Vector3(x, s.LegTop, 0f), new Vector3(thickness, thickness, thickness));
+        }
     }
 
-    /// <summary>Two arms hanging from shoulders at the given height, slightly spread, with hands.</summary>
-    private static void Arms(ModelBuilder b, Color sleeve, float x, float shoulder)
+    /// <summary>Two arms hanging from the shoulders, slightly spread, with hands, each on its own bone.</summary>
+    private static void Arms(ModelBuilder b, Skeleton s, Color sleeve)
     {
-        const float length = 0.56f;
-        float centre = shoulder - length * 0.5f;
-        b.Capsule(sleeve, new Vector3(x, centre, 0f), 0.1f, length, new Vector3(0f, 0f, 8f));
-        b.Capsule(sleeve, new Vector3(-x, centre, 0f), 0.1f, length, new Vector3(0f, 0f, -8f));
-        float handX = x + MathF.Sin(8f * Mathf.Deg2Rad) * length * 0.5f;
-        b.Sphere(Skin, new Vector3(handX, shoulder - length - 0.02f, 0f), new Vector3(0.09f, 0.1f, 0.09f));
-        b.Sphere(Skin, new Vector3(-handX, shoulder - length - 0.02f, 0f), new Vector3(0.09f, 0.1f, 0.09f));
+        float centre = s.Shoulder - ArmLength * 0.5f;
+        for (int side = -1; side <= 1; side += 2)
+        {
+            b.OnBone(side < 0 ? ArmLBone : ArmRBone);
+            b.Capsule(sleeve, new Vector3(side * s.ArmX, centre, 0f), 0.1f, ArmLength, new Vector3(0f, 0f, side * 8f));
+            b.Sphere(Skin, s.Hand(side), new Vector3(0.09f, 0.1f, 0.09f));
+        }
     }
 
     /// <summary>Neck, a round head centred at the given height, big eyes and a little blush.</summary>

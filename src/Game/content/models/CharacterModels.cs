@@ -7,11 +7,15 @@ namespace SchoolEscape.Game.content.models;
 /// <summary>
 /// Low-poly stand-ins for the seven characters, about 1.7 m tall, feet at y = 0, facing +Z. Child 0 of each
 /// model carries its body: one vertex-coloured mesh on a SkinnedMeshRenderer with one white material, so a
-/// hunter skin tints the whole body and "_AlphaScale" fades all of it.
+/// hunter skin tints the whole body and "_AlphaScale" fades all of it. Child 1 is the bone hierarchy the
+/// animation clips pose ("Hips" and below); each part of the body follows one bone.
 /// </summary>
 public static partial class CharacterModels
 {
     public const int Count = 7;
+
+    /// <summary>The first hunter; 4 to 6 carry a weapon in the right hand.</summary>
+    public const int FirstHunter = 4;
 
     private static readonly object _lock = new();
     private static readonly Mesh[] _bodies = new Mesh[Count];
@@ -29,6 +33,9 @@ public static partial class CharacterModels
         renderer.sharedMesh = BodyMesh(index);
         renderer.sharedMaterial = new Material(Names[index] + "_Skin");
         renderer.castShadow = true;
+        renderer.bones = BuildBones(root.transform, Skeletons[index]);
+        renderer.rootBone = renderer.bones[HipsBone];
+        if (index >= FirstHunter) AddAttackPoints(renderer.bones[ArmRBone], Skeletons[index], index);
         return root;
     }
 
@@ -40,17 +47,20 @@ public static partial class CharacterModels
     private static Mesh MakeBody(int index)
     {
         var b = new ModelBuilder();
+        var s = Skeletons[index];
         switch (index)
         {
-            case 0: Girl(b, Hex("1E1A22"), Hex("27325C"), HairStyle.Long); break;
-            case 1: Girl(b, Hex("7A4A2A"), Hex("B3303A"), HairStyle.Twintails); break;
-            case 2: Girl(b, Hex("E8C060"), Hex("2F7A4E"), HairStyle.Ponytail); break;
-            case 3: Boy(b); break;
-            case 4: Rabbit(b); break;
-            case 5: Faceless(b); break;
-            default: Vampire(b); break;
+            case 0: Girl(b, s, Hex("1E1A22"), Hex("27325C"), HairStyle.Long); break;
+            case 1: Girl(b, s, Hex("7A4A2A"), Hex("B3303A"), HairStyle.Twintails); break;
+            case 2: Girl(b, s, Hex("E8C060"), Hex("2F7A4E"), HairStyle.Ponytail); break;
+            case 3: Boy(b, s); break;
+            case 4: Rabbit(b, s); break;
+            case 5: Faceless(b, s); break;
+            default: Vampire(b, s); break;
         }
-        return b.ToMesh(Names[index] + "_Body");
+        var mesh = b.ToMesh(Names[index] + "_Body");
+        mesh.bindposes = BindPoses(s);
+        return mesh;
     }
 
     private static Color Hex(string rgb)

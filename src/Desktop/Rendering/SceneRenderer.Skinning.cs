@@ -1,0 +1,29 @@
+using Raylib_cs;
+using SchoolEscape.Engine.Rendering;
+using EMesh = SchoolEscape.Engine.Rendering.Mesh;
+
+namespace SchoolEscape.Desktop.Rendering;
+
+internal sealed partial class SceneRenderer
+{
+    /// <summary>The GPU mesh to draw for a renderer: a skinned body posed by its bones this frame, otherwise the shared upload.</summary>
+    private bool TryGetGpu(Renderer r, EMesh mesh, out Raylib_cs.Mesh gpu)
+    {
+        if (r is SkinnedMeshRenderer skin && SkinnedMeshCache.CanPose(skin)) return _skinned.TryGet(skin, out gpu);
+        return _meshes.TryGet(mesh, out gpu);
+    }
+
+    /// <summary>
+    /// The box a renderer may draw into. A posed body leaves its bind-pose box (lying down, an arm raised), so
+    /// its box grows by its own largest half-size, about a limb's reach, in every direction.
+    /// </summary>
+    private static SchoolEscape.Engine.Mathematics.Bounds CullBounds(Renderer r, EMesh mesh)
+    {
+        var b = mesh.bounds;
+        if (r is not SkinnedMeshRenderer skin || !skin.IsSkinned) return b;
+        var e = b.extents;
+        float reach = MathF.Max(e.x, MathF.Max(e.y, e.z));
+        b.extents = new SchoolEscape.Engine.Mathematics.Vector3(e.x + reach, e.y + reach, e.z + reach);
+        return b;
+    }
+}

@@ -1,0 +1,54 @@
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Physics;
+
+namespace SchoolEscape.Engine.Rendering;
+
+public sealed partial class ThirdPersonFollow
+{
+    /// <summary>Moves the rig for one frame of <paramref name="dt"/> seconds.</summary>
+    internal void Place(float dt)
+    {
+        if (target == null) return;
+        if (!ReferenceEquals(target, _placedFor)) _placed = false;
+        _placedFor = target;
+        var rotation = target.rotation;
+        var goal = target.position;
+        if (!_placed) _point = goal;
+        else
+        {
+            float h = Blend(horizontalDamping, dt), v = Blend(verticalDamping, dt);
+            _point = new Vector3(_point.x + (goal.x - _point.x) * h, _point.y + (goal.y - _point.y) * v, _point.z + (goal.z - _point.z) * h);
+        }
+
+        var back = rotation * new Vector3(shoulderOffset.x, shoulderOffset.y, shoulderOffset.z - MathF.Max(0f, distance));
+        float length = back.magnitude;
+        var direction = length > 1e-5f ? back / length : Vector3.zero;
+        float clear = length > 1e-5f ? ClearDistance(_point, direction, length) : 0f;
+        _currentDistance = clear < _currentDistance || !_placed ? clear : _currentDistance + (clear - _currentDistance) * Blend(pullOutDamping, dt);
+        _placed = true;
+
+        transform.SetPositionAndRotation(_point + direction * _currentDistance + additiveOffset, rotation);
+    }
+
+    /// <summary>How far the camera's sphere can travel from the point along the direction before it touches a wall.</summary>
+    private float ClearDistance(Vector3 from, Vector3 direction, float length)
+    {
+        float clear = length;
+        // The sweep reports walls the sphere already touches at distance 0; those beside the path are not in the
+        // way, and one behind it is still caught by the ray.
+        int count = Physics.Physics.SphereCastNonAlloc(from, cameraRadius, direction, _hits, length, collisionMask, QueryTriggerInteraction.Ignore);
+        for (int i = 0; i < count; i++)
+        {
+            if (_hits[i].distance <= 0f) continue;
+            clear = MathF.Min(clear, _hits[i].distance);
+            break;
+        }
+        if (Physics.Physics.Raycast(from, direction, out var hit, length, collisionMask, QueryTriggerInteraction.Ignore))
+            clear = MathF.Min(clear, MathF.Max(0f, hit.distance - cameraRadius));
+        for (int i = 0; i < count; i++) _hits[i] = default;
+        return clear;
+    }
+
+    /// <summary>The share of the remaining gap closed in dt for a time constant; 1 when there is no damping.</summary>
+    private static float Blend(float damping, float dt) => damping <= 0f ? 1f : 1f - MathF.Exp(-MathF.Max(0f, dt) / damping);
+}

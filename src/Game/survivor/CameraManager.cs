@@ -1,0 +1,66 @@
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Rendering;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.Timing;
+
+namespace SchoolEscape.Game.survivor;
+
+/// <summary>The short viewport jitter of a melee hit: the viewport's left and bottom edges jump for a moment.</summary>
+public class CameraManager : MonoBehaviour
+{
+    public static CameraManager Instance;
+
+    public bool isshakeCamera;
+    public float shakeLevel = 3f;
+    public float setShakeTime = 0.2f;
+    public float shakeFps = 45f;
+    public float fps;
+    public float shakeTime;
+    public float frameTime;
+    public float shakeDelta = 0.005f;
+    public Camera selfCamera;
+    public Rect changeRect;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        selfCamera = GetComponent<Camera>();
+        changeRect = new Rect(0f, 0f, 1f, 1f);
+    }
+
+    protected override void Start() => ResetJitter();
+
+    /// <summary>Starts a jitter; a call while one runs changes nothing.</summary>
+    public void shake() => isshakeCamera = true;
+
+    protected override void Update()
+    {
+        if (!isshakeCamera || shakeTime <= 0f) return;
+        shakeTime -= Time.deltaTime;
+        if (shakeTime <= 0f)
+        {
+            changeRect.xMin = 0f;
+            changeRect.yMin = 0f;
+            selfCamera.rect = changeRect;
+            isshakeCamera = false;
+            ResetJitter();
+            return;
+        }
+        frameTime += Time.deltaTime;
+        if (frameTime <= 1f / fps) return;
+        frameTime = 0f;
+        var random = GameRandom.Current;
+        changeRect.xMin = shakeDelta * (shakeLevel * random.Value - 1f);
+        changeRect.yMin = shakeDelta * (shakeLevel * random.Value - 1f);
+        selfCamera.rect = changeRect;
+    }
+
+    // The first step of the next jitter comes in its first frame, because frameTime starts above one step.
+    private void ResetJitter()
+    {
+        fps = shakeFps;
+        shakeTime = setShakeTime;
+        frameTime = 0.03f;
+        shakeDelta = 0.005f;
+    }
+}
