@@ -62,10 +62,8 @@ public static class MachineModel
             .Tube(dark, new Vector3(-0.28f, 1.42f, -0.2f), new Vector3(0.03f, 0.44f, 0.03f))
             .Ball(brass, new Vector3(-0.28f, 1.66f, -0.2f), new Vector3(0.07f, 0.07f, 0.07f))
             .Tube(dark, new Vector3(0.3f, 1.24f, 0.1f), new Vector3(0.12f, 0.06f, 0.12f));
-        for (int i = 0; i < 8; i++)
-            b.Box(Color.FromBytes(230, 230, 224), new Vector3(-0.28f + i * 0.08f, 0.752f, 0.3f), new Vector3(0.06f, 0.02f, 0.05f));
-        for (int i = 0; i < 3; i++)
-            b.Box(dark, new Vector3(0.44f, 0.3f + i * 0.22f, -0.05f), new Vector3(0.02f, 0.03f, 0.44f));
+        b.Box(Color.FromBytes(230, 230, 224), new Vector3(0f, 0.752f, 0.3f), new Vector3(0.62f, 0.02f, 0.05f));
+        b.Box(dark, new Vector3(0.44f, 0.52f, -0.05f), new Vector3(0.02f, 0.5f, 0.44f));
         return b;
     }
 }

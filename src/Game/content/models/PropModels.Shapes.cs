@@ -1,9 +1,13 @@
 using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Rendering;
 
 namespace SchoolEscape.Game.content.models;
 
 public static partial class PropModels
 {
+    /// <summary>A pointed grass blade, one unit tall.</summary>
+    private static readonly Mesh _blade = Primitives.Frustum("Blade", 0.06f, 0.005f, 1f, 5);
+
     private static ModelBuilder CardboardBox()
     {
         var card = C(206, 158, 98);
@@ -73,8 +77,7 @@ public static partial class PropModels
             float r = i == 0 ? 0f : 0.1f + 0.12f * (i % 3);
             float h = 0.34f + 0.06f * ((i * 7) % 4);
             var green = i % 2 == 0 ? MapPalette.Leaves : MapPalette.LeavesLight;
-            b.Tube(green, V(MathF.Cos(a) * r, h / 2f + 0.012f, MathF.Sin(a) * r), V(0.09f, h, 0.09f), V(MathF.Sin(a) * 14f, 0f, MathF.Cos(a) * 14f));
-            b.Ball(green, V(MathF.Cos(a) * r, h, MathF.Sin(a) * r), V(0.14f, 0.22f, 0.14f));
+            b.Add(_blade, green, V(MathF.Cos(a) * r, h / 2f + 0.012f, MathF.Sin(a) * r), V(1f, h, 1f), V(MathF.Sin(a) * 14f, 0f, MathF.Cos(a) * 14f));
         }
         b.Ball(MapPalette.Flowers[1], V(0.12f, 0.5f, 0.05f), V(0.09f, 0.09f, 0.09f));
         return b;
@@ -88,9 +91,9 @@ public static partial class PropModels
             .Tube(C(70, 70, 76), V(0f, 0.395f, 0f), V(0.5f, 0.29f, 0.5f), V(90f, 0f, 0f))
             .Tube(C(190, 192, 198), V(0f, 0.395f, 0f), V(0.3f, 0.3f, 0.3f), V(90f, 0f, 0f))
             .Tube(C(230, 196, 60), V(0f, 0.395f, 0f), V(0.08f, 0.32f, 0.08f), V(90f, 0f, 0f));
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 8; i++)
         {
-            float a = i * MathF.PI / 6f;
+            float a = i * MathF.PI / 4f;
             b.Box(C(30, 30, 32), V(MathF.Cos(a) * 0.375f, 0.395f + MathF.Sin(a) * 0.375f, 0f), V(0.03f, 0.08f, 0.3f), V(0f, 0f, a * Mathf.Rad2Deg));
         }
         return b;
@@ -144,7 +147,7 @@ public static partial class PropModels
             float a = i * 72f;
             var dir = Quaternion.Euler(0f, a, 0f) * Vector3.forward;
             b.Box(frame, V(dir.x * 0.15f, 0.08f, dir.z * 0.15f), V(0.05f, 0.04f, 0.3f), V(0f, a, 0f));
-            b.Ball(C(20, 20, 22), V(dir.x * 0.29f, 0.035f, dir.z * 0.29f), V(0.07f, 0.07f, 0.07f));
+            b.Box(C(20, 20, 22), V(dir.x * 0.29f, 0.035f, dir.z * 0.29f), V(0.06f, 0.07f, 0.07f), V(0f, a, 0f));
         }
         return b;
     }

@@ -25,6 +25,9 @@ internal sealed class SceneryBatch
     /// <summary>A box given by its centre and full size, axis-aligned.</summary>
     public void Box(Material material, Color color, Vector3 centre, Vector3 size) => For(material).Box(color, centre, size);
 
+    /// <summary>A rectangle facing up at the centre's height.</summary>
+    public void Flat(Material material, Color color, Vector3 centre, float width, float depth) => For(material).Flat(color, centre, width, depth);
+
     /// <summary>
     /// Makes one child renderer per material under the parent; returns how many. They draw in the reverse order of
     /// first use, so the ground, collected first, draws last and its hidden pixels fail the depth test unshaded.

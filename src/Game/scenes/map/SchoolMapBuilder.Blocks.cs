@@ -42,13 +42,20 @@ public static partial class SchoolMapBuilder
         int panes = Math.Max(1, (int)((span - 0.8f) / 1.6f));
         float step = (span - 0.8f) / panes;
         var axis = alongX ? Vector3.right : Vector3.forward;
-        var across = new Vector3(s.x, 0f, s.z) - length + thick * 0.4f;
+        // Panes on both faces: flat rectangles just off the wall, a quarter of the vertices of boxes through it.
+        var face = alongX ? Vector3.forward : Vector3.right;
+        float half = (alongX ? s.z : s.x) / 2f;
+        var walls = batch.For(m);
         for (int i = 0; i < panes; i++)
         {
             float offset = -span / 2f + 0.4f + step * (i + 0.5f);
             var centre = floor + axis * offset + new Vector3(0f, 1.75f, 0f);
-            batch.Box(m, WindowFrame, centre, axis * (step - 0.2f) + new Vector3(0f, 1.0f, 0f) + across);
-            batch.Box(m, Glass, centre, axis * (step - 0.36f) + new Vector3(0f, 0.84f, 0f) + across * 1.05f);
+            for (int side = -1; side <= 1; side += 2)
+            {
+                float yaw = alongX ? (side > 0 ? 0f : 180f) : (side > 0 ? 90f : -90f);
+                walls.Pane(WindowFrame, centre + face * (side * (half + 0.006f)), step - 0.2f, 1.0f, yaw);
+                walls.Pane(Glass, centre + face * (side * (half + 0.012f)), step - 0.36f, 0.84f, yaw);
+            }
         }
     }
 
@@ -91,7 +98,6 @@ public static partial class SchoolMapBuilder
                 leaves.Box(MapPalette.Leaves, p + new Vector3(0f, 0.12f, 0f), new Vector3(0.3f, 0.24f, 0.3f), new Vector3(0f, 45f * ((i + j) % 2), 0f));
                 var flower = MapPalette.Flowers[(i * 3 + j) % MapPalette.Flowers.Length];
                 leaves.Box(flower, p + new Vector3(0.05f, 0.28f, 0.02f), new Vector3(0.12f, 0.12f, 0.12f), new Vector3(45f, 45f, 0f));
-                leaves.Box(MapPalette.Flowers[1], p + new Vector3(0.05f, 0.33f, 0.02f), new Vector3(0.05f, 0.05f, 0.05f));
             }
     }
 

@@ -26,7 +26,7 @@ public static partial class SchoolMapBuilder
         for (int i = 0; i < 9; i++)
         {
             float x = -33f + i * 7.5f;
-            batch.Box(grass, MapPalette.GrassDark, new Vector3(x, 0.004f, -25.5f), new Vector3(3.6f, 0.008f, 5f));
+            batch.Flat(grass, MapPalette.GrassDark, new Vector3(x, 0.004f, -25.5f), 3.6f, 5f);
         }
     }
 
@@ -34,10 +34,8 @@ public static partial class SchoolMapBuilder
     {
         var m = materials[(int)floor.Surface];
         float top = floor.Name == "SportsField" ? FieldTop : FloorTop;
-        var centre = new Vector3(floor.Center.x, top / 2f, floor.Center.z);
-        var size = new Vector3(floor.Size.x, top, floor.Size.z);
         var colour = floor.Name == "CanteenFloor" ? MapPalette.CanteenFloor : MapPalette.Of(floor.Surface);
-        batch.Box(m, colour, centre, size);
+        batch.Flat(m, colour, new Vector3(floor.Center.x, top, floor.Center.z), floor.Size.x, floor.Size.z);
         if (floor.Surface == Surface.Pavement) AddPavingJoints(batch, m, floor);
         if (floor.Name == "SportsField") AddFieldMarks(batch, m, floor);
     }
@@ -48,16 +46,16 @@ public static partial class SchoolMapBuilder
         var max = floor.Center + floor.Size / 2f;
         float y = FloorTop + 0.002f;
         for (float x = min.x + 2f; x < max.x - 0.5f; x += 2f)
-            batch.Box(m, MapPalette.PavementEdge, new Vector3(x, y, floor.Center.z), new Vector3(0.05f, 0.004f, floor.Size.z));
+            batch.Flat(m, MapPalette.PavementEdge, new Vector3(x, y, floor.Center.z), 0.05f, floor.Size.z);
         for (float z = min.z + 2f; z < max.z - 0.5f; z += 2f)
-            batch.Box(m, MapPalette.PavementEdge, new Vector3(floor.Center.x, y, z), new Vector3(floor.Size.x, 0.004f, 0.05f));
+            batch.Flat(m, MapPalette.PavementEdge, new Vector3(floor.Center.x, y, z), floor.Size.x, 0.05f);
     }
 
     private static void AddFieldMarks(SceneryBatch batch, Material m, MapBlock field)
     {
         var line = MapPalette.LaneLine;
         var c = field.Center;
-        batch.Box(m, line, new Vector3(c.x, LineTop, c.z), new Vector3(field.Size.x, 0.01f, 0.08f));
+        batch.Flat(m, line, new Vector3(c.x, LineTop, c.z), field.Size.x, 0.08f);
         Ring(batch, m, line, c.x, c.z, field.Size.x / 2f - 0.3f, field.Size.z / 2f - 0.3f);
         Ring(batch, m, line, c.x, c.z, 1.6f, 1.6f);
     }
@@ -83,10 +81,10 @@ public static partial class SchoolMapBuilder
     private static void Ring(SceneryBatch batch, Material m, Color colour, float cx, float cz, float hx, float hz)
     {
         const float w = 0.08f;
-        batch.Box(m, colour, new Vector3(cx, LineTop, cz + hz), new Vector3(2f * hx + w, 0.01f, w));
-        batch.Box(m, colour, new Vector3(cx, LineTop, cz - hz), new Vector3(2f * hx + w, 0.01f, w));
-        batch.Box(m, colour, new Vector3(cx + hx, LineTop, cz), new Vector3(w, 0.01f, 2f * hz));
-        batch.Box(m, colour, new Vector3(cx - hx, LineTop, cz), new Vector3(w, 0.01f, 2f * hz));
+        batch.Flat(m, colour, new Vector3(cx, LineTop, cz + hz), 2f * hx + w, w);
+        batch.Flat(m, colour, new Vector3(cx, LineTop, cz - hz), 2f * hx + w, w);
+        batch.Flat(m, colour, new Vector3(cx + hx, LineTop, cz), w, 2f * hz);
+        batch.Flat(m, colour, new Vector3(cx - hx, LineTop, cz), w, 2f * hz);
     }
 
     private static void AddTree(SceneryBatch batch, Material foliage, Vector3 p)
@@ -95,6 +93,5 @@ public static partial class SchoolMapBuilder
         b.Tube(MapPalette.Bark, p + new Vector3(0f, TrunkHeight / 2f, 0f), new Vector3(0.34f, TrunkHeight, 0.34f));
         b.Ball(MapPalette.Leaves, p + new Vector3(0f, 2.9f, 0f), new Vector3(2.8f, 2.2f, 2.8f));
         b.Ball(MapPalette.LeavesLight, p + new Vector3(0.3f, 3.7f, 0.2f), new Vector3(1.9f, 1.6f, 1.9f));
-        b.Ball(MapPalette.Leaves, p + new Vector3(-0.6f, 3.3f, -0.4f), new Vector3(1.3f, 1.1f, 1.3f));
     }
 }
