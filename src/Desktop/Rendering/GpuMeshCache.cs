@@ -19,7 +19,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     }
 
     private readonly Dictionary<EMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EMesh> _stale = new();
+    private readonly List<EMesh> _stale = new(256);
     private int _framesToSweep = SweepInterval;
 
     /// <summary>The uploaded mesh, or false for an empty one.</summary>

@@ -25,7 +25,7 @@ internal sealed unsafe class SkinnedMeshCache : IDisposable
     }
 
     private readonly Dictionary<SkinnedMeshRenderer, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<SkinnedMeshRenderer> _stale = new();
+    private readonly List<SkinnedMeshRenderer> _stale = new(64);
     private int _frame;
     private int _framesToSweep = SweepInterval;
 

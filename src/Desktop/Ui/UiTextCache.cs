@@ -19,7 +19,7 @@ internal sealed class UiTextCache
     }
 
     private readonly Dictionary<Text, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Text> _dead = new();
+    private readonly List<Text> _dead = new(256);
 
     /// <summary>The text's layout, laid out again if anything it depends on changed.</summary>
     public Entry Get(Text text, GlyphAtlas atlas, int frame)

@@ -19,7 +19,7 @@ internal sealed unsafe class UiTextureCache : IDisposable
     }
 
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineTexture> _dead = new();
+    private readonly List<EngineTexture> _dead = new(256);
     private byte[] _flipped = Array.Empty<byte>();
 
     public Texture2D Get(EngineTexture texture, int frame)
