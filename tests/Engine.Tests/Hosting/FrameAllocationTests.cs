@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
@@ -41,9 +42,7 @@ public class FrameAllocationTests : EngineFixture
         }
         Tick(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Tick(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.SteadyBytes(() => Tick(), 120);
 
         Assert.Equal(0, allocated);
         Assert.Equal(0, Engine.ExceptionCount);

@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Animation;
 using SchoolEscape.Engine.Audio;
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
@@ -29,9 +30,7 @@ public class SystemsAllocationTests : EngineFixture
     private long Measure(int frames)
     {
         Tick(frames);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Tick(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return AllocationMeter.SteadyBytes(() => Tick(), frames);
     }
 
     [Fact]

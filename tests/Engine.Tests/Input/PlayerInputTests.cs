@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
@@ -179,10 +180,9 @@ public class PlayerInputTests : EngineFixture
         go.AddComponent<PlayerInput>().actions = Actions();
         for (int i = 0; i < 30; i++) Frame(i);
         int before = counter.Calls;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) Frame(i);
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        Assert.True(counter.Calls - before > 300);
+        int frame = 30;
+        long bytes = AllocationMeter.SteadyBytes(() => Frame(frame++), 200);
+        Assert.True(counter.Calls - before > 3 * 300);
         Assert.Equal(0, bytes);
     }
 

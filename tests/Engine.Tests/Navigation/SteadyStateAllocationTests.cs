@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Physics;
@@ -28,27 +29,16 @@ public class SteadyStateAllocationTests : PhysicsScene
             agents[i].radius = 0.4f;
         }
         int frame = 0;
-        bool measuring = false;
-        var allocatingFrames = new List<string>(1000);
-        void Run(int frames)
+        void Step()
         {
-            for (int f = 0; f < frames; f++, frame++)
-            {
-                float dir = (frame / 240) % 2 == 0 ? 1f : -1f;
-                long start = GC.GetAllocatedBytesForCurrentThread();
-                cc.Move(new Vector3(0.05f * dir, -0.05f, 0f));
-                for (int i = 0; i < agents.Length; i++) agents[i].SetDestination(cc.transform.position);
-                Tick();
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-                if (measuring && bytes > 0) allocatingFrames.Add("frame " + frame + ": " + bytes + " bytes");
-            }
+            float dir = (frame++ / 240) % 2 == 0 ? 1f : -1f;
+            cc.Move(new Vector3(0.05f * dir, -0.05f, 0f));
+            for (int i = 0; i < agents.Length; i++) agents[i].SetDestination(cc.transform.position);
+            Tick();
         }
-        Run(960);
+        for (int f = 0; f < 960; f++) Step();
 
-        measuring = true;
-        Run(480);
-
-        Assert.True(allocatingFrames.Count == 0, string.Join(", ", allocatingFrames));
+        Assert.Equal(0, AllocationMeter.SteadyBytes(Step, 480));
         Assert.All(agents, a => Assert.True(Vector3.Distance(a.transform.position, new Vector3(10f, 0f, 10f)) > 3f));
     }
 }

@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using Xunit;
@@ -78,8 +79,6 @@ public class SphereCastTests : PhysicsScene
         }
         Run();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.SteadyBytes(Run, 1));
     }
 }

@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Tweening;
@@ -45,9 +46,8 @@ public class UiAllocationTests : UiFixture
         }
         for (int i = 0; i < 30; i++) Frame(i);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) Frame(i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        int frame = 30;
+        long allocated = AllocationMeter.SteadyBytes(() => Frame(frame++), 120);
 
         Assert.Equal(0, allocated);
         Assert.NotEqual(Vector2.zero, receiver.Total);

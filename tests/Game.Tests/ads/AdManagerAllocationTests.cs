@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Diagnostics;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.ads;
@@ -14,9 +15,7 @@ public sealed class AdManagerAllocationTests : AdFixture
         ad.showInsert();
         Host.Tick(200); // past the logo's one-off scheduled call
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Tick(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.SteadyBytes(() => Host.Tick(), 300);
 
         Assert.Equal(0, allocated);
     }

@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Animation;
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Rendering;
@@ -253,13 +254,11 @@ public class CharacterRigTests : IDisposable
         _host.Tick(30);
         body.BakePose(v, n);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
+        long allocated = AllocationMeter.SteadyBytes(() =>
         {
             _host.Tick();
             body.BakePose(v, n);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }, 120);
 
         Assert.True(allocated < 1024, allocated + " bytes in 120 frames");
     }

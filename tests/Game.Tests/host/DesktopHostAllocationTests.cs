@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Diagnostics;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.host;
@@ -15,9 +16,8 @@ public sealed class DesktopHostAllocationTests : DesktopHostFixture
         Manager.androidToast("b");
         Frames.Tick(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames.TickSeconds(3f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Windows short enough that the toasts are still up (and fading) in every one of them.
+        long allocated = AllocationMeter.SteadyBytes(() => Frames.Tick(), 40);
 
         Assert.Equal(0, allocated);
     }

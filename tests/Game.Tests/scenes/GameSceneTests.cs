@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
@@ -53,8 +54,6 @@ public class GameSceneTests : MenuFixture
     {
         LoadGame();
         Tick(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Tick(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() => Tick(), 120));
     }
 }

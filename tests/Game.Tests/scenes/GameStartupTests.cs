@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
@@ -53,9 +54,7 @@ public class GameStartupTests : MenuFixture
     {
         // The warm-up covers the one-off start-up steps of the first seconds (the ad manager's logo and first timers).
         Tick(300);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Tick(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() => Tick(), 120));
     }
 
     private int CountRoots(string name)

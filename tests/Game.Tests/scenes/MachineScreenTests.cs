@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Game.content.models;
 using SchoolEscape.Game.Tests.core;
 using Xunit;
@@ -43,8 +44,7 @@ public class MachineScreenTests : GameTestFixture
     {
         var screen = MachineModel.Build().GetComponent<MachineScreen>();
         screen.SetProgress(0.1f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) screen.SetProgress(i / 100f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        int i = 0;
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() => screen.SetProgress(i++ % 100 / 100f), 100));
     }
 }
