@@ -73,12 +73,12 @@ public sealed partial class Animator
         if (_next == null) TryStartTransition();
 
         float prev = _currentTime;
-        _currentTime += dt * _current.speed;
+        _currentTime += dt * SpeedOf(_current);
         FireEvents(_current, prev, _currentTime);
         if (_next != null)
         {
             float prevNext = _nextTime;
-            _nextTime += dt * _next.speed;
+            _nextTime += dt * SpeedOf(_next);
             FireEvents(_next, prevNext, _nextTime);
             _blend = _blendDuration <= 0f ? 1f : _blend + dt / _blendDuration;
             if (_blend >= 1f) FinishTransition();
@@ -87,6 +87,15 @@ public sealed partial class Animator
         RunUpdate(_current, _currentTime);
         if (_next != null) RunUpdate(_next, _nextTime);
         ApplyPose();
+    }
+
+    private float SpeedOf(ControllerState state)
+    {
+        float speed = state.speedParameterHash == 0 ? state.speed : state.speed * GetFloat(state.speedParameterHash);
+        // A blend's time is kept in units of its first child's cycle; its real cycle is the weighted one.
+        if (state.motion is BlendTree1D tree && tree.children.Count > 0)
+            speed *= tree.length / MathF.Max(1e-4f, tree.LengthAt(GetFloat(tree.parameterHash)));
+        return speed;
     }
 
     private void TryStartTransition()

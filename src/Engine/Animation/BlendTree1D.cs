@@ -24,6 +24,14 @@ public sealed class BlendTree1D : Motion
     public override float length => children.Count == 0 ? 1f : children[0].clip.length;
     public override bool isLooping => true;
 
+    /// <summary>Seconds of one cycle at a parameter value: the neighbouring children's lengths, weighted.</summary>
+    public float LengthAt(float value)
+    {
+        if (children.Count == 0) return 1f;
+        Weights(value, out int a, out int b, out float wb);
+        return children[a].clip.length + (children[b].clip.length - children[a].clip.length) * wb;
+    }
+
     /// <summary>The two children around the value and the weight of the second.</summary>
     public void Weights(float value, out int a, out int b, out float weightOfB)
     {

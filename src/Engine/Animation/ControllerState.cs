@@ -14,6 +14,16 @@ public sealed class ControllerState
     public readonly int nameHash;
     public readonly Motion motion;
     public float speed = 1f;
+
+    /// <summary>A float parameter that multiplies <see cref="speed"/> (a walk played slower for a gentle push of the stick), or 0 for none.</summary>
+    public int speedParameterHash;
+
+    /// <summary>Plays this state at <see cref="speed"/> times the named float parameter.</summary>
+    public ControllerState SpeedFrom(string parameter)
+    {
+        speedParameterHash = Animator.StringToHash(parameter);
+        return this;
+    }
     public readonly List<StateMachineBehaviour> behaviours = new();
     public readonly List<StateTransition> transitions = new();
 

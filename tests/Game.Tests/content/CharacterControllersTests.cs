@@ -60,6 +60,20 @@ public class CharacterControllersTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1f, 0.5f)]
+    [InlineData(0.5f, 0.25f)]
+    [InlineData(0f, 0f)]
+    public void Player_WalkPlaysItsOwnCycle_AtTheStickPush(float motionSpeed, float expectedCycles)
+    {
+        var (animator, _) = Character(CharacterControllers.Player());
+        animator.SetFloat("Speed", 2f);
+        animator.SetFloat("MotionSpeed", motionSpeed);
+        float before = animator.GetCurrentAnimatorStateInfo().normalizedTime;
+        _host.Tick(30);
+        Assert.Equal(expectedCycles, animator.GetCurrentAnimatorStateInfo().normalizedTime - before, 2);
+    }
+
+    [Theory]
     [InlineData("Repair")]
     [InlineData("Heal")]
     public void Player_HeldFlag_HoldsItsPoseUntilCleared(string flag)

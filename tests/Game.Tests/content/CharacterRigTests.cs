@@ -127,7 +127,7 @@ public class CharacterRigTests : IDisposable
         var armRest = Bone(model, HumanoidBones.ArmR).localRotation;
         animator.SetFloat("Speed", 2f);
 
-        _host.Tick(45);
+        _host.Tick(60);
 
         var legL = Bone(model, HumanoidBones.LegL);
         Assert.True(Quaternion.Angle(Quaternion.identity, legL.localRotation) > 10f);

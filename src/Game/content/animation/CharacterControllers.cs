@@ -8,7 +8,8 @@ namespace SchoolEscape.Game.content.animation;
 public static class CharacterControllers
 {
     /// <summary>
-    /// The user's character on either side, and the computer survivors: locomotion blended by "Speed",
+    /// The user's character on either side, and the computer survivors: locomotion blended by "Speed" and played
+    /// at "MotionSpeed" (the stick's push),
     /// jumping and falling, repairing, hurt ("Hurt" or "BeAttack"), down ("Death"), healing, the camera flash
     /// and the hunter's swing, played by name as "Attack".
     /// </summary>
@@ -21,7 +22,8 @@ public static class CharacterControllers
             .AddParameter("Death", Bool).AddParameter("Heal", Bool).AddParameter("Camera", Trigger);
 
         var move = c.AddState("Locomotion", new BlendTree1D("Locomotion", "Speed")
-            .Add(CharacterClips.Idle(), 0f).Add(CharacterClips.Walk(), 2f).Add(CharacterClips.Run(), 6f));
+            .Add(CharacterClips.Idle(), 0f).Add(CharacterClips.Walk(), 2f).Add(CharacterClips.Run(), 6f))
+            .SpeedFrom("MotionSpeed");
         var jump = c.AddState("JumpStart", CharacterClips.JumpStart());
         var air = c.AddState("InAir", CharacterClips.FreeFall());
         var repair = c.AddState("Repair", CharacterClips.Repair());
