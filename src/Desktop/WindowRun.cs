@@ -20,9 +20,7 @@ internal static class WindowRun
     public static RunMeter Run(GameEngine engine, GameOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Width, Height, "SchoolEscape");
-        if (!Raylib.IsWindowReady())
+        if (!GameWindow.Open(Width, Height, "SchoolEscape"))
         {
             Console.Error.WriteLine("SchoolEscape: could not open a window (no display?); try --headless.");
             return null;
