@@ -4,9 +4,11 @@ using SchoolEscape.Engine.Scene;
 namespace SchoolEscape.Engine.Rendering;
 
 /// <summary>While enabled, draws a coloured rim around every shown renderer of its object and its children.</summary>
-public sealed class Outline : Behaviour
+public sealed class Outline : Behaviour, IWorldIndexed
 {
     [NonSerialized] internal int _worldIndex = -1;
+
+    int IWorldIndexed.WorldIndex { get => _worldIndex; set => _worldIndex = value; }
 
     public OutlineMode OutlineMode = OutlineMode.OutlineAll;
     public Color OutlineColor = new(1f, 0.82f, 0.2f, 1f);

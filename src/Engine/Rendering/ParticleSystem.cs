@@ -8,7 +8,7 @@ namespace SchoolEscape.Engine.Rendering;
 /// particles live on in world space, fading from <see cref="startColor"/> to <see cref="endColor"/>.
 /// With <see cref="playOnAwake"/> it starts over whenever its object is shown.
 /// </summary>
-public sealed partial class ParticleSystem : Behaviour
+public sealed partial class ParticleSystem : Behaviour, IWorldIndexed
 {
     public float duration = 1f;
     public bool loop;
@@ -47,6 +47,8 @@ public sealed partial class ParticleSystem : Behaviour
     [NonSerialized] private float _emitDebt;
     [NonSerialized] private uint _seed;
     [NonSerialized] internal int _worldIndex = -1;
+
+    int IWorldIndexed.WorldIndex { get => _worldIndex; set => _worldIndex = value; }
 
     public bool isPlaying => _playing;
     public bool isEmitting => _emitting;

@@ -9,11 +9,11 @@ namespace SchoolEscape.Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld : IFrameSystem
 {
-    private readonly List<Renderer> _renderers = new();
+    private readonly IndexedList<Renderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
-    private readonly List<Outline> _outlines = new();
-    private readonly List<ParticleSystem> _effects = new();
+    private readonly IndexedList<Outline> _outlines = new();
+    private readonly IndexedList<ParticleSystem> _effects = new();
     private bool _stepping;
 
     public static RenderWorld Of(GameEngine engine) => engine.GetService<RenderWorld>();
@@ -59,24 +59,9 @@ public sealed class RenderWorld : IFrameSystem
         }
     }
 
-    internal void Add(Renderer r)
-    {
-        if (r._worldIndex >= 0) return;
-        r._worldIndex = _renderers.Count;
-        _renderers.Add(r);
-    }
+    internal void Add(Renderer r) => _renderers.Add(r);
 
-    internal void Remove(Renderer r)
-    {
-        int i = r._worldIndex;
-        if (i < 0) return;
-        int last = _renderers.Count - 1;
-        var moved = _renderers[last];
-        _renderers[i] = moved;
-        moved._worldIndex = i;
-        _renderers.RemoveAt(last);
-        r._worldIndex = -1;
-    }
+    internal void Remove(Renderer r) => _renderers.Remove(r);
 
     /// <summary>Steps every shown effect by the frame's scaled time; last first, so one that removes itself skips nobody.</summary>
     public void Run(GameEngine engine, FrameStage stage)
@@ -93,41 +78,14 @@ public sealed class RenderWorld : IFrameSystem
             _stepping = true;
             engine.AddSystem(FrameStage.Animation, this);
         }
-        if (p._worldIndex >= 0) return;
-        p._worldIndex = _effects.Count;
         _effects.Add(p);
     }
 
-    internal void Remove(ParticleSystem p)
-    {
-        int i = p._worldIndex;
-        if (i < 0) return;
-        int last = _effects.Count - 1;
-        var moved = _effects[last];
-        _effects[i] = moved;
-        moved._worldIndex = i;
-        _effects.RemoveAt(last);
-        p._worldIndex = -1;
-    }
+    internal void Remove(ParticleSystem p) => _effects.Remove(p);
 
-    internal void Add(Outline o)
-    {
-        if (o._worldIndex >= 0) return;
-        o._worldIndex = _outlines.Count;
-        _outlines.Add(o);
-    }
+    internal void Add(Outline o) => _outlines.Add(o);
 
-    internal void Remove(Outline o)
-    {
-        int i = o._worldIndex;
-        if (i < 0) return;
-        int last = _outlines.Count - 1;
-        var moved = _outlines[last];
-        _outlines[i] = moved;
-        moved._worldIndex = i;
-        _outlines.RemoveAt(last);
-        o._worldIndex = -1;
-    }
+    internal void Remove(Outline o) => _outlines.Remove(o);
 
     internal void Add(Camera c)
     {

@@ -8,11 +8,13 @@ namespace SchoolEscape.Engine.Rendering;
 /// gives this renderer its own copies on first access, so changing them leaves other users of the shared
 /// material alone; <see cref="sharedMaterial"/> is the shared one itself.
 /// </summary>
-public abstract class Renderer : Behaviour
+public abstract class Renderer : Behaviour, IWorldIndexed
 {
     private Material[] _materials = Array.Empty<Material>();
     [NonSerialized] private bool[] _owned;
     [NonSerialized] internal int _worldIndex = -1;
+
+    int IWorldIndexed.WorldIndex { get => _worldIndex; set => _worldIndex = value; }
 
     /// <summary>Draws a soft dark disc on the ground under the renderer.</summary>
     public bool castShadow;
