@@ -1,22 +1,13 @@
 using SchoolEscape.Engine.Diagnostics;
-using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.Tests.core;
 
 namespace SchoolEscape.Game.Tests.ads;
 
 /// <summary>A fresh engine stepped at 1/60 s with an ad manager talking to a recording host.</summary>
-public abstract class AdFixture : IDisposable
+public abstract class AdFixture : GameTestFixture
 {
-    protected AdFixture()
-    {
-        Engine = new GameEngine(seed: 1);
-        Engine.Log.EchoToConsole = false;
-        Host = new HeadlessHost(Engine);
-    }
-
-    protected GameEngine Engine { get; }
-    protected HeadlessHost Host { get; }
     protected RecordingHost Fake { get; } = new();
     protected ADManager Manager { get; set; }
 
@@ -34,6 +25,4 @@ public abstract class AdFixture : IDisposable
     protected void TickSeconds(float seconds) => Host.TickSeconds(seconds);
 
     protected bool Logged(string line) => Engine.Log.Contains(LogLevel.Info, line);
-
-    public virtual void Dispose() => Engine.Dispose();
 }

@@ -8,10 +8,6 @@ namespace SchoolEscape.Game.Tests.ads;
 
 public sealed class DemoTests : AdFixture
 {
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "se-demo-" + Guid.NewGuid().ToString("N"));
-
-    public DemoTests() => Engine.SetService(new SettingsStore(_dataDir));
-
     private Demo Panel()
     {
         var go = new GameObject("Demo");
@@ -85,11 +81,5 @@ public sealed class DemoTests : AdFixture
         demo.showInsertid("p3");
 
         Assert.Equal(new[] { "showInsertId(p3)" }, Fake.Calls);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true);
     }
 }

@@ -7,14 +7,9 @@ namespace SchoolEscape.Game.Tests.ads;
 
 public sealed class QuarnScriptTests : AdFixture
 {
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "se-quarn-" + Guid.NewGuid().ToString("N"));
     private DateTime _today = new(2026, 3, 5, 10, 0, 0);
 
-    public QuarnScriptTests()
-    {
-        Engine.SetService(new SettingsStore(_dataDir));
-        DeviceCalendar.Current.Now = () => _today;
-    }
+    public QuarnScriptTests() => DeviceCalendar.Current.Now = () => _today;
 
     private (QuarnScript script, GameObject btn1, GameObject btn2) Button()
     {
@@ -64,9 +59,4 @@ public sealed class QuarnScriptTests : AdFixture
         Assert.Equal(shown, Button().btn1.activeSelf);
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true);
-    }
 }
