@@ -1,0 +1,20 @@
+using SchoolEscape.Engine.Animation;
+using SchoolEscape.Engine.Navigation;
+using SchoolEscape.Engine.Scene;
+
+namespace SchoolEscape.Game.hunter;
+
+/// <summary>The state-machine hunter: patrol, observe, chase and attack as states of a table-driven machine.</summary>
+public partial class Enemy : MonoBehaviour
+{
+    public static Enemy Instance;
+
+    public NavMeshAgent agent;
+    public Animator animator;
+    public int index;
+    public Transform lockedPlayer;
+    public Transform playerTrans;
+
+    public void DetectMachineUpdate() { }
+    public void Dazzy() { }
+}

@@ -1,0 +1,62 @@
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.ui;
+
+namespace SchoolEscape.Game.match;
+
+/// <summary>The rules object of one match: the world it collects, the start sequence, the counters and the endings.</summary>
+public partial class GameSys : SystemManager
+{
+    public static GameSys Instance;
+
+    public bool startGame;
+    public int repairTotal;
+    public int repairNum;
+    public bool final = true;
+    public int aiDeathNum;
+    public bool addRepair;
+    public Machine[] machines;
+    public Transform pathTrans;
+    public Transform[] trans;
+    public Enemy enemy;
+    public List<Transform> aiPlayers = new();
+    public List<Machine> machinesList = new();
+    public List<Transform> machinesTrans = new();
+    public List<Transform> pathList = new();
+    public RepairPanel repairPanel;
+    public GamePanel gamePanel;
+    public List<Transform> machinesTransList = new();
+    public GameObject player;
+    public GameObject playerGo;
+    public GameObject playerUI;
+    public GameObject endPoint;
+    public GameObject dangerousView;
+    public GameObject tranferBg;
+    public GameObject startPosition;
+    public GameObject hunterPosition;
+    public int countTime = 3;
+    public Text countText;
+    public bool isShowDanger;
+    public int min = 10;
+    public int sce;
+
+    public void EndCG() { }
+    public void StartGame() { }
+    public void InvokeGame() { }
+    public void StartAI() { }
+    public void PauseAI() { }
+    public void ResumeAI() { }
+    public void EndAI() { }
+    public void StopCountDown() { }
+    public void GetRepairedMachine(Machine machine) { }
+    public void AddRepairNum(int addNum) { }
+    public void RemovePlayer(Transform player) { }
+    public void AddKillNum(int addNum) { }
+    public void EndGame(bool isWin) { }
+    public void EndGameWinDelay() { }
+    public void EndGameLostDelay() { }
+    public int GetRepairNum() => repairNum;
+    public void SetDangerView(bool isActive) { }
+}

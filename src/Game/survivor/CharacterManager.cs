@@ -1,0 +1,94 @@
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Physics;
+using SchoolEscape.Engine.Rendering;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.match;
+using SchoolEscape.Game.ui;
+
+namespace SchoolEscape.Game.survivor;
+
+/// <summary>The state and actions of the user's character in a match, on either side.</summary>
+public partial class CharacterManager : MonoBehaviour
+{
+    public static CharacterManager Instance;
+
+    public int lifeValue;
+    public bool isObject;
+    public bool beAttack;
+    public bool repair;
+    public bool death;
+    public bool iTill;
+    public RevivePanel revivePanel;
+    public Transform initialPos;
+    public Collider selectedObj;
+    public GameObject body;
+    public Vector3 playerColliderSize;
+    public Machine currentMachine;
+    public GameObject canvas;
+    public GameObject ui_Interact;
+    public GameObject ui_Resrt;
+    public GameObject help_btn;
+    public GameObject revive_btn;
+    public GameObject sceneChange_btn;
+    public GameObject repair_btn;
+    public GameObject change_btn;
+    public GameObject attack_btn;
+    public GameObject heal_btn;
+    public ThirdPersonController personController;
+    public CharacterController characterController;
+    public RaySelectObject rayselectObject;
+    public MoverKitInputs inputs;
+    public Transform enemyTran;
+    public GameObject propListParent;
+    public List<GameObject> propList = new();
+    public bool isProp;
+    public int currentPropIndex;
+    public PropType currentPropType;
+    public int changeNum = 3;
+    public float changeCD = 2.5f;
+    public float changeTime;
+    public Image changeCDImage;
+    public bool isInvisible;
+    public Interactable focus;
+    public GameObject[] hiderModelList;
+    public GameObject hiderModelListParent;
+    public GameObject[] hunterModelList;
+    public GameObject hunterModelListParent;
+    public GameObject currentGo;
+    public GameObject[] propShopList;
+    public List<string> usePropInGameList = new();
+    public bool canAtk = true;
+    public float atkCD = 1.5f;
+    public float reviveTime = 10f;
+    public bool isSettle;
+    public bool isHealing;
+    public CurePanel curePanel;
+    public AiInteractable aiInteractable;
+    public PropInteract currentPropInteract;
+    public GameObject cameraPivot;
+    public SkinnedMeshRenderer skinMeshRender;
+    public Material[] materialArr;
+
+    public void ShowCharacterModel() { }
+    public void Hurt() { }
+    public void Revive() { }
+    public void CallForHelp() { }
+    public void Heal() { }
+    public void ExitHeal() { }
+    public void Attack() { }
+    public void AttackEvent() { }
+    public void JumpSoundEvent() { }
+    public void SetCanvasActive(bool isActive) { }
+    public void RepairButtonActive(bool isActive) { }
+    public void RemoveFocus() { }
+    public void ChangeProp() { }
+    public void SetChangeClick() { }
+    public void ChangePropByType(PropType propType) { }
+    public void ChangeHuman() { }
+    public void ChangeSelectedObject() { }
+    public void ReturnToAdultForm() { }
+    public void SetPropInGame(List<string> props) { }
+    public void OnPropClick(string propBtnName) { }
+    public void Invisible() { }
+}
