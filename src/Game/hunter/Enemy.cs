@@ -11,9 +11,12 @@ public partial class Enemy : MonoBehaviour
 
     public NavMeshAgent agent;
     public Animator animator;
+    public GameObject slashFX;
+    public GameObject hitFX;
     public int index;
     public Transform lockedPlayer;
     public Transform playerTrans;
+    public Transform eyes;
 
     public void DetectMachineUpdate() { }
     public void Dazzy() { }
