@@ -41,6 +41,7 @@ public partial class GameSys : SystemManager
     public bool isShowDanger;
     public int min = 10;
     public int sce;
+    public readonly MatchRecord record = new();
 
     public void EndCG() { }
     public void StartGame() { }

@@ -1,0 +1,12 @@
+namespace SchoolEscape.Game.match;
+
+/// <summary>What happened in one match, for the report and the simulations.</summary>
+public sealed class MatchRecord
+{
+    /// <summary>How the match ended: "escape", "reviveTimeout", "clock", "allStopped", "machinesDecoded" or "quit".</summary>
+    public string ending;
+    public int userHits;
+    public int userDowns;
+
+    public void Ended(string how) { }
+}
