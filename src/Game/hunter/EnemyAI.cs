@@ -48,6 +48,8 @@ public partial class EnemyAI : MonoBehaviour
     // The weapon sits on the model, so the clip's swing events must reach the model's subtree as well as this object.
     protected override void Start()
     {
+        if (animator == null) animator = GetComponent<Animator>();
+        if (agent == null) agent = GetComponent<NavMeshAgent>();
         if (animator != null && animator.avatar == null && enemyBody != null)
             animator.avatar = new Avatar(enemyBody.transform);
     }
