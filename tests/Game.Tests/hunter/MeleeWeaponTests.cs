@@ -4,7 +4,6 @@ using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.content.animation;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter;
 using SchoolEscape.Game.Tests.core;
 using Xunit;
@@ -150,10 +149,7 @@ public class MeleeWeaponTests : OpponentFixture
     [InlineData(false, true)]
     public void Sweep_UserNamedPlayerArmature_IsTheUserOnlyOnTheSurvivorSide(bool survivorSide, bool damaged)
     {
-        var root = new GameObject("GameRoot");
-        root.SetActive(false);
-        GameManager.Instance = root.AddComponent<GameManager>();
-        GameManager.Instance.isHidden = survivorSide;
+        if (!survivorSide) UserPlaysHunter();
         HunterWithTarget();
         var survivor = Survivor("PlayerArmature", Vector3.zero);
         var weapon = Weapon(new Vector3(0f, 1f, 0f));
