@@ -144,6 +144,25 @@ public class MeleeWeaponTests : OpponentFixture
         Assert.True(template != null);
     }
 
+    [Fact]
+    public void Hit_UserDisguisedAsAProp_HurtsAndEndsTheDisguise()
+    {
+        HunterWithTarget();
+        var user = User(Vector3.zero);
+        user.lifeValue = 2;
+        user.isProp = true;
+        user.body.SetActive(false);
+        var weapon = Weapon(new Vector3(0f, 1f, 0f));
+
+        weapon.BeginAttackEvent();
+        Tick(3);
+
+        Assert.Equal(1, user.lifeValue);
+        Assert.False(user.isProp);
+        Assert.True(user.body.activeSelf);
+        Assert.False(weapon.m_InAttack);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
