@@ -62,8 +62,9 @@ public abstract class MatchSceneFixture : MenuFixture
         yield return ("GameSys.pathTrans is the patrol root with the route", () => rules.pathTrans != null && rules.pathTrans.childCount == SchoolMapLayout.PatrolRoute.Length);
         yield return ("GameSys.machinesTransList has one approach point per machine", () => rules.machinesTransList.Count == SchoolMapLayout.Machines.Length);
         yield return ("GameSys spawn points", () => rules.startPosition != null && rules.hunterPosition != null);
-        yield return ("GameSys overlays: danger hidden, cover shown, countdown hidden", () =>
-            !rules.dangerousView.activeSelf && rules.tranferBg.activeSelf && rules.countText != null && !rules.countText.gameObject.activeSelf);
+        yield return ("GameSys danger overlay, hidden", () => !rules.dangerousView.activeSelf);
+        yield return ("GameSys cutscene cover, shown", () => rules.tranferBg.activeSelf);
+        yield return ("GameSys countdown, hidden", () => rules.countText != null && !rules.countText.gameObject.activeSelf);
         yield return ("GameSys.repairPanel from the game root", () => rules.repairPanel != null || Game.GetComponentInChildren<SchoolEscape.Game.ui.RepairPanel>(true) == null);
         yield return ("PropManager object", () => Named(GameSceneBuilder.PropManagerName).GetComponent<PropManager>() != null);
         yield return ("PlayerArmature tagged and layered Player", () => player.CompareTag("Player") && player.layer == LayerMask.NameToLayer("Player"));
