@@ -56,7 +56,8 @@ public partial class GameSys
         var hunter = EnemyAI.Instance;
         if (IsSurvivorSide)
         {
-            if (hunter != null) hunter.InitEnemy();
+            // A disabled classic hunter means the state-machine hunter plays; it starts by itself.
+            if (hunter != null && hunter.enabled) hunter.InitEnemy();
             if (CharacterManager.Instance != null) CharacterManager.Instance.changeNum = 3;
         }
         else if (hunter != null) hunter.gameObject.SetActive(false);
