@@ -28,6 +28,8 @@ public abstract class CharacterFixture : MenuFixture
         PropManager.Instance = null;
         Sys = Dormant<GameSys>("GameSys");
         GameSys.Instance = Sys;
+        // With no minutes on the clock a downed teammate never stands up by itself: every revival here is the user's.
+        Sys.min = 0;
         Hunter = Dormant<EnemyAI>("Enemy");
         EnemyAI.Instance = Hunter;
 

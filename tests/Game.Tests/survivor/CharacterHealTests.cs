@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 
@@ -32,7 +33,7 @@ public class CharacterHealTests : CharacterFixture
         Assert.False(cure.isCuring);
         Assert.False(cure.aiplayer.isDying);
         Assert.Equal(3, cure.aiplayer.hpValue);
-        Assert.Equal(4f, cure.aiplayer.agent.speed);
+        Assert.Equal(AiPlayerState.Search, cure.aiplayer.currentState);
         Assert.False(Character.isHealing);
         Assert.False(CurePanel.gameObject.activeSelf);
         Assert.Equal("Student_2_Model已复活!!!", Game.tipsText.text);

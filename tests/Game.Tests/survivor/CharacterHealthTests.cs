@@ -77,6 +77,8 @@ public class CharacterHealthTests : CharacterFixture
         Host.TickSeconds(0.3f);
         Assert.True(Character.isSettle);
         Assert.False(Sys.final);
+        Assert.Equal("reviveTimeout", Sys.record.ending);
+        Assert.False(RevivePanel.gameObject.activeSelf);
 
         Sys.final = true;
         Host.TickSeconds(12f);
@@ -139,5 +141,25 @@ public class CharacterHealthTests : CharacterFixture
         Tick(3);
 
         Assert.Equal(escapes, Sys.final);
+        Assert.Equal(escapes ? "escape" : null, Sys.record.ending);
+    }
+
+    [Fact]
+    public void ReviveWindow_AfterARevivalAtNineSeconds_IsTheFullTenSecondsNextTime()
+    {
+        Character.lifeValue = 0;
+        Character.Hurt();
+        Assert.True(RevivePanel.gameObject.activeSelf);
+        Host.TickSeconds(9f);
+        Character.Revive();
+        Assert.False(RevivePanel.gameObject.activeSelf);
+        Host.TickSeconds(5f);
+
+        Character.lifeValue = 0;
+        Character.Hurt();
+        Host.TickSeconds(9.8f);
+        Assert.False(Character.isSettle);
+        Host.TickSeconds(0.3f);
+        Assert.True(Character.isSettle);
     }
 }
