@@ -6,7 +6,7 @@ using SchoolEscape.Game.progress;
 namespace SchoolEscape.Game.ui;
 
 /// <summary>Music and sound switches; during a match also the pause menu.</summary>
-public class SettingPanel : WindowManager
+public partial class SettingPanel : WindowManager
 {
     public const string SwitchOnPath = "PeekIcon/sz_kai";
     public const string SwitchOffPath = "PeekIcon/sz_guan";
