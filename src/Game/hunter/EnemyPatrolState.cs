@@ -18,8 +18,9 @@ public sealed class EnemyPatrolState : EnemyFSMState
     public Vector3 indexPos;
     public RaycastHit hit;
 
-    // A one-point route has no other point to draw; reaching it starts the standing count all the same.
-    private bool _onlyPointReached;
+    // The point is reached once per visit: choosing again while standing on it would hand the index back and
+    // forth and stretch the stand; with a one-point route there is no other point, and the stand counts anyway.
+    private bool _arrived;
 
     public EnemyPatrolState(EnemyFSMSystem fsm) : base(fsm) => stateID = EnemyStateID.Patrol;
 
@@ -31,7 +32,7 @@ public sealed class EnemyPatrolState : EnemyFSMState
         e.DetectMachineUpdate();
         indexPos = e.RoutePoint(indexPos);
         currentCheckPointLenght = e.RouteLength;
-        _onlyPointReached = false;
+        _arrived = false;
         // Attack may have left the agent standing mid-cycle; without this the hunter would freeze on its route.
         if (e.agent != null) e.agent.isStopped = false;
     }
@@ -58,8 +59,9 @@ public sealed class EnemyPatrolState : EnemyFSMState
             currentCheckPointLenght = length;
         }
         e.agent?.SetDestination(indexPos);
-        if (Vector3.Distance(npc.transform.position, indexPos) < 1f)
+        if (!_arrived && Vector3.Distance(npc.transform.position, indexPos) < 1f)
         {
+            _arrived = true;
             ChooseNewPoint(length);
             if (e.agent != null) e.agent.isStopped = true;
             e.animator?.SetTrigger("idle");
@@ -70,7 +72,7 @@ public sealed class EnemyPatrolState : EnemyFSMState
     {
         var e = enemy;
         if (EnemySighting.Look(e, ref startPos, ref nextPos, ref hit)) fSMSystem.PerformTransition(EnemyTransition.SeePlayer);
-        if (checkPoint == e.index && !_onlyPointReached) return;
+        if (checkPoint == e.index && !_arrived) return;
         stopTime -= Time.deltaTime;
         if (stopTime > 0f) return;
         fSMSystem.PerformTransition(EnemyTransition.NoPlayer);
@@ -87,11 +89,7 @@ public sealed class EnemyPatrolState : EnemyFSMState
             e.index = random.Range(0, length - 1);
             return;
         }
-        if (length == 1)
-        {
-            _onlyPointReached = true;
-            return;
-        }
+        if (length == 1) return;
         int drawn = random.Range(0, length - 2);
         e.index = drawn >= e.index ? drawn + 1 : drawn;
     }
