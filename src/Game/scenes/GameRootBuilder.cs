@@ -43,6 +43,7 @@ public static partial class GameRootBuilder
         var treasure = BuildFramedPanel<TreasurePanel>(ui, "TreasurePanel", "宝箱", nameof(TreasurePanel.CloseTreasurePanel));
         var sign = BuildFramedPanel<SignPanel>(ui, "SignPanel", "签到", nameof(SignPanel.CloseSignPanel));
         var setting = BuildSettingPanel(ui);
+        BuildMatchPanels(ui, game, setting);
         game.loadingPanel = BuildLoadingPanel(ui);
         game.tipsText = BuildTipBox(ui);
         game.touxiangList = BuildPortraitList(root.transform);

@@ -18,8 +18,13 @@ public partial class SettingPanel : WindowManager
     {
         switch (go.name)
         {
+            case "coutinue_btn":
             case "cancel_btn":
                 SetWndState(false);
+                ResumeRunningMatch();
+                break;
+            case "return_btn":
+                ReturnToMenu();
                 break;
             case "music_btn":
                 OnMusicClick();
