@@ -67,6 +67,8 @@ public class HudClockTests : HudFixture
         Assert.Equal(541, steps);
         Assert.Equal("00:59", Shown);
         Assert.Equal(0, _rules.min);
+        Assert.False(_rules.final);
+        Assert.Equal("clock", _rules.record.ending);
     }
 
     [Fact]

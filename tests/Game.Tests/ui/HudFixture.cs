@@ -34,6 +34,7 @@ public abstract class HudFixture : MenuFixture, IDisposable
         Sys = go.AddComponent<GameSys>();
         Sys.pathTrans = new GameObject("PathPoints").transform;
         Sys.playerGo = new GameObject("playerGo");
+        Sys.playerGo.SetActive(false);
         Sys.endPoint = new GameObject("EndPoint");
         Sys.tranferBg = new GameObject("tranferBg");
         Sys.dangerousView = new GameObject("dangerousView");

@@ -40,15 +40,21 @@ public class HudPauseTests : HudFixture
     [Theory]
     [InlineData("coutinue_btn")]
     [InlineData("cancel_btn")]
-    public void ContinueOrCancel_InAMatch_HidesThePanelAndGivesTheControlsBack(string button)
+    public void ContinueOrCancel_InAMatch_HidesThePanelAndResumesTheMatch(string button)
     {
+        var hunterObject = new GameObject("Enemy");
+        hunterObject.SetActive(false);
+        var hunter = hunterObject.AddComponent<EnemyAI>();
+        EnemyAI.Instance = hunter;
         PauseMatch();
         Assert.False(PlayerUI.activeSelf);
+        Assert.True(hunter.isPause);
 
         Click(UiUnder("SettingPanel", button));
 
         Assert.False(Setting.gameObject.activeSelf);
         Assert.True(PlayerUI.activeSelf);
+        Assert.False(hunter.isPause);
         Assert.True(Game.gamePanel.gameObject.activeSelf);
     }
 
@@ -70,6 +76,7 @@ public class HudPauseTests : HudFixture
         Assert.False(hunter.activeSelf);
         Assert.True(Engine.Log.Contains(LogLevel.Info, "打开面板"));
         Assert.True(Engine.Log.Contains(LogLevel.Info, "这是插屏: 10"));
+        Assert.Equal("quit", Sys.record.ending);
         Assert.True(Game.loadingPanel.gameObject.activeSelf);
 
         Assert.True(Host.TickUntil(() => !Game.loadingPanel.gameObject.activeSelf, 600));
