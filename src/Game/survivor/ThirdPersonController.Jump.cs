@@ -35,6 +35,8 @@ public partial class ThirdPersonController
             if (_fallTimeoutDelta >= 0f) _fallTimeoutDelta -= dt;
             else if (_hasAnimator && GameSys.Instance != null && GameSys.Instance.startGame) _animator.SetBool(_animIDFreeFall, true);
             _input.jump = false;
+            // A downed user lying on the ground gathers no fall speed; unbounded, each move would sweep ever further.
+            if (Grounded && _verticalVelocity < GroundedFallSpeed) _verticalVelocity = GroundedFallSpeed;
         }
 
         if (_verticalVelocity < _terminalVelocity) _verticalVelocity += Gravity * dt;
