@@ -1,8 +1,14 @@
 using SchoolEscape.Engine.Animation;
+using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Navigation;
+using SchoolEscape.Engine.Physics;
+using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.hunter;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.aisurvivor;
 
@@ -24,10 +30,105 @@ public partial class AiPlayer : MonoBehaviour
     public NavMeshAgent agent;
     public GameObject body;
     public Machine currentMachine;
+    public Transform enemyTran;
+    public float lookAngle = 160f;
+    public float lookDis = 20f;
+    public float repairDis = 5f;
+    public int machinesIndex;
+    public float angle;
+    public float enemyDis;
+    public bool findEnemy;
+    public RaycastHit hit;
+    public float hurtCD = 5f;
+    public bool lockAccelerate = true;
+    public float lockAccelerateTime = 7f;
+    public bool isAccelerate = true;
+    public bool isAutoRevive;
+    public AiInteractable ai;
+    public Outline outline;
     public bool isPause;
 
-    public void StartAI() { }
-    public void SetAIState(AiPlayerState state) { }
-    public void BeAttack() { }
-    public void StopRepair() { }
+    protected override void Awake()
+    {
+        animator = GetComponent<Animator>();
+        agent = GetComponent<NavMeshAgent>();
+        ai = GetComponent<AiInteractable>();
+        outline = GetComponent<Outline>();
+        FindBodies();
+        int machines = GameSys.Instance != null ? GameSys.Instance.machinesTrans.Count : 0;
+        machinesIndex = GameRandom.Current.Range(0, machines - 1);
+    }
+
+    protected override void Start()
+    {
+        // A builder may add the model or the hunter after this component woke.
+        FindBodies();
+        SetFloat("Speed", 6f);
+        SetFloat("MotionSpeed", 1f);
+        if (agent != null) agent.speed = UserIsSurvivor ? moveSpeed : hideSpeed;
+    }
+
+    private void FindBodies()
+    {
+        if (body == null && transform.childCount > 0) body = transform.GetChild(0).gameObject;
+        var hunter = EnemyAI.Instance;
+        if (enemyTran == null && hunter != null && hunter.enemyBody != null) enemyTran = hunter.enemyBody.transform;
+    }
+
+    /// <summary>Sets the survivor moving at match start.</summary>
+    public void StartAI() => SetAIState(AiPlayerState.Search);
+
+    /// <summary>A hit of the hunter's weapon: the status row is told first, so it reads the values from before the hit.</summary>
+    public void BeAttack()
+    {
+        EventListener.Dispatch(PathData.Event_UpdatePlayerStatus, gameObject.name);
+        SetAIState(AiPlayerState.Hurt);
+    }
+
+    protected override void Update()
+    {
+        if (isPause || currentState == AiPlayerState.Death) return;
+        StepState();
+        WatchHunter();
+    }
+
+    /// <summary>The walking speed; the hunter side always walks at <see cref="hideSpeed"/>.</summary>
+    public void SetMoveSpeed(float speed)
+    {
+        if (agent != null) agent.speed = UserIsSurvivor ? speed : hideSpeed;
+    }
+
+    private Vector3 BodyPosition => body != null ? body.transform.position : transform.position;
+
+    private static bool UserIsSurvivor
+    {
+        get
+        {
+            var root = GameManager.Instance;
+            return root == null || root.isHidden;
+        }
+    }
+
+    private void SetFloat(string name, float value)
+    {
+        if (animator != null) animator.SetFloat(name, value);
+    }
+
+    private void SetBool(string name, bool value)
+    {
+        if (animator != null) animator.SetBool(name, value);
+    }
+
+    private static void PlayVoice(string clip)
+    {
+        var sound = SoundManager.instance;
+        if (sound != null) sound.PlayEffect(clip, 0.7f);
+    }
+
+    // Tips are built only when one is shown.
+    private void ShowTip(string text)
+    {
+        var root = GameManager.Instance;
+        if (root != null && root.tipsText != null) root.ShowMissonTips((body != null ? body.name : name) + text);
+    }
 }

@@ -28,6 +28,7 @@ public static class CommandLine
         new("--free-camera", null, "with --scene Game: a fly camera (WASD, Q/E, arrows or right drag, wheel)", (o, _) => { o.FreeCamera = true; return null; }),
         new("--view", "overview|courtyard|classroom|sports|gate|props|machine", "where the free camera starts", View),
         new("--screenshot", "FILE.png", "draw the frames (default 60), save the window as PNG, exit", Screenshot),
+        new("--autoplay", null, "the autopilot plays the user's character (an attract mode in the window)", (o, _) => { o.Autoplay = true; return null; }),
         new("--report", null, "print a JSON summary as the last line of standard output", (o, _) => { o.Report = true; return null; }),
         new("--help", null, "show this help", (o, _) => null),
     };

@@ -1,4 +1,7 @@
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.ads;
+using SchoolEscape.Game.hunter;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.ui;
 
@@ -18,5 +21,21 @@ public partial class GameManager
         gameSys = go != null ? go.GetComponent<GameSys>() : null;
     }
 
-    public void StopGame() { }
+    /// <summary>Ends the running match and opens the settlement; the scene stays until the settlement leaves it.</summary>
+    public void StopGame()
+    {
+        var rules = gameSys != null ? gameSys : GameSys.Instance;
+        if (rules != null && rules.playerUI != null) rules.playerUI.SetActive(false);
+        if (gamePanel != null) gamePanel.SetWndState(false);
+        if (playerStatusPanel != null) playerStatusPanel.SetWndState(false);
+        if (settlePanel != null) settlePanel.SetWndState(true);
+        if (EnemyAI.Instance != null) EnemyAI.Instance.gameObject.SetActive(false);
+        if (rules != null) rules.EndAI();
+        Log.Info("打开面板");
+        if (ADManager._instance != null) ADManager._instance.showInsertDelay(0.8f, 9);
+        var sound = SoundManager.instance;
+        if (sound == null) return;
+        sound.StopOtherMusic();
+        sound.StopOther1Music();
+    }
 }

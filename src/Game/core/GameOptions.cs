@@ -39,6 +39,9 @@ public sealed class GameOptions
     /// <summary>A PNG file to save the window into after the run, or null.</summary>
     public string Screenshot;
 
+    /// <summary>The autopilot plays the user's character.</summary>
+    public bool Autoplay;
+
     /// <summary>Print the run's JSON summary as the last line of standard output.</summary>
     public bool Report;
 }

@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.core;
 
 namespace SchoolEscape.Game.hunter;
 
@@ -17,13 +18,61 @@ public partial class MeleeWeapon : MonoBehaviour
         public Transform attackRoot;
     }
 
+    // One sweep buffer for every weapon; contacts beyond 32 in one sweep go unseen.
+    private static readonly RaycastHit[] s_RaycastHitCache = new RaycastHit[32];
+
     public ParticleSystem hitTrackParticle;
     public ParticleSystem hitParticle;
     public LayerMask targetLayers;
     public AttackPoint[] attackPoints = Array.Empty<AttackPoint>();
     public GameObject m_Owner;
+    public Vector3[] m_PreviousPos = Array.Empty<Vector3>();
+    public bool m_InAttack;
+    public AttackPoint pts;
 
-    public void BeginAttackEvent() { }
-    public void StartTrackEvent() { }
-    public void EndAttackEvent() { }
+    public void SetOwner(GameObject owner) => m_Owner = owner;
+
+    /// <summary>Animation event at the start of the swing: opens the window and records where each point starts.</summary>
+    public void BeginAttackEvent()
+    {
+        PlaySound(SoundName.attack);
+        m_InAttack = true;
+        if (m_PreviousPos.Length != attackPoints.Length) m_PreviousPos = new Vector3[attackPoints.Length];
+        for (int i = 0; i < attackPoints.Length; i++)
+            if (attackPoints[i]?.attackRoot != null) m_PreviousPos[i] = WorldPosition(attackPoints[i]);
+    }
+
+    /// <summary>Animation event when the visible swing begins.</summary>
+    public void StartTrackEvent() => ShowTrackPartical();
+
+    /// <summary>Animation event at the end of the swing: closes the window.</summary>
+    public void EndAttackEvent() => m_InAttack = false;
+
+    private static Vector3 WorldPosition(AttackPoint point) =>
+        point.attackRoot.position + point.attackRoot.TransformVector(point.offset);
+
+    // The user plays a survivor unless a game root says otherwise.
+    private static bool UserIsSurvivor
+    {
+        get
+        {
+            var root = GameManager.Instance;
+            return root == null || root.isHidden;
+        }
+    }
+
+    private static bool HunterHasNoTarget
+    {
+        get
+        {
+            var hunter = EnemyAI.Instance;
+            return hunter == null || hunter.lockedPlayer == null;
+        }
+    }
+
+    private static void PlaySound(string clip)
+    {
+        var sound = SoundManager.instance;
+        if (sound != null) sound.PlayEffect(clip, 0.7f);
+    }
 }

@@ -42,22 +42,4 @@ public partial class GameSys : SystemManager
     public int min = 10;
     public int sce;
     public readonly MatchRecord record = new();
-
-    public void EndCG() { }
-    public void StartGame() { }
-    public void InvokeGame() { }
-    public void StartAI() { }
-    public void PauseAI() { }
-    public void ResumeAI() { }
-    public void EndAI() { }
-    public void StopCountDown() { }
-    public void GetRepairedMachine(Machine machine) { }
-    public void AddRepairNum(int addNum) { }
-    public void RemovePlayer(Transform player) { }
-    public void AddKillNum(int addNum) { }
-    public void EndGame(bool isWin) { }
-    public void EndGameWinDelay() { }
-    public void EndGameLostDelay() { }
-    public int GetRepairNum() => repairNum;
-    public void SetDangerView(bool isActive) { }
 }

@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.content.models;
 using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.match;
@@ -18,6 +19,23 @@ public partial class Machine : Interactable
     public float repairSpeed = 1f;
     public bool isRepaired;
 
-    public void StartRepair(GameObject obj) { }
-    public void StopRepair() { }
+    /// <summary>The machine's own display, when its model has one; it shows the decoding progress in the world.</summary>
+    public MachineScreen screen;
+
+    protected override void Start()
+    {
+        base.Start();
+        checkCollider = gameObject.AddComponent<SphereCollider>();
+        checkCollider.radius = 1f;
+        checkCollider.center = Engine.Mathematics.Vector3.zero;
+        checkCollider.isTrigger = true;
+        outline = GetComponent<Outline>();
+        screen = GetComponentInChildren<MachineScreen>(true);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        OnRepairMachine();
+    }
 }

@@ -8,5 +8,6 @@ public sealed class MatchRecord
     public int userHits;
     public int userDowns;
 
-    public void Ended(string how) { }
+    /// <summary>Notes how the match ended; the first ending counts, a later one (the clock after a win) is ignored.</summary>
+    public void Ended(string how) => ending ??= how;
 }

@@ -1,4 +1,6 @@
+using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.core;
 using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.match;
@@ -11,11 +13,10 @@ public partial class PropManager : MonoBehaviour
     public PlayerStatusPanel playerStatusPanel;
     public bool playerModel;
 
-    public void BloodBag() { }
-    public void SpeedShoes() { }
-    public void PerspectivePowder() { }
-    public void FlashCamera() { }
-    public void ITill() { }
-    public void InvisibleClothes() { }
-    public void Revive() { }
+    // The highlights the powder switched on, so its end switches off exactly those.
+    private readonly List<Outline> _highlighted = new();
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start() => playerModel = GameManager.Instance == null || GameManager.Instance.isHidden;
 }

@@ -44,6 +44,7 @@ public static partial class GameRootBuilder
         var sign = BuildFramedPanel<SignPanel>(ui, "SignPanel", "签到", nameof(SignPanel.CloseSignPanel));
         BuildSettlement(ui, game, main);
         var setting = BuildSettingPanel(ui);
+        BuildMatchPanels(ui, game, setting);
         game.loadingPanel = BuildLoadingPanel(ui);
         game.tipsText = BuildTipBox(ui);
         game.touxiangList = BuildPortraitList(root.transform);

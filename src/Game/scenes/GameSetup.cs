@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Audio;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.autoplay;
 using SchoolEscape.Game.content.effects;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.content.sounds;
@@ -39,6 +40,6 @@ public static class GameSetup
 
         engine.Scenes.LoadScene(MainScene);
         Lancher.Lanch();
-        GameSceneBuilder.Install(engine, options);
+        AutopilotInstaller.Install(options, GameSceneBuilder.Install(engine, options));
     }
 }

@@ -69,26 +69,4 @@ public partial class CharacterManager : MonoBehaviour
     public GameObject cameraPivot;
     public SkinnedMeshRenderer skinMeshRender;
     public Material[] materialArr;
-
-    public void ShowCharacterModel() { }
-    public void Hurt() { }
-    public void Revive() { }
-    public void CallForHelp() { }
-    public void Heal() { }
-    public void ExitHeal() { }
-    public void Attack() { }
-    public void AttackEvent() { }
-    public void JumpSoundEvent() { }
-    public void SetCanvasActive(bool isActive) { }
-    public void RepairButtonActive(bool isActive) { }
-    public void RemoveFocus() { }
-    public void ChangeProp() { }
-    public void SetChangeClick() { }
-    public void ChangePropByType(PropType propType) { }
-    public void ChangeHuman() { }
-    public void ChangeSelectedObject() { }
-    public void ReturnToAdultForm() { }
-    public void SetPropInGame(List<string> props) { }
-    public void OnPropClick(string propBtnName) { }
-    public void Invisible() { }
 }

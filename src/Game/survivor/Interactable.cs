@@ -1,3 +1,5 @@
+using SchoolEscape.Engine.Diagnostics;
+using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 
 namespace SchoolEscape.Game.survivor;
@@ -12,8 +14,40 @@ public partial class Interactable : MonoBehaviour
     public bool hasInteracted;
     public bool hasExitInteracted = true;
 
-    public virtual void Interact() { }
+    protected override void Start()
+    {
+        var character = CharacterManager.Instance;
+        if (character != null && character.body != null) player = character.body.transform;
+        if (interactableTrans == null) interactableTrans = transform;
+    }
+
+    /// <summary>What acting on this object does; the base only logs it.</summary>
+    public virtual void Interact() => Log.Info("interact" + name);
+
     public virtual void exitInteract() { }
-    public void OnFoucsed(Transform playerTrans) { }
-    public void OnDeFoucsed() { }
+
+    // A focused object interacts once when the focusing character comes within reach.
+    protected override void Update()
+    {
+        if (!isFocus || hasInteracted || player == null || interactableTrans == null) return;
+        if (Vector3.Distance(player.position, interactableTrans.position) > radius) return;
+        Interact();
+        hasInteracted = true;
+    }
+
+    public void OnFoucsed(Transform playerTrans)
+    {
+        player = playerTrans;
+        isFocus = true;
+        hasInteracted = false;
+        hasExitInteracted = false;
+    }
+
+    public void OnDeFoucsed()
+    {
+        player = null;
+        isFocus = false;
+        hasInteracted = false;
+        hasExitInteracted = true;
+    }
 }

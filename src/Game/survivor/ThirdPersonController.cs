@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Animation;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
 
@@ -32,18 +33,86 @@ public partial class ThirdPersonController : MonoBehaviour
     public bool death;
     public bool canMove = true;
 
+    public CharacterManager characterManager;
+
     /// <summary>The current horizontal speed; moving faster than 1 cancels a heal.</summary>
     public float Speed => _speed;
-    private float _speed;
 
-    public void CameraRotationDrag() { }
-    public void RepairMachine() { }
-    public void OutMachine() { }
-    public void Hurt() { }
-    public void Death() { }
-    public void Revive() { }
-    public void Camera() { }
-    public void Attack() { }
-    public void Heal() { }
-    public void ExitHeal() { }
+    /// <summary>The view's heading and pitch in degrees, as the follow target is turned.</summary>
+    public float FollowTargetYaw => _followTargetYaw;
+    public float FollowTargetPitch => _followTargetPitch;
+
+    private float _followTargetYaw;
+    private float _followTargetPitch;
+    private float _speed;
+    private float _animationBlend;
+    private float _targetRotation;
+    private float _rotationVelocity;
+    private float _verticalVelocity;
+    private float _terminalVelocity = 53f;
+    private float _jumpTimeoutDelta;
+    private float _fallTimeoutDelta;
+
+    private int _animIDSpeed;
+    private int _animIDGrounded;
+    private int _animIDJump;
+    private int _animIDFreeFall;
+    private int _animIDMotionSpeed;
+    private int _animIDRepair;
+    private int _animIDHurt;
+    private int _animIDDeath;
+    private int _animIDCamera;
+    private int _animIDHeal;
+
+    private Animator _animator;
+    private CharacterController _controller;
+    private MoverKitInputs _input;
+    private GameObject _mainCamera;
+    private bool _hasAnimator;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        if (_mainCamera == null) _mainCamera = GameObject.FindWithTag("MainCamera");
+    }
+
+    protected override void Start()
+    {
+        characterManager = GetComponent<CharacterManager>();
+        _hasAnimator = TryGetComponent(out _animator);
+        _controller = GetComponent<CharacterController>();
+        _input = GetComponent<MoverKitInputs>();
+        AssignAnimationIDs();
+        _jumpTimeoutDelta = JumpTimeout;
+        _fallTimeoutDelta = FallTimeout;
+    }
+
+    protected override void Update()
+    {
+        _hasAnimator = TryGetComponent(out _animator);
+        GroundedCheck();
+        if (!canMove) return;
+        Move();
+        if (canMove) JumpAndGravity();
+    }
+
+    protected override void LateUpdate()
+    {
+        ApplyDeviceLook();
+        CameraRotation();
+    }
+
+    private void AssignAnimationIDs()
+    {
+        _animIDSpeed = Animator.StringToHash("Speed");
+        _animIDGrounded = Animator.StringToHash("Grounded");
+        _animIDJump = Animator.StringToHash("Jump");
+        _animIDFreeFall = Animator.StringToHash("FreeFall");
+        _animIDMotionSpeed = Animator.StringToHash("MotionSpeed");
+        _animIDRepair = Animator.StringToHash("Repair");
+        _animIDHurt = Animator.StringToHash("Hurt");
+        _animIDDeath = Animator.StringToHash("Death");
+        _animIDCamera = Animator.StringToHash("Camera");
+        _animIDHeal = Animator.StringToHash("Heal");
+    }
 }

@@ -10,5 +10,25 @@ public partial class CurePanel : WindowManager
     public AiInteractable ai;
     public float CureTotalTime;
 
-    public void SetCureTime() { }
+    /// <summary>Takes the teammate being healed and its full healing time, right after the heal starts.</summary>
+    public void SetCureTime()
+    {
+        ai = CharacterManager.Instance.aiInteractable;
+        CureTotalTime = ai.cureTime;
+    }
+
+    protected override void Update() => SetCuring();
+
+    protected override void OnDisable() => image_Prg.fillAmount = 0f;
+
+    /// <summary>Follows the healing timer; once healing stops for any reason the bar hides itself.</summary>
+    public void SetCuring()
+    {
+        if (ai != null && ai.isCuring)
+        {
+            image_Prg.fillAmount = CharacterManager.Instance.aiInteractable.cureTimer / CureTotalTime;
+            return;
+        }
+        SetWndState(false);
+    }
 }

@@ -1,5 +1,7 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.ads;
+using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
 
 namespace SchoolEscape.Game.ui;
@@ -17,7 +19,54 @@ public partial class GamePanel : WindowManager
     public GameObject playerTaskUI;
     public GameObject settingPanel;
 
-    public void CountDown(bool start) { }
-    public void InitTaskInfo(int repairNum) { }
-    public void SettingClick() { }
+    protected override void OnEnable() => InitData();
+
+    protected override void Start()
+    {
+        base.Start();
+        gamePanel = this;
+        EventListener.On<int>(PathData.Event_UpdateRepairNum, InitTaskInfo);
+    }
+
+    protected override void FixedUpdate() => ListenStatus();
+
+    /// <summary>Showing the HUD is what starts the match: the display is reset and the rules object told to begin.</summary>
+    public void InitData()
+    {
+        gameSys = GameSys.Instance;
+        if (gameSys != null)
+        {
+            gameSys.gamePanel = this;
+            gameSys.StartGame();
+        }
+        for (int i = 0; i < repairMachie.Length; i++) repairMachie[i].SetActive(false);
+        timeMin.text = "10";
+        timeSce.text = "00";
+        repairIndex = 0;
+        InitTaskInfo(0);
+    }
+
+    /// <summary>Lights one more machine icon for each decoded machine the rules object reports; five at most.</summary>
+    public void ListenStatus()
+    {
+        if (gameSys == null || !gameSys.addRepair) return;
+        gameSys.addRepair = false;
+        if (repairIndex > 4 || repairIndex >= repairMachie.Length) return;
+        repairMachie[repairIndex].SetActive(true);
+        repairIndex++;
+    }
+
+    /// <summary>Pauses the match for the settings window.</summary>
+    public void SettingClick()
+    {
+        settingPanel.SetActive(true);
+        if (gameSys != null)
+        {
+            if (gameSys.playerUI != null) gameSys.playerUI.SetActive(false);
+            gameSys.PauseAI();
+        }
+        ADManager._instance.showInsertDelay(0.8f, 8);
+    }
+
+    public void GetInit() { }
 }

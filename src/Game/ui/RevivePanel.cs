@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.ui;
 
@@ -10,6 +11,28 @@ public partial class RevivePanel : MonoBehaviour
     public bool isDeathing;
     public float countNum;
 
-    public void ShowDeathPanel() { }
-    public void HideDeathPanel() { }
+    /// <summary>Opens the bar full and remembers the length of the revive window.</summary>
+    public void ShowDeathPanel()
+    {
+        gameObject.SetActive(true);
+        image_Prg.fillAmount = 1f;
+        isDeathing = true;
+        countNum = CharacterManager.Instance.reviveTime;
+    }
+
+    protected override void Update()
+    {
+        if (isDeathing && image_Prg.fillAmount > 0.01f)
+            image_Prg.fillAmount = CharacterManager.Instance.reviveTime * (1f / countNum);
+    }
+
+    /// <summary>Closes the bar and gives the character its full revive window back for the next time it goes down.</summary>
+    public void HideDeathPanel()
+    {
+        gameObject.SetActive(false);
+        image_Prg.fillAmount = 1f;
+        isDeathing = false;
+        // Never shown yet: there is no length to restore, and writing 0 would end the next revive window at once.
+        if (countNum > 0f && CharacterManager.Instance != null) CharacterManager.Instance.reviveTime = countNum;
+    }
 }

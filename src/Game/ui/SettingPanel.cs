@@ -6,7 +6,7 @@ using SchoolEscape.Game.progress;
 namespace SchoolEscape.Game.ui;
 
 /// <summary>Music and sound switches; during a match also the pause menu.</summary>
-public class SettingPanel : WindowManager
+public partial class SettingPanel : WindowManager
 {
     public const string SwitchOnPath = "PeekIcon/sz_kai";
     public const string SwitchOffPath = "PeekIcon/sz_guan";
@@ -18,8 +18,13 @@ public class SettingPanel : WindowManager
     {
         switch (go.name)
         {
+            case "coutinue_btn":
             case "cancel_btn":
                 SetWndState(false);
+                ResumeRunningMatch();
+                break;
+            case "return_btn":
+                ReturnToMenu();
                 break;
             case "music_btn":
                 OnMusicClick();

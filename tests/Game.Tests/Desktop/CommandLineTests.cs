@@ -29,8 +29,8 @@ public class CommandLineTests
     public void Parse_EveryOption_LandsInItsField()
     {
         var o = Run("--headless", "--frames", "120", "--data-dir", "/tmp/se", "--seed", "-7", "--area", "en", "--ggtype", "0",
-            "--scene", "game", "--side", "Hunter", "--character", "6", "--report", "--free-camera", "--view", "Sports");
-        Assert.True(o.Headless && o.Report && o.FreeCamera);
+            "--scene", "game", "--side", "Hunter", "--character", "6", "--report", "--free-camera", "--view", "Sports", "--autoplay");
+        Assert.True(o.Headless && o.Report && o.FreeCamera && o.Autoplay);
         Assert.Equal("sports", o.View);
         Assert.Equal(120, o.Frames);
         Assert.Equal("/tmp/se", o.DataDirectory);

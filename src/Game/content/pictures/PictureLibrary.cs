@@ -78,6 +78,7 @@ public static class PictureLibrary
         all.Add((BarFill, WidgetPainter.Bar(628, 28, new Color(1f, 0.7f, 0.2f), track: false)));
         all.Add((TipPlate, WidgetPainter.Plate(640, 72, new Color(0.12f, 0.08f, 0.06f, 0.8f), 30f)));
         all.Add((PortraitPlate, WidgetPainter.Plate(260, 300, new Color(1f, 0.96f, 0.86f, 0.92f), 30f)));
+        all.AddRange(HudPictures.PaintAll());
         return all;
     }
 

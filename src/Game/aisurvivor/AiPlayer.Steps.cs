@@ -1,0 +1,102 @@
+using System.Collections;
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Physics;
+using SchoolEscape.Engine.Timing;
+using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.match;
+
+namespace SchoolEscape.Game.aisurvivor;
+
+public partial class AiPlayer
+{
+    private static readonly WaitForSeconds HealDelay = new(3f);
+
+    private void StepState()
+    {
+        if (currentState == AiPlayerState.Search) StepSearch();
+        else if (currentState == AiPlayerState.Repair && (currentMachine == null || currentMachine.RepairComplete))
+            SetAIState(AiPlayerState.Search);
+    }
+
+    private void StepSearch()
+    {
+        if (findEnemy) SetAIState(AiPlayerState.RunAway);
+        var sys = GameSys.Instance;
+        if (sys == null || machinesIndex < 0 || machinesIndex >= sys.machinesTransList.Count) return;
+        var approach = sys.machinesTransList[machinesIndex];
+        if (approach == null || Vector3.Distance(BodyPosition, approach.position) >= 1.5f) return;
+        var machine = machinesIndex < sys.machinesTrans.Count && sys.machinesTrans[machinesIndex] != null
+            ? sys.machinesTrans[machinesIndex].GetComponent<Machine>()
+            : null;
+        if (machine != null && machine.repairPlayer != null && machine.RepairComplete)
+        {
+            UpdateMachinePoint();
+            return;
+        }
+        if (!IntoRepair() || isDying)
+        {
+            UpdateMachinePoint();
+            return;
+        }
+        SetAIState(AiPlayerState.Repair);
+        ShowTip("正在维修机器！！！");
+        var hunter = EnemyAI.Instance;
+        if (hunter != null) hunter.hasPlayerInRepair = true;
+    }
+
+    /// <summary>Heads for another random machine, possibly the same one again.</summary>
+    public void UpdateMachinePoint()
+    {
+        var sys = GameSys.Instance;
+        if (sys == null || sys.machinesTrans.Count == 0) return;
+        SetAIState(AiPlayerState.Search);
+    }
+
+    /// <summary>Whether to decode the machine just reached, by skill and the minutes left.</summary>
+    public bool IntoRepair()
+    {
+        var sys = GameSys.Instance;
+        if (UserIsSurvivor && sys != null && sys.repairNum >= 2) return false;
+        int r = GameRandom.Current.Range(0, 9);
+        switch (aiType)
+        {
+            case AIPlayerType.Advanced:
+                int m = sys != null ? sys.min : 10;
+                if (m > 8) return false;
+                if (m == 8) return r < 6;
+                if (m >= 6) return r < 3;
+                return r < 6;
+            case AIPlayerType.middle:
+                if (r > 2 || lockRepair) return false;
+                lockRepair = true;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    // The first collider on the line decides: the hunter's means it is seen, anything else hides it.
+    private void WatchHunter()
+    {
+        if (enemyTran == null) return;
+        var hunter = enemyTran.position;
+        enemyDis = Vector3.Distance(hunter, transform.position);
+        angle = Vector3.Angle(transform.forward, hunter - transform.position);
+        if (enemyDis > lookDis || angle > lookAngle * 0.5f) return;
+        if (!Physics.Linecast(BodyPosition, hunter + Vector3.up, out hit, Physics.DefaultRaycastLayers)) return;
+        findEnemy = hit.collider.GetComponentInParent<EnemyAI>() != null;
+    }
+
+    private IEnumerator HurtToMove()
+    {
+        yield return new WaitForSeconds(hurtCD);
+        SetBool("BeAttack", false);
+        SetAIState(AiPlayerState.Search);
+    }
+
+    private IEnumerator DelayHeal()
+    {
+        yield return HealDelay;
+        if (ai != null) ai.CureOver(this);
+    }
+}

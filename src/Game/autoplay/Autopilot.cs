@@ -1,0 +1,87 @@
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Timing;
+using SchoolEscape.Engine.Rendering;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.match;
+using SchoolEscape.Game.survivor;
+
+namespace SchoolEscape.Game.autoplay;
+
+/// <summary>
+/// Drives the user's character through the controls a player has: the virtual stick, the look area, the sprint
+/// switch and the on-screen buttons. It plays whichever side the match is on.
+/// </summary>
+public sealed class Autopilot : MonoBehaviour
+{
+    private const float LookFollowRate = 2.5f;
+    private const float LookLimit = 60f;
+
+    public UICanvasControllerInput controls;
+
+    private CharacterManager _character;
+    private ThirdPersonController _controller;
+    private readonly PathSteering _steering = new();
+    private readonly PilotHands _hands = new();
+    private SurvivorPilot _survivor;
+    private HunterPilot _hunter;
+    private bool _sprinting;
+
+    protected override void Start()
+    {
+        _character = GetComponent<CharacterManager>();
+        _controller = GetComponent<ThirdPersonController>();
+        _survivor = new SurvivorPilot(_character, _steering, _hands);
+        _hunter = new HunterPilot(_character, _steering, _hands);
+    }
+
+    protected override void Update()
+    {
+        var rules = GameSys.Instance;
+        if (rules == null || controls == null || _character == null) return;
+        float dt = Time.deltaTime;
+        _hands.Tick(dt);
+        if (!rules.startGame || !_controller.canMove)
+        {
+            Push(Vector2.zero, false);
+            return;
+        }
+        bool sprint;
+        if (GameManager.Instance == null || GameManager.Instance.isHidden) { _survivor.Think(rules, dt); sprint = _survivor.Sprint; }
+        else { _hunter.Think(rules, dt); sprint = _hunter.Sprint; }
+        float viewYaw = ViewYaw();
+        var stick = _steering.Step(transform.position, viewYaw, dt);
+        if (_steering.Stuck) controls.VirtualJumpInput(true);
+        else controls.VirtualJumpInput(false);
+        Push(stick, sprint && stick.sqrMagnitude > 0.01f);
+        FollowWithView(viewYaw, stick);
+    }
+
+    private void Push(Vector2 stick, bool sprint)
+    {
+        controls.VirtualMoveInput(stick);
+        if (sprint != _sprinting)
+        {
+            _sprinting = sprint;
+            controls.VirtualSprintInput(sprint);
+        }
+    }
+
+    /// <summary>Turns the view toward where the character heads, as a player's thumb on the look area would.</summary>
+    private void FollowWithView(float viewYaw, Vector2 stick)
+    {
+        if (stick.sqrMagnitude < 0.01f) return;
+        float heading = viewYaw + Mathf.Atan2(stick.x, stick.y) * Mathf.Rad2Deg;
+        float turn = Mathf.Clamp(Mathf.DeltaAngle(viewYaw, heading) * LookFollowRate, -LookLimit, LookLimit);
+        if (Mathf.Abs(turn) < 0.5f) return;
+        controls.VirtualLookInput(new Vector2(turn, 0f));
+        _controller.CameraRotationDrag();
+        controls.VirtualLookInput(Vector2.zero);
+    }
+
+    private static float ViewYaw()
+    {
+        var camera = Camera.main;
+        return camera != null ? camera.transform.eulerAngles.y : 0f;
+    }
+}

@@ -1,0 +1,24 @@
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.Timing;
+using SchoolEscape.Game.core;
+
+namespace SchoolEscape.Game.autoplay;
+
+/// <summary>Ends a headless autopiloted run once the settlement has had time to count and save.</summary>
+public sealed class MatchEndWatcher : MonoBehaviour
+{
+    /// <summary>Game seconds the settlement stays up before the run ends.</summary>
+    public const float SettlementSeconds = 2f;
+
+    private float _settledFor;
+
+    protected override void Update()
+    {
+        var root = GameManager.Instance;
+        var settlement = root != null ? root.settlePanel : null;
+        if (settlement == null || !settlement.gameObject.activeInHierarchy) { _settledFor = 0f; return; }
+        _settledFor += Time.deltaTime;
+        if (_settledFor >= SettlementSeconds) Application.Quit();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Collections;
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Timing;
+using SchoolEscape.Game.match;
+
+namespace SchoolEscape.Game.hunter;
+
+public partial class EnemyAI
+{
+    private static readonly WaitForSeconds ChaseSlice = new(3f);
+    private static readonly WaitForSeconds RepairChaseLimit = new(8f);
+
+    /// <summary>The flash camera's stun: the hunter stands dazzled for 4 s unless a state sets it moving sooner.</summary>
+    public void Dazzy()
+    {
+        agent.isStopped = true;
+        PlayState("Dazzy");
+        Invoke(nameof(EndDazzy), 4f);
+    }
+
+    /// <summary>Ends the stun.</summary>
+    public void EndDazzy()
+    {
+        agent.isStopped = false;
+        if (animator != null) animator.SetBool("isDazzy", false);
+    }
+
+    /// <summary>Animation event of the swing: no new swing until the cool-down has passed.</summary>
+    public void AttackEvent()
+    {
+        canAtk = false;
+        StartCoroutine(AtkCD());
+    }
+
+    /// <summary>Turns the danger view off.</summary>
+    public void HideDangerView()
+    {
+        var sys = GameSys.Instance;
+        if (sys != null) sys.SetDangerView(false);
+    }
+
+    // A return within the second after leaving does not cancel the pending hide: the view blinks off and on again.
+    private void CheckDanger()
+    {
+        var sys = GameSys.Instance;
+        if (sys == null || sys.player == null) return;
+        float d = Vector3.Distance(sys.player.transform.position, transform.position);
+        if (d < dangerDis)
+        {
+            sys.SetDangerView(true);
+            isAroundPlayer = true;
+        }
+        else if (isAroundPlayer && d > dangerDis)
+        {
+            isAroundPlayer = false;
+            CancelInvoke(nameof(HideDangerView));
+            Invoke(nameof(HideDangerView), 1f);
+        }
+    }
+
+    private IEnumerator ReadyToPatrol()
+    {
+        yield return new WaitForSeconds(patrolCD);
+        if (currentState == EnemyAIState.End) yield break;
+        SetEnemyState(EnemyAIState.Patrol);
+        var route = GameSys.Instance != null ? GameSys.Instance.pathList : null;
+        // Decoded machines shorten the route, so the step is pulled back into it; an empty route leaves the agent be.
+        if (route == null || route.Count == 0) yield break;
+        patrolStep = Mathf.Clamp(patrolStep, 0, route.Count - 1);
+        if (route[patrolStep] != null) agent.SetDestination(route[patrolStep].position);
+    }
+
+    private IEnumerator ExitAttackState()
+    {
+        yield return ChaseSlice;
+        if (currentState == EnemyAIState.End) yield break;
+        isAttackState = false;
+        if (lockedPlayer == null || DistanceToTarget > 2f) SetEnemyState(EnemyAIState.Patrol);
+        else SetEnemyState(EnemyAIState.Chase);
+    }
+
+    private IEnumerator ExitChaseState()
+    {
+        yield return RepairChaseLimit;
+        if (currentState == EnemyAIState.End) yield break;
+        if (lockedPlayer == null || DistanceToTarget > attackDis)
+        {
+            hasPlayerInRepair = false;
+            SetEnemyState(EnemyAIState.Patrol);
+        }
+        else SetEnemyState(EnemyAIState.Chase);
+    }
+
+    private IEnumerator AtkCD()
+    {
+        yield return new WaitForSeconds(atkCD);
+        canAtk = true;
+    }
+}

@@ -1,0 +1,59 @@
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.hunter;
+
+namespace SchoolEscape.Game.match;
+
+public partial class GameSys
+{
+    public const string ReportKey = "match";
+
+    private const int ClockStartSeconds = 600;
+
+    private string _side;
+
+    // One provider per engine under one key: a later match replaces the earlier match's entry.
+    private void RegisterReport()
+    {
+        _side = IsSurvivorSide ? "survivor" : "hunter";
+        var engine = GameEngine.Current;
+        if (engine != null) engine.GetService<ReportFields>().Provide(ReportKey, BuildReport);
+    }
+
+    /// <summary>The match as the run report shows it; allocates, so it runs only when the report is written.</summary>
+    public MatchReport BuildReport() => new()
+    {
+        started = startGame,
+        side = _side,
+        clockSeconds = min < 10 ? ClockStartSeconds - (min * 60 + sce) : 0,
+        outcome = record.ending == null ? null : final ? "victory" : "defeat",
+        ending = record.ending,
+        machinesDecoded = repairNum,
+        survivorsStopped = aiDeathNum,
+        userHits = record.userHits,
+        userDowns = record.userDowns,
+        hunterState = HunterState(),
+        aiStates = SurvivorStates(),
+    };
+
+    private static string HunterState()
+    {
+        var hunter = EnemyAI.Instance;
+        if (hunter is null) return null;
+        return hunter.currentState.ToString();
+    }
+
+    private string[] SurvivorStates()
+    {
+        var states = new string[aiPlayers.Count];
+        for (int i = 0; i < states.Length; i++)
+        {
+            var entry = aiPlayers[i];
+            if (entry is null) continue;
+            var ai = entry.GetComponent<AiPlayer>();
+            if (ai != null) states[i] = ai.currentState.ToString();
+        }
+        return states;
+    }
+}

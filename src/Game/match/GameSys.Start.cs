@@ -1,0 +1,120 @@
+using System.Collections;
+using SchoolEscape.Engine.Diagnostics;
+using SchoolEscape.Engine.Timing;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.survivor;
+
+namespace SchoolEscape.Game.match;
+
+public partial class GameSys
+{
+    public const float CountDownSeconds = 3f;
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
+    /// <summary>The intro cutscene is over: open the HUD (which starts the match) and place the user's character.</summary>
+    public void EndCG()
+    {
+        Log.Info("EndCG");
+        var root = GameManager.Instance;
+        if (root != null)
+        {
+            if (root.gamePanel != null) root.gamePanel.SetWndState(true);
+            if (root.playerStatusPanel != null) root.playerStatusPanel.SetWndState(true);
+        }
+        if (tranferBg != null) tranferBg.SetActive(false);
+        if (playerUI != null) playerUI.SetActive(true);
+
+        var character = CharacterManager.Instance;
+        if (IsSurvivorSide)
+        {
+            PlacePlayerAt(startPosition);
+            if (character != null && character.attack_btn != null) character.attack_btn.SetActive(false);
+        }
+        else
+        {
+            PlacePlayerAt(hunterPosition);
+            if (character == null) return;
+            character.ShowCharacterModel();
+            if (character.change_btn != null) character.change_btn.SetActive(false);
+        }
+    }
+
+    private void PlacePlayerAt(Engine.Scene.GameObject spawn)
+    {
+        if (player != null && spawn != null) player.transform.position = spawn.transform.position;
+    }
+
+    /// <summary>Called by the HUD when it is shown: the countdown, the computer hunter, the tip and the music.</summary>
+    public void StartGame()
+    {
+        if (playerGo != null) playerGo.SetActive(true);
+        Invoke(nameof(InvokeGame), CountDownSeconds);
+        StartCoroutine(nameof(CountDown));
+
+        var hunter = EnemyAI.Instance;
+        if (IsSurvivorSide)
+        {
+            if (hunter != null) hunter.InitEnemy();
+            if (CharacterManager.Instance != null) CharacterManager.Instance.changeNum = 3;
+        }
+        else if (hunter != null) hunter.gameObject.SetActive(false);
+
+        ShowTip("做好准备");
+        var sound = SoundManager.instance;
+        if (sound == null) return;
+        sound.PlayEffect(SoundName.text, 0.7f);
+        sound.PlayBgMusic(SoundName.gameBgm, 1f);
+    }
+
+    /// <summary>Three, two, one: the user stands still until the match proper starts.</summary>
+    public IEnumerator CountDown()
+    {
+        SetCanMove(false);
+        if (countText != null) countText.gameObject.SetActive(true);
+        for (int step = 0; step < 3; step++)
+        {
+            if (step > 0) countTime--;
+            if (countText != null) countText.text = CountText(countTime);
+            PlaySound(SoundName.countDown, 1f);
+            yield return OneSecond;
+        }
+        if (countText != null) countText.gameObject.SetActive(false);
+        SetCanMove(true);
+        PlaySound(SoundName.countDownEnd, 1f);
+    }
+
+    private static string CountText(int number) => number switch { 3 => "3", 2 => "2", 1 => "1", _ => number.ToString() };
+
+    private static void SetCanMove(bool canMove)
+    {
+        if (ThirdPersonController.Instance != null) ThirdPersonController.Instance.canMove = canMove;
+    }
+
+    /// <summary>The match proper starts: the clock runs and the computer survivors set off.</summary>
+    public void InvokeGame()
+    {
+        startGame = true;
+        Log.Info("===StartGame===");
+        if (gamePanel != null) gamePanel.CountDown(true);
+        PlaySound(SoundName.readyStart, 0.7f);
+        StartAI();
+    }
+
+    /// <summary>Stops the match clock.</summary>
+    public void StopCountDown()
+    {
+        if (gamePanel != null) gamePanel.CountDown(false);
+    }
+
+    private static void ShowTip(string text)
+    {
+        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(text);
+    }
+
+    private static void PlaySound(string clip, float volume)
+    {
+        if (SoundManager.instance != null) SoundManager.instance.PlayEffect(clip, volume);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections;
+using SchoolEscape.Engine.Diagnostics;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.UI;
+using SchoolEscape.Engine.Timing;
+using SchoolEscape.Engine.Tweening;
+using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.survivor;
+
+namespace SchoolEscape.Game.ui;
+
+public partial class PlayerStatusPanel
+{
+    private const float HitLoss = 0.34f;
+    private static readonly WaitForSeconds HitShown = new(1.5f);
+
+    /// <summary>The user's row after a revival: alive again with the bar refilling.</summary>
+    public void Revive()
+    {
+        Mark(traAIPlayer, DownChild).SetActive(false);
+        var fill = Fill(traAIPlayer);
+        fill.TweenFillAmount(fill.fillAmount + 1f, 0.5f);
+    }
+
+    /// <summary>The user's row after a medical kit.</summary>
+    public void AddBlood()
+    {
+        Mark(traAIPlayer, DownChild).SetActive(false);
+        var fill = Fill(traAIPlayer);
+        fill.TweenFillAmount(fill.fillAmount + 0.2f, 0.5f);
+    }
+
+    // The event comes before the survivor takes the hit off its points, so a first hit still reads 3 and refills the bar.
+    private void ReactComputer(AiPlayer player, RectTransform row)
+    {
+        var hit = Mark(row, HitChild);
+        var down = Mark(row, DownChild);
+        var fill = Fill(row);
+        hit.SetActive(true);
+        fill.TweenFillAmount(fill.fillAmount - HitLoss, 0.5f).OnComplete(() =>
+        {
+            if (fill.fillAmount == 0f && player.isDying) down.SetActive(true);
+        });
+        StartCoroutine(HideHitMark(hit));
+
+        Mark(row, DecodeChild).SetActive(player.repair && !player.beAttack);
+        if (player.isDying) down.SetActive(true);
+        if (player.hpValue == 3)
+        {
+            Log.Info(down.name);
+            down.SetActive(false);
+            fill.TweenFillAmount(fill.fillAmount + 1f, 0.5f);
+        }
+    }
+
+    private void ReactUser(CharacterManager character, RectTransform row)
+    {
+        Log.Info("UpdatePlayerStatus===SetBeAttack");
+        Log.Info("被攻击！");
+        character.beAttack = false;
+
+        var hit = Mark(row, HitChild);
+        var down = Mark(row, DownChild);
+        var fill = Fill(row);
+        hit.SetActive(true);
+        float before = fill.fillAmount;
+        fill.TweenFillAmount(before - HitLoss, 0.1f).OnComplete(() =>
+        {
+            if (before > 0f) return;
+            Log.Info("SetDeath===2");
+            down.SetActive(true);
+        });
+        StartCoroutine(HideHitMark(hit));
+
+        Mark(row, DecodeChild).SetActive(character.repair && !character.beAttack);
+        if (character.death) down.SetActive(true);
+    }
+
+    private static IEnumerator HideHitMark(GameObject hit)
+    {
+        yield return HitShown;
+        hit.SetActive(false);
+    }
+}

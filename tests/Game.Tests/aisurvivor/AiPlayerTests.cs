@@ -1,0 +1,234 @@
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.Tests.core;
+using SchoolEscape.Game.Tests.hunter;
+using Xunit;
+
+namespace SchoolEscape.Game.Tests.aisurvivor;
+
+[Collection(GameStatics.Name)]
+public class AiPlayerTests : OpponentFixture
+{
+    private void HunterSide()
+    {
+        var root = new GameObject("GameRoot");
+        root.SetActive(false);
+        GameManager.Instance = root.AddComponent<GameManager>();
+        GameManager.Instance.isHidden = false;
+    }
+
+    [Theory]
+    [InlineData(AIPlayerType.Advanced, 10, 0, false)]
+    [InlineData(AIPlayerType.Advanced, 9, 0, false)]
+    [InlineData(AIPlayerType.Advanced, 8, 5, true)]
+    [InlineData(AIPlayerType.Advanced, 8, 6, false)]
+    [InlineData(AIPlayerType.Advanced, 7, 2, true)]
+    [InlineData(AIPlayerType.Advanced, 6, 3, false)]
+    [InlineData(AIPlayerType.Advanced, 5, 5, true)]
+    [InlineData(AIPlayerType.Advanced, 1, 6, false)]
+    [InlineData(AIPlayerType.middle, 10, 2, true)]
+    [InlineData(AIPlayerType.middle, 10, 3, false)]
+    [InlineData(AIPlayerType.Low, 5, 0, false)]
+    public void IntoRepair_BySkillMinutesLeftAndDraw_DecidesAsTheTable(AIPlayerType type, int minutes, int draw, bool decodes)
+    {
+        var survivor = Survivor("Ai1", Vector3.zero, type);
+        survivor.lockRepair = false;
+        Rules.min = minutes;
+        NextDrawIs(draw);
+
+        Assert.Equal(decodes, survivor.IntoRepair());
+    }
+
+    [Fact]
+    public void IntoRepair_Middle_DecodesAtMostOnceAndNeverWhileLocked()
+    {
+        var survivor = Survivor("Ai1", Vector3.zero, AIPlayerType.middle);
+        NextDrawIs(0);
+        Assert.False(survivor.IntoRepair());
+
+        survivor.lockRepair = false;
+        NextDrawIs(0);
+        Assert.True(survivor.IntoRepair());
+        NextDrawIs(0);
+        Assert.False(survivor.IntoRepair());
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void IntoRepair_TwoMachinesDecoded_RefusedOnlyOnTheSurvivorSide(bool survivorSide, bool decodes)
+    {
+        if (!survivorSide) HunterSide();
+        var survivor = Survivor("Ai1", Vector3.zero, AIPlayerType.Advanced);
+        Rules.min = 5;
+        Rules.repairNum = 2;
+        NextDrawIs(0);
+
+        Assert.Equal(decodes, survivor.IntoRepair());
+    }
+
+    [Theory]
+    [InlineData(AIPlayerType.Low, false)]
+    [InlineData(AIPlayerType.Advanced, true)]
+    public void Search_StandingAtAMachine_DecodesOnlyIfSkilled(AIPlayerType type, bool decodes)
+    {
+        MachineAt(new Vector3(0f, 0f, 1f), Vector3.zero);
+        Rules.min = 5;
+        var survivor = Survivor("Ai1", Vector3.zero, type);
+        Tick();
+        survivor.StartAI();
+
+        bool repaired = Host.TickUntil(() => survivor.currentState == AiPlayerState.Repair, Frames(10f));
+
+        Assert.Equal(decodes, repaired);
+        Assert.Equal(decodes, survivor.repair);
+    }
+
+    [Fact]
+    public void BeAttack_FourthHitAtFullHealth_DownsTheSurvivor_StatusToldBeforeEachHit()
+    {
+        var survivor = Survivor("Ai1", Vector3.zero);
+        Tick();
+        survivor.StartAI();
+        var told = new List<(string name, int hp)>();
+        EventListener.On<string>(PathData.Event_UpdatePlayerStatus, n => told.Add((n, survivor.hpValue)));
+
+        for (int hit = 1; hit <= 3; hit++)
+        {
+            survivor.BeAttack();
+            Assert.False(survivor.isDying, "down after hit " + hit);
+        }
+        survivor.BeAttack();
+
+        Assert.True(survivor.isDying);
+        Assert.Equal(0, survivor.hpValue);
+        Assert.Equal(AiPlayerState.Search, survivor.currentState);
+        Assert.Equal(0.2f, survivor.agent.speed);
+        Assert.Equal(new[] { ("Ai1", 3), ("Ai1", 2), ("Ai1", 1), ("Ai1", 0) }, told);
+    }
+
+    [Fact]
+    public void BeAttack_HitAtFullHealth_LeavesItSearchingSlowerWithANewMachine()
+    {
+        MachineAt(new Vector3(5f, 0f, 0f), new Vector3(5f, 0f, 1f));
+        var survivor = Survivor("Ai1", Vector3.zero);
+        Tick(2);
+        survivor.StartAI();
+
+        survivor.BeAttack();
+
+        Assert.Equal(AiPlayerState.Search, survivor.currentState);
+        Assert.Equal(AiPlayerState.RunAway, survivor.lastState);
+        Assert.Equal(2.5f, survivor.agent.speed);
+        Assert.Equal(4f, survivor.moveSpeed);
+    }
+
+    [Theory]
+    [InlineData(10, 7, true)]
+    [InlineData(7, 8, false)]
+    [InlineData(6, 4, true)]
+    [InlineData(4, 5, false)]
+    [InlineData(3, 1, true)]
+    [InlineData(1, 2, false)]
+    [InlineData(0, 0, false)]
+    public void Dying_SurvivorSide_SelfReviveRolledByTheClock(int minutes, int draw, bool revives)
+    {
+        var survivor = Survivor("Ai1", Vector3.zero);
+        Tick();
+        Rules.min = minutes;
+        NextDrawIs(draw);
+
+        survivor.SetAIState(AiPlayerState.Dying);
+
+        Assert.True(survivor.isAutoRevive);
+        Assert.Equal(revives ? 1 : 0, Engine.Coroutines.CountFor(survivor));
+    }
+
+    [Fact]
+    public void Dying_SecondTime_RollsNoSecondSelfRevive()
+    {
+        var survivor = Survivor("Ai1", Vector3.zero);
+        Tick();
+        survivor.SetAIState(AiPlayerState.Dying);
+        survivor.isDying = false;
+        Tick(Frames(3.5f));
+        NextDrawIs(0);
+
+        survivor.SetAIState(AiPlayerState.Dying);
+
+        Assert.Equal(0, Engine.Coroutines.CountFor(survivor));
+    }
+
+    [Fact]
+    public void HurtToMove_RepairStartedWithinHurtCD_PullsBackToSearch()
+    {
+        var machine = MachineAt(new Vector3(0f, 0f, 2f), new Vector3(0f, 0f, 1f));
+        var survivor = Survivor("Ai1", Vector3.zero, AIPlayerType.Advanced);
+        Tick();
+        survivor.StartAI();
+        survivor.BeAttack();
+        Tick(Frames(2f));
+        survivor.SetAIState(AiPlayerState.Repair);
+        survivor.currentMachine = machine;
+        Assert.True(survivor.repair);
+
+        Tick(Frames(2.9f));
+        Assert.Equal(AiPlayerState.Repair, survivor.currentState);
+        Tick(Frames(0.2f));
+
+        Assert.Equal(AiPlayerState.Search, survivor.currentState);
+        Assert.False(survivor.repair);
+    }
+
+    [Fact]
+    public void Death_IsFinalAndHidesTheModel()
+    {
+        var survivor = Survivor("Ai1", Vector3.zero);
+        Tick();
+        survivor.SetAIState(AiPlayerState.Death);
+
+        survivor.SetAIState(AiPlayerState.Search);
+        survivor.BeAttack();
+
+        Assert.Equal(AiPlayerState.Death, survivor.currentState);
+        Assert.False(survivor.body.activeSelf);
+        Assert.True(survivor.agent.isStopped);
+    }
+
+    [Fact]
+    public void Repair_HunterSide_OutlinesOnlyWhileRepairing()
+    {
+        HunterSide();
+        var survivor = Survivor("Ai1", Vector3.zero);
+        var outline = survivor.gameObject.AddComponent<Engine.Rendering.Outline>();
+        outline.enabled = false;
+        survivor.outline = outline;
+        Tick();
+
+        survivor.SetAIState(AiPlayerState.Repair);
+        Assert.True(outline.enabled);
+        survivor.SetAIState(AiPlayerState.Search);
+        Assert.False(outline.enabled);
+    }
+
+    [Fact]
+    public void WatchHunter_SeenThenDeactivated_KeepsTheSightingUntilSomethingElseBlocksTheLine()
+    {
+        var hunter = Hunter(new Vector3(0f, 0f, 8f), bodyCollider: true);
+        var survivor = Survivor("Ai1", Vector3.zero);
+        Tick(2);
+        Assert.True(survivor.findEnemy);
+
+        hunter.gameObject.SetActive(false);
+        Tick();
+        Assert.True(survivor.findEnemy);
+
+        var wall = new GameObject("Wall");
+        wall.transform.position = new Vector3(0f, 1f, 4f);
+        wall.AddComponent<Engine.Physics.BoxCollider>().size = new Vector3(4f, 3f, 0.2f);
+        Tick();
+        Assert.False(survivor.findEnemy);
+    }
+}

@@ -1,0 +1,94 @@
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.match;
+using SchoolEscape.Game.Tests.core;
+using Xunit;
+
+namespace SchoolEscape.Game.Tests.match;
+
+[Collection(GameStatics.Name)]
+public class MatchReportTests : MatchFixture
+{
+    private MatchReport Report()
+    {
+        var fields = Engine.GetService<ReportFields>();
+        MatchReport found = null;
+        for (int i = 0; i < fields.Count; i++)
+        {
+            if (fields.GetKey(i) != GameSys.ReportKey) continue;
+            Assert.Null(found);
+            found = Assert.IsType<MatchReport>(fields.GetValue(i));
+        }
+        return Assert.IsType<MatchReport>(found);
+    }
+
+    [Fact]
+    public void Report_BeforeTheStart_ShowsAnUnstartedMatchOnTheChosenSide()
+    {
+        BuildWorld();
+        StartMatch(survivorSide: false);
+
+        var report = Report();
+
+        Assert.False(report.started);
+        Assert.Equal("hunter", report.side);
+        Assert.Equal(0, report.clockSeconds);
+        Assert.Null(report.outcome);
+        Assert.Null(report.ending);
+    }
+
+    [Theory]
+    [InlineData(10, 0, 0)]
+    [InlineData(9, 59, 1)]
+    [InlineData(7, 30, 150)]
+    [InlineData(1, 0, 540)]
+    public void Report_ClockSeconds_CountsFromTheMatchClock(int min, int sce, int expected)
+    {
+        BuildWorld();
+        StartMatch();
+        Rules.min = min;
+        Rules.sce = sce;
+
+        Assert.Equal(expected, Report().clockSeconds);
+    }
+
+    [Fact]
+    public void Report_AfterAnEnding_ShowsOutcomeCountersAndStates()
+    {
+        BuildWorld();
+        var hunter = Hunter();
+        hunter.currentState = EnemyAIState.Chase;
+        Survivor("AIPlayer1").currentState = AiPlayerState.Repair;
+        Survivor("AIPlayer2").currentState = AiPlayerState.Dying;
+        StartMatch();
+        Rules.startGame = true;
+        Rules.AddRepairNum(1);
+        Rules.record.userHits = 2;
+        Rules.record.userDowns = 1;
+        Rules.EndGame(false);
+
+        var report = Report();
+
+        Assert.True(report.started);
+        Assert.Equal("survivor", report.side);
+        Assert.Equal(("defeat", "clock"), (report.outcome, report.ending));
+        Assert.Equal((1, 0, 2, 1), (report.machinesDecoded, report.survivorsStopped, report.userHits, report.userDowns));
+        Assert.Equal("Chase", report.hunterState);
+        Assert.Equal(new[] { "Repair", "Dying" }, report.aiStates);
+    }
+
+    [Fact]
+    public void Report_SecondMatch_ReplacesTheFirstMatchsEntry()
+    {
+        BuildWorld();
+        StartMatch();
+        Rules.repairNum = 2;
+
+        var second = new GameObject("GameSys2").AddComponent<GameSys>();
+        second.repairNum = 1;
+
+        Assert.Equal(1, Report().machinesDecoded);
+    }
+}

@@ -1,0 +1,165 @@
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.Tests.scenes;
+using Xunit;
+
+namespace SchoolEscape.Game.Tests.survivor;
+
+[Collection(MenuCollection.Name)]
+public class CharacterHealthTests : CharacterFixture
+{
+    [Fact]
+    public void Hurt_LifeValueTwo_GoesDownAtTheThirdHitAndReportsEveryHit()
+    {
+        var reported = new List<string>();
+        EventListener.On<string>(PathData.Event_UpdatePlayerStatus, reported.Add);
+        Hunter.lockedPlayer = Root.transform;
+
+        Character.Hurt();
+        Character.Hurt();
+        Assert.Equal(0, Character.lifeValue);
+        Assert.False(Character.death);
+        Assert.True(Hunter.lockedPlayer == Root.transform);
+
+        Character.Hurt();
+        Assert.True(Character.death);
+        Assert.True(Character.help_btn.activeSelf);
+        Assert.True(Character.revive_btn.activeSelf);
+        Assert.False(Character.sceneChange_btn.activeSelf);
+        Assert.True(Hunter.lockedPlayer == null);
+        Assert.Equal("点击挣扎按钮挣脱逃生", Game.tipsText.text);
+        Assert.Equal(new[] { "PlayerArmature", "PlayerArmature", "PlayerArmature" }, reported);
+        Assert.Equal(3, Sys.record.userHits);
+        Assert.Equal(1, Sys.record.userDowns);
+    }
+
+    [Fact]
+    public void Hurt_GoingDownWhileDisguised_RestoresTheHumanFormFirst()
+    {
+        Character.lifeValue = 0;
+        Character.ChangeProp();
+        Assert.True(Character.isProp);
+
+        Character.Hurt();
+
+        Assert.True(Character.death);
+        Assert.False(Character.isProp);
+        Assert.True(Body.activeSelf);
+        Assert.Empty(ShownProps());
+        Assert.Equal(1.375f, Pivot.transform.localPosition.y);
+    }
+
+    [Fact]
+    public void Hurt_WhileDown_NeitherCountsNorRestartsTheWindow()
+    {
+        Character.lifeValue = 0;
+        Character.Hurt();
+        Host.TickSeconds(3f);
+        float left = Character.reviveTime;
+
+        Character.Hurt();
+
+        Assert.Equal(left, Character.reviveTime);
+        Assert.Equal(1, Sys.record.userHits);
+        Assert.Equal(1, Sys.record.userDowns);
+    }
+
+    [Fact]
+    public void ReviveWindow_RunsOut_EndsTheMatchAsLostOnce()
+    {
+        Character.lifeValue = 0;
+        Character.Hurt();
+
+        Host.TickSeconds(9.8f);
+        Assert.False(Character.isSettle);
+        Assert.True(Sys.final);
+
+        Host.TickSeconds(0.3f);
+        Assert.True(Character.isSettle);
+        Assert.False(Sys.final);
+        Assert.Equal("reviveTimeout", Sys.record.ending);
+        Assert.False(RevivePanel.gameObject.activeSelf);
+
+        Sys.final = true;
+        Host.TickSeconds(12f);
+        Assert.True(Sys.final, "a later frame ended the match again");
+    }
+
+    [Fact]
+    public void Revive_VideoCompletes_StandsUpWithTwoLivesAndButtonsGone()
+    {
+        Character.lifeValue = 0;
+        Character.Hurt();
+        Host.TickSeconds(4f);
+
+        Character.Revive();
+
+        Assert.False(Character.death);
+        Assert.Equal(2, Character.lifeValue);
+        Assert.False(Character.help_btn.activeSelf);
+        Assert.False(Character.revive_btn.activeSelf);
+        Host.TickSeconds(11f);
+        Assert.False(Character.isSettle);
+        Assert.True(Sys.final);
+    }
+
+    [Fact]
+    public void Revive_AfterTheWindowEndedTheMatch_RevivesNobody()
+    {
+        Character.lifeValue = 0;
+        Character.Hurt();
+        Host.TickSeconds(10.1f);
+
+        Character.Revive();
+
+        Assert.True(Character.death);
+        Assert.Equal(0, Character.lifeValue);
+    }
+
+    [Fact]
+    public void CallForHelp_ShowsTheRescueTip()
+    {
+        Character.CallForHelp();
+        Assert.Equal("有玩家倒地，请其他玩家速去救援！", Game.tipsText.text);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void EnteringEndPoint_EscapesOnlyASurvivorWhoIsUp(bool survivorSide, bool down, bool escapes)
+    {
+        Game.isHidden = survivorSide;
+        Sys.final = false;
+        if (down)
+        {
+            Character.lifeValue = 0;
+            Character.Hurt();
+        }
+
+        TriggerAtCharacter("EndPoint", "Default");
+        Tick(3);
+
+        Assert.Equal(escapes, Sys.final);
+        Assert.Equal(escapes ? "escape" : null, Sys.record.ending);
+    }
+
+    [Fact]
+    public void ReviveWindow_AfterARevivalAtNineSeconds_IsTheFullTenSecondsNextTime()
+    {
+        Character.lifeValue = 0;
+        Character.Hurt();
+        Assert.True(RevivePanel.gameObject.activeSelf);
+        Host.TickSeconds(9f);
+        Character.Revive();
+        Assert.False(RevivePanel.gameObject.activeSelf);
+        Host.TickSeconds(5f);
+
+        Character.lifeValue = 0;
+        Character.Hurt();
+        Host.TickSeconds(9.8f);
+        Assert.False(Character.isSettle);
+        Host.TickSeconds(0.3f);
+        Assert.True(Character.isSettle);
+    }
+}
