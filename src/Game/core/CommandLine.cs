@@ -7,6 +7,7 @@ public static class CommandLine
 {
     public const int ScreenshotDefaultFrames = 60;
     public const int HeadlessDefaultFrames = 600;
+    public const int FirstHunterCharacter = 4;
 
     /// <summary>Applies an option's value, returning why it was refused or null.</summary>
     private delegate string Apply(GameOptions o, string value);
@@ -65,6 +66,8 @@ public static class CommandLine
         }
         if (options.Screenshot != null && options.Headless)
             return Refuse(result, "--screenshot needs the window; it cannot be combined with --headless");
+        var sideError = CharacterFitsSide(options);
+        if (sideError != null) return Refuse(result, sideError);
         if (options.Frames < 0 && options.Seconds < 0)
         {
             if (options.Screenshot != null) options.Frames = ScreenshotDefaultFrames;
@@ -113,6 +116,18 @@ public static class CommandLine
         if (string.Equals(v, first, StringComparison.OrdinalIgnoreCase)) target = first;
         else if (string.Equals(v, second, StringComparison.OrdinalIgnoreCase)) target = second;
         return target is null ? name + " must be " + first + " or " + second + ", got '" + v + "'" : null;
+    }
+
+    /// <summary>Survivors are characters 0..3 and hunters 4..6; a character from the other side is refused.</summary>
+    private static string CharacterFitsSide(GameOptions o)
+    {
+        if (o.Character < 0) return null;
+        bool hunter = o.Character >= FirstHunterCharacter;
+        if (o.Side == "hunter" && !hunter)
+            return "--character " + o.Character + " is a survivor; a hunter is 4..6";
+        if (o.Side != "hunter" && hunter)
+            return "--character " + o.Character + " is a hunter; a survivor is 0..3 (or choose --side hunter)";
+        return null;
     }
 
     private static string View(GameOptions o, string v)

@@ -50,8 +50,9 @@ public partial class MeleeWeapon
 
     private bool DamageComputerSurvivor(Collider other)
     {
+        // A switched-off classic survivor stands aside for the state-machine survivor on the same object.
         var survivor = other.GetComponent<AiPlayer>();
-        if (survivor == null) return false;
+        if (survivor == null || !survivor.enabled) return false;
         if (survivor.gameObject == m_Owner) return true;
         if (!OnTargetLayer(other)) return false;
         if (hitParticle != null && m_InAttack)

@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.content.models;
+using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.scenes.map;
 
 namespace SchoolEscape.Game.scenes;
@@ -10,6 +11,7 @@ public sealed partial class GameSceneBuilder
 {
     public const string SunName = "Sun";
     public const string CameraName = "Main Camera";
+    public const string CameraRigName = "CameraRig";
 
     /// <summary>A warm afternoon sun from the south-west and a bright fill, so shaded walls stay cream rather than grey.</summary>
     private static void BuildLighting(SchoolMap map)
@@ -23,7 +25,10 @@ public sealed partial class GameSceneBuilder
         RenderSettings.ambientLight = new Color(0.62f, 0.6f, 0.6f);
     }
 
-    /// <summary>The main camera; with the free camera it flies, and it starts at the chosen view.</summary>
+    /// <summary>
+    /// The main camera. In a match it sits on the follow rig "CameraRig" (its own local position free for the
+    /// shakes), which stays off while the intro cutscene flies it; with the free camera it flies from the chosen view.
+    /// </summary>
     private void BuildCamera(SchoolMap map)
     {
         var go = new GameObject(CameraName) { tag = Camera.MainCameraTag };
@@ -33,7 +38,19 @@ public sealed partial class GameSceneBuilder
         camera.backgroundColor = MapPalette.Sky;
         var view = ViewOf(_options.View);
         if (_options.View is "props" or "machine") BuildShowcase();
-        if (_options.FreeCamera) go.AddComponent<FreeCamera>().Place(view.Position, view.Yaw, view.Pitch);
-        else FreeCameraView.Apply(go.transform, view);
+        if (_options.FreeCamera)
+        {
+            go.AddComponent<FreeCamera>().Place(view.Position, view.Yaw, view.Pitch);
+            return;
+        }
+        var rigObject = new GameObject(CameraRigName);
+        FreeCameraView.Apply(rigObject.transform, ViewOf("gate"));
+        go.transform.SetParent(rigObject.transform, false);
+        go.AddComponent<CameraManager>();
+        go.AddComponent<CameraShake>();
+        _rig = rigObject.AddComponent<ThirdPersonFollow>();
+        _rig.distance = 3.6f;
+        _rig.shoulderOffset = new Vector3(0.35f, 0.15f, 0f);
+        _rig.enabled = false;
     }
 }

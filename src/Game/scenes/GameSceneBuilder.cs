@@ -9,7 +9,8 @@ namespace SchoolEscape.Game.scenes;
 
 /// <summary>
 /// The match scene "Game": the campus with its navigation grid, the sun and the main camera, then the scene parts
-/// in <see cref="Parts"/>, each handed the built map. The match's rules, characters and panels come in as parts.
+/// in <see cref="Parts"/>, each handed the built map: the match itself (rules, the user's character, the opponents,
+/// the controls, the overlays and the intro cutscene), left out with the free camera, which only looks at the campus.
 /// </summary>
 /// <remarks>
 /// The grid is baked by <see cref="NavMeshBake"/> as the scene wakes, after the campus' colliders have joined the
@@ -32,6 +33,7 @@ public sealed partial class GameSceneBuilder
         _options = options ?? new GameOptions();
         Parts.Add(BuildLighting);
         Parts.Add(BuildCamera);
+        if (!_options.FreeCamera) Parts.Add(BuildMatch);
         Parts.Add(Report);
     }
 
@@ -50,13 +52,16 @@ public sealed partial class GameSceneBuilder
 
     /// <summary>
     /// Registers the scene; with "--scene Game" it then loads it through the resource service, behind the loading
-    /// panel, as the menus do, and closes the main menu once the campus is in place.
+    /// panel, as the menus do: a match with the command line's side and character, or with the free camera the
+    /// campus alone, the main menu closed once it is in place.
     /// </summary>
     public static GameSceneBuilder Install(GameEngine engine, GameOptions options)
     {
         var builder = new GameSceneBuilder(options);
         engine.Scenes.Register(GameScene, builder.Build);
-        if (options?.Scene == GameScene && ResSvc.Instance != null) ResSvc.Instance.AsyncLoadScene(GameScene, CloseMenu);
+        if (options?.Scene != GameScene || ResSvc.Instance == null) return builder;
+        if (options.FreeCamera) ResSvc.Instance.AsyncLoadScene(GameScene, CloseMenu);
+        else MatchEntry.Enter(options);
         return builder;
     }
 

@@ -11,14 +11,6 @@ namespace SchoolEscape.Game.Tests.aisurvivor;
 [Collection(GameStatics.Name)]
 public class AiPlayerTests : OpponentFixture
 {
-    private void HunterSide()
-    {
-        var root = new GameObject("GameRoot");
-        root.SetActive(false);
-        GameManager.Instance = root.AddComponent<GameManager>();
-        GameManager.Instance.isHidden = false;
-    }
-
     [Theory]
     [InlineData(AIPlayerType.Advanced, 10, 0, false)]
     [InlineData(AIPlayerType.Advanced, 9, 0, false)]
@@ -60,7 +52,7 @@ public class AiPlayerTests : OpponentFixture
     [InlineData(false, true)]
     public void IntoRepair_TwoMachinesDecoded_RefusedOnlyOnTheSurvivorSide(bool survivorSide, bool decodes)
     {
-        if (!survivorSide) HunterSide();
+        if (!survivorSide) UserPlaysHunter();
         var survivor = Survivor("Ai1", Vector3.zero, AIPlayerType.Advanced);
         Rules.min = 5;
         Rules.repairNum = 2;
@@ -107,6 +99,25 @@ public class AiPlayerTests : OpponentFixture
         Assert.Equal(AiPlayerState.Search, survivor.currentState);
         Assert.Equal(0.2f, survivor.agent.speed);
         Assert.Equal(new[] { ("Ai1", 3), ("Ai1", 2), ("Ai1", 1), ("Ai1", 0) }, told);
+    }
+
+    [Fact]
+    public void BeAttack_HunterSideDownedSurvivorHitAgain_CountedOnceWithoutSelfRevive()
+    {
+        UserPlaysHunter();
+        var survivor = Survivor("Ai1", Vector3.zero);
+        Tick();
+        survivor.StartAI();
+
+        for (int hit = 0; hit < 4; hit++) survivor.BeAttack();
+        Assert.True(survivor.isDying);
+        Assert.Equal(1, Rules.aiDeathNum);
+
+        survivor.BeAttack();
+
+        Assert.Equal(1, Rules.aiDeathNum);
+        Assert.True(survivor.isDying);
+        Assert.False(survivor.isAutoRevive);
     }
 
     [Fact]
@@ -200,7 +211,7 @@ public class AiPlayerTests : OpponentFixture
     [Fact]
     public void Repair_HunterSide_OutlinesOnlyWhileRepairing()
     {
-        HunterSide();
+        UserPlaysHunter();
         var survivor = Survivor("Ai1", Vector3.zero);
         var outline = survivor.gameObject.AddComponent<Engine.Rendering.Outline>();
         outline.enabled = false;

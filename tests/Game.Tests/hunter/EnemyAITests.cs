@@ -171,15 +171,18 @@ public class EnemyAITests : OpponentFixture
         var hunter = Hunter(Vector3.zero);
         var user = User(new Vector3(0f, 0f, 3f));
         Rules.player = user.gameObject;
+        Rules.dangerousView = new GameObject("DangerView");
+        Rules.dangerousView.SetActive(false);
         Tick(2);
         Assert.True(hunter.isAroundPlayer);
+        Assert.True(Rules.dangerousView.activeSelf);
 
         user.transform.position = new Vector3(0f, 0f, 8f);
         Tick();
         Assert.False(hunter.isAroundPlayer);
         Tick(Frames(0.9f));
-        Assert.True(hunter.IsInvoking(nameof(EnemyAI.HideDangerView)));
+        Assert.True(Rules.dangerousView.activeSelf);
         Tick(Frames(0.15f));
-        Assert.False(hunter.IsInvoking(nameof(EnemyAI.HideDangerView)));
+        Assert.False(Rules.dangerousView.activeSelf);
     }
 }

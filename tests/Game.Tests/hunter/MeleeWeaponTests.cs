@@ -4,7 +4,6 @@ using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.content.animation;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter;
 using SchoolEscape.Game.Tests.core;
 using Xunit;
@@ -145,15 +144,31 @@ public class MeleeWeaponTests : OpponentFixture
         Assert.True(template != null);
     }
 
+    [Fact]
+    public void Hit_UserDisguisedAsAProp_HurtsAndEndsTheDisguise()
+    {
+        HunterWithTarget();
+        var user = User(Vector3.zero);
+        user.lifeValue = 2;
+        user.isProp = true;
+        user.body.SetActive(false);
+        var weapon = Weapon(new Vector3(0f, 1f, 0f));
+
+        weapon.BeginAttackEvent();
+        Tick(3);
+
+        Assert.Equal(1, user.lifeValue);
+        Assert.False(user.isProp);
+        Assert.True(user.body.activeSelf);
+        Assert.False(weapon.m_InAttack);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
     public void Sweep_UserNamedPlayerArmature_IsTheUserOnlyOnTheSurvivorSide(bool survivorSide, bool damaged)
     {
-        var root = new GameObject("GameRoot");
-        root.SetActive(false);
-        GameManager.Instance = root.AddComponent<GameManager>();
-        GameManager.Instance.isHidden = survivorSide;
+        if (!survivorSide) UserPlaysHunter();
         HunterWithTarget();
         var survivor = Survivor("PlayerArmature", Vector3.zero);
         var weapon = Weapon(new Vector3(0f, 1f, 0f));

@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter;
@@ -42,6 +43,21 @@ public abstract class OpponentFixture : GameTestFixture
         GameManager.Instance = null;
         SoundManager.instance = null;
         CameraManager.Instance = null;
+    }
+
+    /// <summary>A game root (its hooks never run) for a match where the user plays the hunter, with its tip box.</summary>
+    protected static GameManager UserPlaysHunter()
+    {
+        var go = new GameObject("GameManager");
+        go.SetActive(false);
+        var root = go.AddComponent<GameManager>();
+        root.isHidden = false;
+        var tipBox = new GameObject("Tips");
+        var tip = new GameObject("TipsText");
+        tip.transform.SetParent(tipBox.transform, false);
+        root.tipsText = tip.AddComponent<Text>();
+        GameManager.Instance = root;
+        return root;
     }
 
     /// <summary>A 30 m floor with a baked walkable grid.</summary>

@@ -140,6 +140,9 @@ public abstract class CharacterFixture : MenuFixture
         ai.body = model;
         ai.isDying = dying;
         ai.hpValue = 0;
+        // The match's one self-revive and one speed burst are spent, so only the user's cure stands it up, at 4.
+        ai.isAutoRevive = true;
+        ai.isAccelerate = false;
         var reach = go.AddComponent<SphereCollider>();
         reach.isTrigger = true;
         reach.radius = 1f;

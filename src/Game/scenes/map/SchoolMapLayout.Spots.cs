@@ -39,7 +39,8 @@ public static partial class SchoolMapLayout
 
     public static readonly MapSpot SurvivorStart = new("startPosition", V(-4f, 0f, -16f));
     public static readonly MapSpot HunterStart = new("hunterPosition", V(22f, 0f, 12f), 200f);
-    public static readonly MapSpot ComputerHunterStart = new("EnemyStart", V(22f, 0f, 14f), 200f);
+    /// <summary>Well away from the user's hunter spawn, so the computer hunter, still present until the match starts, raises no danger there.</summary>
+    public static readonly MapSpot ComputerHunterStart = new("EnemyStart", V(24f, 0f, -2f), 270f);
 
     /// <summary>Where the computer survivors stand when the match begins.</summary>
     public static readonly MapSpot[] ComputerSurvivorStarts =

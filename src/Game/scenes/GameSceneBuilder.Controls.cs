@@ -1,0 +1,190 @@
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.survivor;
+
+namespace SchoolEscape.Game.scenes;
+
+public sealed partial class GameSceneBuilder
+{
+    public const string MatchCanvasName = "MatchCanvas";
+    public const string PlayerUIName = "PlayerUI";
+    public const string KeyHintName = "Key";
+
+    private static readonly Color RepairColor = new(0.25f, 0.62f, 0.95f);
+    private static readonly Color HealColor = new(0.3f, 0.78f, 0.42f);
+    private static readonly Color DisguiseColor = new(0.62f, 0.45f, 0.9f);
+    private static readonly Color CopyColor = new(0.95f, 0.62f, 0.2f);
+    private static readonly Color DownColor = new(0.92f, 0.3f, 0.3f);
+    private static readonly Color MoveColor = new(0.85f, 0.85f, 0.85f, 0.9f);
+    private static readonly Color RingColor = new(0.1f, 0.1f, 0.1f, 0.6f);
+
+    /// <summary>
+    /// The match canvas, drawn beneath the game root's panels, and on it the on-screen controls "PlayerUI" (hidden
+    /// until the cutscene ends): the look area behind everything, the joystick, the jump and sprint buttons, the
+    /// character's action buttons with their key hints, and the three-slot item bar.
+    /// </summary>
+    private static MatchControls BuildControls(GameObject player)
+    {
+        ControlPictures.Ensure(GameEngine.Current.Assets);
+        var ui = new MatchControls();
+        var canvasObject = new GameObject(MatchCanvasName, typeof(RectTransform));
+        ui.canvas = canvasObject.AddComponent<Canvas>();
+        ui.canvas.referenceResolution = new Vector2(1280f, 720f);
+        ui.canvas.sortingOrder = -1;
+
+        var root = UiBuilder.Stretch(PlayerUIName, canvasObject.transform).gameObject;
+        ui.root = root;
+        var character = player.GetComponent<CharacterManager>();
+        var movement = player.GetComponent<ThirdPersonController>();
+        var inputs = player.GetComponent<MoverKitInputs>();
+        var forward = root.AddComponent<UICanvasControllerInput>();
+        forward.moverKitInputs = inputs;
+
+        var look = UiBuilder.Stretch("LookArea", root.transform).gameObject;
+        var lookImage = look.AddComponent<Image>();
+        lookImage.color = new Color(1f, 1f, 1f, 0f);
+        lookImage.raycastTarget = true;
+        var lookArea = look.AddComponent<OnScreenLookArea>();
+        lookArea.touchZoneOutputEvent.AddPersistentListener(forward, nameof(UICanvasControllerInput.VirtualLookInput));
+        lookArea.touchZoneOutputEvent.AddPersistentListener(movement, nameof(ThirdPersonController.CameraRotationDrag));
+
+        BuildJoystick(root.transform, forward);
+        BuildJump(root.transform, forward);
+        BuildSprint(root.transform, forward, inputs);
+
+        var keys = root.AddComponent<ActionButtonKeys>();
+        keys.attack = ActionButton(root.transform, "attack_btn", 1080f, 500f, 160f, DownColor, "攻击", "J", character, nameof(CharacterManager.Attack));
+        keys.repair = ActionButton(root.transform, "repair_btn", 930f, 400f, 120f, RepairColor, "破译", "E", movement, nameof(ThirdPersonController.RepairMachine));
+        keys.heal = ActionButton(root.transform, "heal_btn", 800f, 470f, 120f, HealColor, "治疗", "E", character, nameof(CharacterManager.Heal));
+        keys.change = ActionButton(root.transform, "change_btn", 1120f, 250f, 110f, DisguiseColor, null, null, character, nameof(CharacterManager.ChangeProp));
+        CooldownRing(keys.change.transform, 110f);
+        Caption(keys.change.transform, 110f, "变身", "Q");
+        keys.sceneChange = ActionButton(root.transform, "sceneChange_btn", 990f, 270f, 110f, DisguiseColor, null, null, character, nameof(CharacterManager.SetChangeClick));
+        NoChargesMark(keys.sceneChange.transform, 110f);
+        Caption(keys.sceneChange.transform, 110f, "伪装", "G");
+        keys.copy = ActionButton(root.transform, "ui_Interact", 860f, 300f, 100f, CopyColor, "复制", "C", character, nameof(CharacterManager.ChangeSelectedObject));
+        keys.reset = ActionButton(root.transform, "ui_Resrt", 750f, 330f, 100f, CopyColor, "还原", "R", character, nameof(CharacterManager.ReturnToAdultForm));
+        keys.help = ActionButton(root.transform, "help_btn", 500f, 520f, 120f, HealColor, "求救", "H", character, nameof(CharacterManager.CallForHelp));
+        keys.revive = ActionButton(root.transform, "revive_btn", 660f, 520f, 120f, DownColor, "挣扎", "V", character, nameof(CharacterManager.Revive));
+        keys.items = BuildItemBar(root.transform, character);
+
+        character.canvas = root;
+        character.attack_btn = keys.attack.gameObject;
+        character.repair_btn = keys.repair.gameObject;
+        character.heal_btn = keys.heal.gameObject;
+        character.change_btn = keys.change.gameObject;
+        character.sceneChange_btn = keys.sceneChange.gameObject;
+        character.ui_Interact = keys.copy.gameObject;
+        character.ui_Resrt = keys.reset.gameObject;
+        character.help_btn = keys.help.gameObject;
+        character.revive_btn = keys.revive.gameObject;
+        root.SetActive(false);
+        return ui;
+    }
+
+    private static void BuildJoystick(Transform root, UICanvasControllerInput forward)
+    {
+        var pad = UiBuilder.Picture("Joystick", root, 70f, 420f, 220f, 220f, ControlPictures.Pad);
+        pad.raycastTarget = true;
+        var stick = pad.gameObject.AddComponent<OnScreenStick>();
+        stick.movementRange = 70f;
+        var knob = UiBuilder.Picture("Handle", pad.transform, 0f, 0f, 100f, 100f, ControlPictures.Knob);
+        var handle = (RectTransform)knob.transform;
+        handle.anchorMin = handle.anchorMax = handle.pivot = new Vector2(0.5f, 0.5f);
+        handle.anchoredPosition = Vector2.zero;
+        stick.handle = handle;
+        stick.stickOutputEvent.AddPersistentListener(forward, nameof(UICanvasControllerInput.VirtualMoveInput));
+    }
+
+    private static void BuildJump(Transform root, UICanvasControllerInput forward)
+    {
+        var image = UiBuilder.Picture("jump_btn", root, 1140f, 380f, 100f, 100f, ControlPictures.Disc);
+        image.color = MoveColor;
+        image.raycastTarget = true;
+        var button = image.gameObject.AddComponent<OnScreenButton>();
+        button.buttonStateOutputEvent.AddPersistentListener(forward, nameof(UICanvasControllerInput.VirtualJumpInput));
+        Caption(image.transform, 100f, "跳", "Space");
+    }
+
+    /// <summary>The sprint toggle with its stamina ring; the ring's behaviour drains it and ends the sprint.</summary>
+    private static void BuildSprint(Transform root, UICanvasControllerInput forward, MoverKitInputs inputs)
+    {
+        var image = UiBuilder.Picture("sprint_btn", root, 960f, 560f, 100f, 100f, ControlPictures.Disc);
+        image.color = MoveColor;
+        image.raycastTarget = true;
+        var button = image.gameObject.AddComponent<SprintButton>();
+        button.buttonStateOutputEvent.AddPersistentListener(forward, nameof(UICanvasControllerInput.VirtualSprintInput));
+        var ring = UiBuilder.Picture("StaminaRing", image.transform, -6f, -6f, 112f, 112f, ControlPictures.Ring);
+        ring.color = new Color(1f, 0.82f, 0.25f);
+        ring.type = ImageType.Filled;
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillAmount = 1f;
+        var stamina = ring.gameObject.AddComponent<Sprint>();
+        stamina.image = ring;
+        stamina.input = inputs;
+        stamina.sprintButton = button;
+        Caption(image.transform, 100f, "冲刺", "Shift");
+    }
+
+    /// <summary>Three hidden item slots, each a picture and a button; the character fills and shows them.</summary>
+    private static Button[] BuildItemBar(Transform root, CharacterManager character)
+    {
+        var slots = new Button[3];
+        character.propShopList = new GameObject[slots.Length];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var slot = UiBuilder.Button("prop_" + i, root, 330f + i * 100f, 560f, 88f, 88f, ControlPictures.Slot, null, 0, null, null);
+            KeyHint(slot.transform, 88f, (i + 1).ToString());
+            slot.gameObject.SetActive(false);
+            slots[i] = slot;
+            character.propShopList[i] = slot.gameObject;
+        }
+        return slots;
+    }
+
+    /// <summary>A round action button calling <paramref name="method"/>, hidden until the character offers it.</summary>
+    private static Button ActionButton(Transform root, string name, float x, float y, float size, Color color,
+        string caption, string key, MonoBehaviour target, string method)
+    {
+        var button = UiBuilder.Button(name, root, x, y, size, size, ControlPictures.Disc, null, 0, target, method);
+        ((Image)button.targetGraphic).color = color;
+        if (caption != null) Caption(button.transform, size, caption, key);
+        return button;
+    }
+
+    /// <summary>The cooldown ring, the disguise button's first child; empty until a disguise starts the cooldown.</summary>
+    private static void CooldownRing(Transform button, float size)
+    {
+        var ring = UiBuilder.Picture("CDImage", button, 0f, 0f, size, size, ControlPictures.Disc);
+        ring.color = RingColor;
+        ring.type = ImageType.Filled;
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillAmount = 0f;
+    }
+
+    /// <summary>The scene-prop button's first child: a dark cover with a cross, shown once the charges are spent.</summary>
+    private static void NoChargesMark(Transform button, float size)
+    {
+        var mark = UiBuilder.Picture("NoCharges", button, 0f, 0f, size, size, ControlPictures.Disc);
+        mark.color = RingColor;
+        UiBuilder.Label("Cross", mark.transform, 0f, 0f, size, size, "×", (int)(size * 0.6f), new Color(1f, 0.4f, 0.4f));
+        mark.gameObject.SetActive(false);
+    }
+
+    private static void Caption(Transform button, float size, string caption, string key)
+    {
+        var text = UiBuilder.Label("Text", button, 0f, 0f, size, size, caption, (int)(size * 0.26f), Color.white);
+        text.color = new Color(0.15f, 0.12f, 0.1f);
+        if (key != null) KeyHint(button, size, key);
+    }
+
+    /// <summary>The key that presses the button, on a dark plate at its lower right.</summary>
+    private static void KeyHint(Transform button, float size, string key)
+    {
+        float width = key.Length > 1 ? 58f : 30f;
+        var plate = UiBuilder.Picture(KeyHintName, button, size - width + 4f, size - 24f, width, 26f, ControlPictures.Plate);
+        UiBuilder.Label("Text", plate.transform, 0f, 0f, width, 26f, key, 18, Color.white);
+    }
+}

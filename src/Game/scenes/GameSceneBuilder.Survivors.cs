@@ -1,0 +1,69 @@
+using SchoolEscape.Engine.Animation;
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Navigation;
+using SchoolEscape.Engine.Physics;
+using SchoolEscape.Engine.Rendering;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.content.animation;
+using SchoolEscape.Game.content.models;
+using SchoolEscape.Game.scenes.map;
+using SchoolEscape.Game.survivor;
+
+namespace SchoolEscape.Game.scenes;
+
+public sealed partial class GameSceneBuilder
+{
+    /// <summary>
+    /// The computer survivors: their object names, the characters the status rows give them (entries 2, 1, 3 and 0),
+    /// and their skills. The Advanced one always decodes and flees, the middle ones may decode (their repair lock is
+    /// open), the Low one never decodes, so the survivors can lose without the user and the hunter can be beaten.
+    /// </summary>
+    public static readonly (string Name, int Character, AIPlayerType Skill, bool LockRepair)[] ComputerSurvivors =
+    {
+        ("AiPlayer1", 2, AIPlayerType.Advanced, true),
+        ("AiPlayer2", 1, AIPlayerType.middle, false),
+        ("AiPlayer3", 3, AIPlayerType.Low, true),
+        ("AiPlayer4", 0, AIPlayerType.middle, false),
+    };
+
+    /// <summary>
+    /// Three computer survivors, and on the hunter side a fourth, built hidden (the status panel shows it). Each
+    /// carries its model as its only child, since decoding destroys a second child.
+    /// </summary>
+    private static List<GameObject> BuildComputerSurvivors(SchoolMap map, bool survivorSide)
+    {
+        int count = survivorSide ? 3 : 4;
+        var list = new List<GameObject>(count);
+        for (int i = 0; i < count; i++)
+        {
+            var (name, character, skill, lockRepair) = ComputerSurvivors[i];
+            var go = new GameObject(name) { tag = "Player", layer = LayerMask.NameToLayer("Player") };
+            var start = map.ComputerSurvivorStarts[i].transform;
+            go.transform.SetPositionAndRotation(start.position, start.rotation);
+            var model = CharacterModels.Build(character);
+            model.transform.SetParent(go.transform, false);
+
+            var body = go.AddComponent<CapsuleCollider>();
+            body.radius = 0.3f;
+            body.height = 1.7f;
+            body.center = new Vector3(0f, 0.85f, 0f);
+            var agent = go.AddComponent<NavMeshAgent>();
+            agent.radius = AgentRadius;
+            agent.height = 1.7f;
+            agent.acceleration = 12f;
+            agent.angularSpeed = 360f;
+            var animator = go.AddComponent<Animator>();
+            animator.runtimeAnimatorController = CharacterControllers.Player();
+            animator.avatar = new Avatar(model.transform);
+            go.AddComponent<Outline>().enabled = false;
+            var ai = go.AddComponent<AiPlayer>();
+            ai.aiType = skill;
+            ai.lockRepair = lockRepair;
+            go.AddComponent<AiInteractable>();
+            if (i == 3) go.SetActive(false);
+            list.Add(go);
+        }
+        return list;
+    }
+}

@@ -1,0 +1,70 @@
+using SchoolEscape.Engine.Input;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.UI;
+
+namespace SchoolEscape.Game.survivor;
+
+/// <summary>
+/// Keys for the on-screen action buttons, for players at a keyboard or a gamepad: a press clicks the button through
+/// its own click event, and only while the button is shown, so a key never does what the screen does not offer.
+/// Sits on the controls, so the keys go quiet whenever the controls are hidden.
+/// </summary>
+public sealed class ActionButtonKeys : MonoBehaviour
+{
+    public Button repair;
+    public Button heal;
+    public Button change;
+    public Button sceneChange;
+    public Button copy;
+    public Button reset;
+    public Button help;
+    public Button revive;
+    public Button attack;
+    /// <summary>The item bar's slots, left to right, reached by the keys 1 to 3.</summary>
+    public Button[] items = Array.Empty<Button>();
+
+    private InputDevices _devices;
+    private EventSystem _events;
+
+    protected override void Awake()
+    {
+        _devices = InputDevices.Current;
+        _events = EventSystem.current;
+    }
+
+    protected override void Update()
+    {
+        var keyboard = _devices.keyboard;
+        var gamepad = _devices.gamepad;
+        if (keyboard.WasPressedThisFrame(Key.E) || gamepad.WasPressedThisFrame(GamepadButton.West))
+        {
+            if (!Press(repair)) Press(heal);
+        }
+        if (keyboard.WasPressedThisFrame(Key.Q) || gamepad.WasPressedThisFrame(GamepadButton.North)) Press(change);
+        if (keyboard.WasPressedThisFrame(Key.G) || gamepad.WasPressedThisFrame(GamepadButton.LeftShoulder)) Press(sceneChange);
+        if (keyboard.WasPressedThisFrame(Key.C)) Press(copy);
+        if (keyboard.WasPressedThisFrame(Key.R)) Press(reset);
+        if (keyboard.WasPressedThisFrame(Key.H)) Press(help);
+        if (keyboard.WasPressedThisFrame(Key.V)) Press(revive);
+        if (keyboard.WasPressedThisFrame(Key.J) || gamepad.WasPressedThisFrame(GamepadButton.East) || MouseAttack()) Press(attack);
+        for (int i = 0; i < items.Length && i < 3; i++)
+            if (keyboard.WasPressedThisFrame(Key.Digit1 + i)) Press(items[i]);
+    }
+
+    /// <summary>A left click on the open view, not on a button: the look area takes the drag, the click swings.</summary>
+    private bool MouseAttack()
+    {
+        var mouse = _devices.mouse;
+        if (!mouse.WasPressedThisFrame(MouseButton.Left)) return false;
+        var top = _events.Raycast(mouse.position);
+        return top == null || top.GetComponent<OnScreenLookArea>() != null;
+    }
+
+    /// <summary>Clicks a shown, interactable button; returns whether it did.</summary>
+    public static bool Press(Button button)
+    {
+        if (button == null || !button.gameObject.activeInHierarchy || !button.IsInteractable()) return false;
+        button.onClick.Invoke();
+        return true;
+    }
+}
