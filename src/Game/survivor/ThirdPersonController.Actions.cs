@@ -89,7 +89,10 @@ public partial class ThirdPersonController
     /// <summary>The hunter's swing; its state takes the steering away until it ends.</summary>
     public void Attack()
     {
-        if (_hasAnimator) _animator.Play(AnimatorState.AttackState);
+        if (!_hasAnimator) return;
+        // The swing takes the steering only through its state's hook, so the state played must carry it whatever controller the scene gave.
+        if (_animator.runtimeAnimatorController != null) AnimatorState.AttachTo(_animator.runtimeAnimatorController);
+        _animator.Play(AnimatorState.AttackState);
     }
 
     public void Heal()

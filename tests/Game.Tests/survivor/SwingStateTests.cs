@@ -12,12 +12,11 @@ public sealed class SwingStateTests : ControllerFixture
 {
     private readonly Animator _animator;
 
+    /// <summary>The character plays the real controller as built, without the swing's hook; the attack supplies it.</summary>
     public SwingStateTests()
     {
-        var controller = CharacterControllers.Player();
-        AnimatorState.AttachTo(controller);
         _animator = Player.AddComponent<Animator>();
-        _animator.runtimeAnimatorController = controller;
+        _animator.runtimeAnimatorController = CharacterControllers.Player();
         Player.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
         Tick(30);
     }
