@@ -26,6 +26,7 @@ public static class CommandLine
         new("--scene", "Main|Game", "scene to start in", (o, v) => Choice(v, "--scene", out o.Scene, "Main", "Game")),
         new("--side", "survivor|hunter", "side when starting in a match", (o, v) => Choice(v, "--side", out o.Side, "survivor", "hunter")),
         new("--character", "K", "character 0..6 when starting in a match", (o, v) => Whole(v, "--character", 0, 6, out o.Character)),
+        new("--ai", "classic|fsm", "computer opponents: the classic controllers or the state machines", (o, v) => Choice(v, "--ai", out o.Ai, AiMode.Classic, AiMode.Fsm)),
         new("--free-camera", null, "with --scene Game: a fly camera (WASD, Q/E, arrows or right drag, wheel)", (o, _) => { o.FreeCamera = true; return null; }),
         new("--view", "overview|courtyard|classroom|sports|gate|props|machine", "where the free camera starts", View),
         new("--screenshot", "FILE.png", "draw the frames (default 60), save the window as PNG, exit", Screenshot),

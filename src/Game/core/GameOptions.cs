@@ -20,6 +20,9 @@ public sealed class GameOptions
 
     public int Character = -1;
 
+    /// <summary>"classic" or "fsm" computer opponents for this launch, or null to follow the settings.</summary>
+    public string Ai;
+
     public string DataDirectory;
 
     /// <summary>In the "Game" scene, a fly camera in place of the match's own.</summary>

@@ -27,7 +27,7 @@ public partial class GameSys
         started = startGame,
         side = _side,
         clockSeconds = min < 10 ? ClockStartSeconds - (min * 60 + sce) : 0,
-        outcome = record.ending == null ? null : final ? "victory" : "defeat",
+        outcome = Outcome(),
         ending = record.ending,
         machinesDecoded = repairNum,
         survivorsStopped = aiDeathNum,
@@ -36,6 +36,13 @@ public partial class GameSys
         hunterState = HunterState(),
         aiStates = SurvivorStates(),
     };
+
+    // Leaving through the settings panel decides nothing, whatever the result flag still says.
+    private string Outcome()
+    {
+        if (record.ending == null || record.ending == MatchRecord.Quit) return null;
+        return final ? "victory" : "defeat";
+    }
 
     private static string HunterState()
     {

@@ -4,6 +4,7 @@ using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter;
 using SchoolEscape.Game.survivor;
+using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.match;
 
@@ -56,7 +57,8 @@ public partial class GameSys
         var hunter = EnemyAI.Instance;
         if (IsSurvivorSide)
         {
-            if (hunter != null) hunter.InitEnemy();
+            // A disabled classic hunter means the state-machine hunter plays; it starts by itself.
+            if (hunter != null && hunter.enabled) hunter.InitEnemy();
             if (CharacterManager.Instance != null) CharacterManager.Instance.changeNum = 3;
         }
         else if (hunter != null) hunter.gameObject.SetActive(false);
@@ -97,7 +99,8 @@ public partial class GameSys
     {
         startGame = true;
         Log.Info("===StartGame===");
-        if (gamePanel != null) gamePanel.CountDown(true);
+        var hud = Hud();
+        if (hud != null) hud.CountDown(true);
         PlaySound(SoundName.readyStart, 0.7f);
         StartAI();
     }
@@ -105,7 +108,15 @@ public partial class GameSys
     /// <summary>Stops the match clock.</summary>
     public void StopCountDown()
     {
-        if (gamePanel != null) gamePanel.CountDown(false);
+        var hud = Hud();
+        if (hud != null) hud.CountDown(false);
+    }
+
+    // The HUD stores itself here when shown; until then the game root's HUD is the one.
+    private GamePanel Hud()
+    {
+        if (gamePanel != null) return gamePanel;
+        return GameManager.Instance != null ? GameManager.Instance.gamePanel : null;
     }
 
     private static void ShowTip(string text)

@@ -3,6 +3,8 @@ namespace SchoolEscape.Game.match;
 /// <summary>What happened in one match, for the report and the simulations.</summary>
 public sealed class MatchRecord
 {
+    public const string Quit = "quit";
+
     /// <summary>How the match ended: "escape", "reviveTimeout", "clock", "allStopped", "machinesDecoded" or "quit".</summary>
     public string ending;
     public int userHits;

@@ -27,6 +27,7 @@ public static class GameSetup
     public static void Install(GameEngine engine, GameOptions options)
     {
         engine.MakeCurrent();
+        engine.GetService<AiMode>().launchChoice = options?.Ai;
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
         PictureLibrary.RegisterAll(assets);

@@ -91,4 +91,18 @@ public class MatchReportTests : MatchFixture
 
         Assert.Equal(1, Report().machinesDecoded);
     }
+
+    [Theory]
+    [InlineData("escape", true, "victory")]
+    [InlineData("reviveTimeout", false, "defeat")]
+    [InlineData("quit", true, null)]
+    public void Report_Outcome_FollowsTheResultOfARealEnding(string ending, bool final, string outcome)
+    {
+        BuildWorld();
+        StartMatch();
+        Rules.final = final;
+        Rules.record.Ended(ending);
+
+        Assert.Equal(outcome, Report().outcome);
+    }
 }

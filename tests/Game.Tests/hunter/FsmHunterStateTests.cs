@@ -1,0 +1,166 @@
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Game.hunter;
+using Xunit;
+
+namespace SchoolEscape.Game.Tests.hunter;
+
+public class FsmHunterStateTests : FsmMatchFixture
+{
+    private EnemyStateID State(Enemy hunter) => hunter.currentStateID;
+
+    [Fact]
+    public void Patrol_AtItsPoint_StandsFourSeconds_ThenObserves()
+    {
+        Route(new Vector3(10f, 0f, 0f), new Vector3(0f, 0f, 20f), new Vector3(-10f, 0f, 0f));
+        var hunter = Hunter(new Vector3(0f, 0f, 20f));
+        Tick();
+        hunter.index = 1;
+        hunter.fsm.PerformTransition(EnemyTransition.NoPlayer);
+        hunter.fsm.PerformTransition(EnemyTransition.NoPlayer);
+        Assert.Equal(EnemyStateID.Patrol, State(hunter));
+
+        TickSeconds(3.9f);
+        Assert.Equal(EnemyStateID.Patrol, State(hunter));
+        Assert.NotEqual(1, hunter.index);
+        TickSeconds(0.2f);
+        Assert.Equal(EnemyStateID.Observe, State(hunter));
+        Assert.Equal(EnemyPatrolState.StandTime, ((EnemyPatrolState)hunter.fsm.stateDic[EnemyStateID.Patrol]).stopTime);
+    }
+
+    [Fact]
+    public void Observe_EndsAfterTwoLooksOfFourSeconds()
+    {
+        var hunter = Hunter(Vector3.zero);
+        Tick();
+        hunter.fsm.PerformTransition(EnemyTransition.NoPlayer);
+        var observe = (EnemyObserveState)hunter.fsm.currentState;
+
+        TickSeconds(4.1f);
+        Assert.Equal(1, observe.ObserveNum);
+        TickSeconds(3.8f);
+        Assert.Equal(EnemyStateID.Observe, State(hunter));
+        TickSeconds(0.3f);
+        Assert.Equal(EnemyStateID.Patrol, State(hunter));
+        Assert.Equal(0, observe.ObserveNum);
+        Assert.Equal(EnemyStateID.Observe, hunter.beforeStateID);
+    }
+
+    [Fact]
+    public void Scan_TakesTheNearerOfTwoInView_AndKeepsItWhenNobodyIsInView()
+    {
+        var hunter = Hunter(Vector3.zero, thinking: false);
+        Survivor("far", new Vector3(0f, 0f, 4f));
+        var near = Survivor("near", new Vector3(1f, 0f, 3f));
+        hunter.GetClosestPlayer();
+        Assert.Same(near.transform, hunter.playerTrans);
+
+        near.transform.position = new Vector3(0f, 0f, -3f);
+        Sys.aiPlayers.RemoveAt(0);
+        hunter.GetClosestPlayer();
+        Assert.Same(near.transform, hunter.playerTrans);
+    }
+
+    [Fact]
+    public void Scan_IgnoresASurvivorOutsideTheCone()
+    {
+        var hunter = Hunter(Vector3.zero, thinking: false);
+        var aside = new Vector3(MathF.Sin(50f * Mathf.Deg2Rad), 0f, MathF.Cos(50f * Mathf.Deg2Rad)) * 4f;
+        Survivor("aside", aside);
+        hunter.GetClosestPlayer();
+        Assert.Null(hunter.playerTrans);
+    }
+
+    [Fact]
+    public void Chase_EndsAsSoonAsTheTargetIsBeyondFive()
+    {
+        var hunter = Hunter(Vector3.zero);
+        var survivor = Survivor("runner", new Vector3(0f, 0f, 3f));
+        TickUntil(hunter, EnemyStateID.Chase);
+        Assert.Same(survivor.transform, hunter.lockedPlayer);
+
+        survivor.transform.position = new Vector3(0f, 0f, 5.2f);
+        Tick();
+        Assert.Equal(EnemyStateID.Patrol, State(hunter));
+    }
+
+    [Fact]
+    public void Chase_LosesTheTargetAfterTwoSecondsOfBlockedSight()
+    {
+        var hunter = Hunter(Vector3.zero);
+        Survivor("hider", new Vector3(0f, 0f, 4f));
+        TickUntil(hunter, EnemyStateID.Chase);
+
+        var wall = Wall(new Vector3(0f, 1f, 2f), new Vector3(4f, 4f, 0.2f));
+        TickSeconds(1f);
+        wall.enabled = false;
+        Tick();
+        wall.enabled = true;
+        TickSeconds(1.9f);
+        Assert.Equal(EnemyStateID.Chase, State(hunter));
+        TickSeconds(0.2f);
+        Assert.Equal(EnemyStateID.Observe, State(hunter));
+    }
+
+    [Fact]
+    public void Attack_StrikesHalfASecondIntoItsCycle_AndAVisitResumesTheCycleWhereTheLastOneStopped()
+    {
+        var hunter = Hunter(Vector3.zero);
+        var survivor = Survivor("victim", new Vector3(0f, 0f, 1f));
+        TickUntil(hunter, EnemyStateID.Attack);
+
+        Tick(Frames(0.5f) - 2);
+        Assert.False(survivor.beAttack);
+        Tick(3);
+        Assert.True(survivor.beAttack);
+
+        // Leave one second into the cycle; the next visit still owes the rest of it.
+        TickSeconds(0.5f);
+        survivor.beAttack = false;
+        hunter.fsm.PerformTransition(EnemyTransition.LostPlayer);
+        Tick();
+        Assert.Equal(EnemyStateID.Attack, State(hunter));
+        TickSeconds(3.3f);
+        Assert.False(survivor.beAttack);
+        TickSeconds(0.4f);
+        Assert.True(survivor.beAttack);
+    }
+
+    [Fact]
+    public void Attack_OnASurvivorWithNoLifeLeft_GivesUpAtTheNextCycleStart()
+    {
+        var hunter = Hunter(Vector3.zero);
+        var survivor = Survivor("spent", new Vector3(0f, 0f, 1f));
+        survivor.lifeValue = 0;
+        TickUntil(hunter, EnemyStateID.Attack);
+        int frames = 0;
+        while (State(hunter) == EnemyStateID.Attack && frames < Frames(6f))
+        {
+            Tick();
+            frames++;
+        }
+        Assert.Equal(EnemyStateID.Patrol, State(hunter));
+        Assert.InRange(frames, Frames(3.95f), Frames(4.1f));
+        Assert.Null(hunter.lockedPlayer);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 5)]
+    [InlineData(0, 3)]
+    public void Patrol_OnAShortOrShrunkRoute_ReadsInsideIt_AndStillMovesOnToObserve(int points, int index)
+    {
+        var route = new Vector3[points];
+        for (int i = 0; i < points; i++) route[i] = new Vector3(0f, 0f, 30f * i);
+        Route(route);
+        var hunter = Hunter(Vector3.zero);
+        Tick();
+        hunter.index = index;
+        hunter.fsm.PerformTransition(EnemyTransition.NoPlayer);
+        hunter.fsm.PerformTransition(EnemyTransition.NoPlayer);
+
+        TickSeconds(4.2f);
+        Assert.Equal(0, Engine.ExceptionCount);
+        Assert.Equal(EnemyStateID.Observe, State(hunter));
+        if (points > 0) Assert.InRange(hunter.index, 0, points - 1);
+    }
+}
