@@ -19,12 +19,7 @@ public partial class CharacterManager
     {
         if (death || changeTime >= 0.1f) return;
         PlayTransformEffect();
-        if (currentMachine != null)
-        {
-            if (personController != null) personController.OutMachine();
-            // The machine in reach may be someone else's work; only the user's own decoding stops.
-            if (currentMachine.repairPlayer == gameObject) currentMachine.StopRepair();
-        }
+        LeaveOwnDecoding();
         if (!body.activeSelf || isProp)
         {
             HideProps();
@@ -61,7 +56,7 @@ public partial class CharacterManager
     {
         Hide(sceneChange_btn);
         PlayTransformEffect();
-        if (currentMachine != null && personController != null) personController.OutMachine();
+        LeaveOwnDecoding();
         HideProps();
         body.SetActive(false);
         isProp = true;
@@ -104,6 +99,13 @@ public partial class CharacterManager
         Hide(sceneChange_btn);
         if (currentPropInteract != null && currentPropInteract.outline != null) currentPropInteract.outline.enabled = false;
         currentPropInteract = null;
+    }
+
+    // Leaving a machine stops it whoever decodes it, and the machine last in reach may be a teammate's work
+    // far away: only the user's own decoding is broken off.
+    private void LeaveOwnDecoding()
+    {
+        if (repair && currentMachine != null && personController != null) personController.OutMachine();
     }
 
     private void CountDownDisguise()

@@ -37,7 +37,7 @@ public partial class CharacterManager
     {
         if (isProp) ChangeHuman();
         // Down means hands off: a decode or a heal in progress must not go on by itself.
-        if (repair && personController != null) personController.OutMachine();
+        LeaveOwnDecoding();
         if (isHealing) ExitHeal();
         Show(help_btn);
         Show(revive_btn);

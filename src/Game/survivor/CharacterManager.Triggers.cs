@@ -31,7 +31,7 @@ public partial class CharacterManager
         if (layer == MachineLayer)
         {
             Hide(repair_btn);
-            if (personController != null) personController.OutMachine();
+            LeaveOwnDecoding();
             RemoveFocus();
         }
         if (layer == PlayerLayer)

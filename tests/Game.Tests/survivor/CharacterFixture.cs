@@ -59,7 +59,7 @@ public abstract class CharacterFixture : MenuFixture
         CurePanel = cure.AddComponent<CurePanel>();
         CurePanel.image_Prg = Child(cure, "Bar").AddComponent<Image>();
 
-        Root.AddComponent<CharacterController>();
+        Root.AddComponent<CharacterController>().center = new Vector3(0f, 1f, 0f);
         Controller = Root.AddComponent<ThirdPersonController>();
         Controller.GroundLayers = LayerMask.GetMask("Default");
         Root.AddComponent<MoverKitInputs>();
