@@ -50,26 +50,26 @@ public partial class AiPlayer : MonoBehaviour
 
     protected override void Awake()
     {
-        animator = GetComponent<Animator>();
-        agent = GetComponent<NavMeshAgent>();
-        ai = GetComponent<AiInteractable>();
-        outline = GetComponent<Outline>();
-        FindBodies();
+        FindParts();
         int machines = GameSys.Instance != null ? GameSys.Instance.machinesTrans.Count : 0;
         machinesIndex = GameRandom.Current.Range(0, machines - 1);
     }
 
     protected override void Start()
     {
-        // A builder may add the model or the hunter after this component woke.
-        FindBodies();
+        // A builder may add the model, the other components or the hunter after this component woke.
+        FindParts();
         SetFloat("Speed", 6f);
         SetFloat("MotionSpeed", 1f);
         if (agent != null) agent.speed = UserIsSurvivor ? moveSpeed : hideSpeed;
     }
 
-    private void FindBodies()
+    private void FindParts()
     {
+        if (animator == null) animator = GetComponent<Animator>();
+        if (agent == null) agent = GetComponent<NavMeshAgent>();
+        if (ai == null) ai = GetComponent<AiInteractable>();
+        if (outline == null) outline = GetComponent<Outline>();
         if (body == null && transform.childCount > 0) body = transform.GetChild(0).gameObject;
         var hunter = EnemyAI.Instance;
         if (enemyTran == null && hunter != null && hunter.enemyBody != null) enemyTran = hunter.enemyBody.transform;

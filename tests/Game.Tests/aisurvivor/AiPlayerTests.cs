@@ -242,4 +242,28 @@ public class AiPlayerTests : OpponentFixture
         Tick();
         Assert.False(survivor.findEnemy);
     }
+
+    public enum Voice { Man, Woman, NoData }
+
+    [Theory]
+    [InlineData(Voice.Man, "beAttack_man", "die_man")]
+    [InlineData(Voice.Woman, "beAttack_woman", "die_woman")]
+    [InlineData(Voice.NoData, "beAttack_woman", "die_woman")]
+    public void Voices_ChosenByTheCharactersSex_WomanWithoutData(Voice voice, string hurt, string die)
+    {
+        var sounds = new GameObject("SoundManager");
+        sounds.SetActive(false);
+        var manager = sounds.AddComponent<SoundManager>();
+        string[] names = { SoundName.mainBgm, SoundName.beAttack_man, SoundName.beAttack_woman, SoundName.die_man, SoundName.die_woman };
+        manager.audioClipArr = Array.ConvertAll(names, n => new Engine.Audio.AudioClip(n, new float[441], 44100));
+        sounds.SetActive(true);
+        var survivor = Survivor("Ai1", Vector3.zero);
+        if (voice != Voice.NoData) survivor.data = new Game.progress.CharacterData { isMan = voice == Voice.Man };
+        Tick();
+
+        survivor.BeAttack();
+        Assert.Equal(hurt, manager.m_Effect.clip.name);
+        survivor.SetAIState(AiPlayerState.Dying);
+        Assert.Equal(die, manager.m_Effect.clip.name);
+    }
 }

@@ -185,4 +185,63 @@ public class EnemyAITests : OpponentFixture
         Tick(Frames(0.15f));
         Assert.False(Rules.dangerousView.activeSelf);
     }
+
+    [Fact]
+    public void Dazzy_WhilePatrolling_HoldsTheHunterForFourSeconds()
+    {
+        WalkableFloor();
+        var far = new GameObject("Point0").transform;
+        far.position = new Vector3(0f, 0f, 12f);
+        Rules.pathList.Add(far);
+        var hunter = Hunter(Vector3.zero);
+        Tick();
+        hunter.InitEnemy();
+        Host.TickUntil(() => hunter.currentState == EnemyAIState.Patrol, Frames(2.5f));
+        Tick(Frames(0.5f));
+
+        hunter.Dazzy();
+        Tick(Frames(0.5f));
+        var held = hunter.transform.position;
+        Tick(Frames(3.4f));
+        Assert.Equal(held, hunter.transform.position);
+        Assert.Equal(EnemyAIState.Patrol, hunter.currentState);
+
+        Tick(Frames(0.3f));
+        Assert.False(hunter.agent.isStopped);
+        Assert.NotEqual(held, hunter.transform.position);
+    }
+
+    [Fact]
+    public void Dazzy_WhileChasing_EndsAtTheNextChaseStep()
+    {
+        var hunter = Hunter(Vector3.zero);
+        var survivor = Survivor("Ai1", new Vector3(0f, 0f, 4f));
+        Tick();
+        hunter.lockedPlayer = survivor.transform;
+        hunter.SetEnemyState(EnemyAIState.Chase);
+
+        hunter.Dazzy();
+        Assert.True(hunter.agent.isStopped);
+        Tick();
+
+        Assert.False(hunter.agent.isStopped);
+    }
+
+    [Fact]
+    public void Pause_SuspendsTheScanButNotTheTimedRoutines()
+    {
+        var hunter = Hunter(Vector3.zero);
+        Survivor("Ai1", new Vector3(0f, 0f, 2f));
+        Tick();
+        hunter.InitEnemy();
+        hunter.isPause = true;
+
+        Tick(Frames(2.5f));
+
+        Assert.Equal(EnemyAIState.Patrol, hunter.currentState);
+        Assert.True(hunter.lockedPlayer == null);
+        hunter.isPause = false;
+        Tick();
+        Assert.False(hunter.lockedPlayer == null);
+    }
 }

@@ -1,5 +1,9 @@
+using SchoolEscape.Engine.Animation;
 using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.content.animation;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.match;
 using SchoolEscape.Game.Tests.core;
 using Xunit;
 
@@ -31,6 +35,41 @@ public sealed class ThirdPersonMovementTests : ControllerFixture
         Tick(30);
         Assert.Equal(0f, Mover.Speed);
         Assert.Equal(0f, Capsule.velocity.magnitude, 3);
+    }
+
+    [Theory]
+    [InlineData("walk", 1f, false, false, false, 4f)]
+    [InlineData("sprint held", 1f, true, false, false, 7f)]
+    [InlineData("speed shoes", 1f, false, true, false, 7f)]
+    [InlineData("digital half push runs full speed", 0.5f, false, false, false, 4f)]
+    [InlineData("analog half push", 0.5f, false, false, true, 2f)]
+    public void Move_HeldInput_SettlesAtTheTargetSpeed(string because, float push, bool sprint, bool sprintItem, bool analog, float expected)
+    {
+        Inputs.move = new Vector2(0f, push);
+        Inputs.sprint = sprint;
+        Inputs.analogMovement = analog;
+        Mover.sprintProp = sprintItem;
+        Tick(90);
+        Assert.True(MathF.Abs(expected - Mover.Speed) < 0.01f, because + ": " + Mover.Speed);
+        Assert.Equal(expected, Capsule.velocity.magnitude, 1);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void JumpAndGravity_FallingPastTheTimeout_ShowsFreeFallOnlyOnceTheMatchRuns(bool startGame, bool freeFall)
+    {
+        var rules = new GameObject("GameSys");
+        rules.SetActive(false);
+        GameSys.Instance = rules.AddComponent<GameSys>();
+        GameSys.Instance.startGame = startGame;
+        var animator = Player.AddComponent<Animator>();
+        animator.runtimeAnimatorController = CharacterControllers.Player();
+        Player.transform.position = new Vector3(0f, 20f, 0f);
+        Tick(5);
+        Assert.False(animator.GetBool("FreeFall"));
+        Tick(10);
+        Assert.Equal(freeFall, animator.GetBool("FreeFall"));
     }
 
     [Fact]
