@@ -168,12 +168,12 @@ public static partial class GameRootBuilder
         return graphic;
     }
 
-    /// <summary>Continue and back-to-menu along the bottom of the settings window; the panel shows them only in a match.</summary>
+    /// <summary>Continue and back-to-menu along the bottom of the settings window, below the switch rows; shown only in a match.</summary>
     private static void AddMatchButtons(SettingPanel setting)
     {
         var content = setting.transform.Find("Window/Content");
-        var continueButton = UiBuilder.Button("coutinue_btn", content, 110f, 320f, 240f, 84f, PictureLibrary.ConfirmButton, "继续游戏", 34, null, null);
-        var returnButton = UiBuilder.Button("return_btn", content, 370f, 320f, 240f, 84f, PictureLibrary.PinkButton, "返回主页", 34, null, null);
+        var continueButton = UiBuilder.Button("coutinue_btn", content, 130f, 358f, 210f, 48f, PictureLibrary.ConfirmButton, "继续游戏", 28, null, null);
+        var returnButton = UiBuilder.Button("return_btn", content, 380f, 358f, 210f, 48f, PictureLibrary.PinkButton, "返回主页", 28, null, null);
         setting.matchButtons = new[] { continueButton.gameObject, returnButton.gameObject };
         continueButton.gameObject.SetActive(false);
         returnButton.gameObject.SetActive(false);

@@ -34,6 +34,7 @@ public partial class GamePanel : WindowManager
     public void InitData()
     {
         gameSys = GameSys.Instance;
+        // Outside a match the HUD only resets its display.
         if (gameSys != null)
         {
             gameSys.gamePanel = this;

@@ -22,8 +22,15 @@ public partial class RevivePanel : MonoBehaviour
 
     protected override void Update()
     {
-        if (isDeathing && image_Prg.fillAmount > 0.01f)
-            image_Prg.fillAmount = CharacterManager.Instance.reviveTime * (1f / countNum);
+        if (!isDeathing) return;
+        var character = CharacterManager.Instance;
+        // Quitting the match while down takes the character away with the scene; the bar must not stay over the menu.
+        if (character == null)
+        {
+            HideDeathPanel();
+            return;
+        }
+        if (image_Prg.fillAmount > 0.01f) image_Prg.fillAmount = character.reviveTime * (1f / countNum);
     }
 
     /// <summary>Closes the bar and gives the character its full revive window back for the next time it goes down.</summary>

@@ -93,6 +93,24 @@ public class CharacterControlTests : CharacterFixture
         Assert.Equal(swings, Root.GetComponent<Animator>().CurrentStateName == "Attack");
     }
 
+    [Fact]
+    public void Attack_PressesAfterTheSwingsBlow_AreIgnoredForOneAndAHalfSeconds()
+    {
+        var animator = Root.GetComponent<Animator>();
+        animator.runtimeAnimatorController = CharacterControllers.Player();
+        Tick(3);
+
+        Character.Attack();
+        Assert.True(Host.TickUntil(() => !Character.canAtk, 120), "the swing clip never struck");
+        Assert.True(Host.TickUntil(() => animator.CurrentStateName != "Attack", 120), "the swing never ended");
+        Character.Attack();
+        Assert.NotEqual("Attack", animator.CurrentStateName);
+
+        Host.TickSeconds(1.5f);
+        Character.Attack();
+        Assert.Equal("Attack", animator.CurrentStateName);
+    }
+
     private Machine MachineAtCharacter()
     {
         var go = TriggerAtCharacter("Machine_0", "Machine");

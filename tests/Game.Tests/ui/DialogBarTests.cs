@@ -75,6 +75,17 @@ public class DialogBarTests : HudFixture
     }
 
     [Fact]
+    public void ReviveBar_CharacterGoneWhileDown_ClosesItself()
+    {
+        var panel = Game.revivePanel;
+        panel.ShowDeathPanel();
+        EngineObject.Destroy(User.gameObject);
+        Tick(2);
+        Assert.False(panel.gameObject.activeSelf);
+        Assert.False(panel.isDeathing);
+    }
+
+    [Fact]
     public void ReviveBar_HiddenBeforeEverShown_LeavesTheWindowAlone()
     {
         Game.revivePanel.HideDeathPanel();

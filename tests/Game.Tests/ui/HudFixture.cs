@@ -10,7 +10,8 @@ namespace SchoolEscape.Game.Tests.ui;
 
 /// <summary>
 /// The game at the main menu plus a bare match: the rules object with the scene objects it is given, the computer
-/// survivors and the user's character, kept inactive so only the panels under test act on them.
+/// survivors and the user's character. Their objects stay inactive, so their own hooks never run and only the panels
+/// under test (and the calls those panels make) act on them.
 /// </summary>
 public abstract class HudFixture : MenuFixture, IDisposable
 {
@@ -24,7 +25,7 @@ public abstract class HudFixture : MenuFixture, IDisposable
     protected CharacterManager User { get; private set; }
     protected GameObject PlayerUI { get; private set; }
 
-    /// <summary>A loaded match as the scene leaves it: the rules object live, its characters and controls in place.</summary>
+    /// <summary>A loaded match as the panels see it: the current rules object, its characters and controls in place.</summary>
     protected GameSys BuildMatch(bool survivorSide, int computerSurvivors = 4)
     {
         Game.isHidden = survivorSide;
