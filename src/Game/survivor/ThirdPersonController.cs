@@ -49,7 +49,7 @@ public partial class ThirdPersonController : MonoBehaviour
     private float _targetRotation;
     private float _rotationVelocity;
     private float _verticalVelocity;
-    private float _terminalVelocity = 53f;
+    private readonly float _terminalVelocity = 53f;
     private float _jumpTimeoutDelta;
     private float _fallTimeoutDelta;
 
