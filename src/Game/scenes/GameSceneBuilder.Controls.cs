@@ -47,6 +47,8 @@ public sealed partial class GameSceneBuilder
         lookImage.color = new Color(1f, 1f, 1f, 0f);
         lookImage.raycastTarget = true;
         var lookArea = look.AddComponent<OnScreenLookArea>();
+        // As the pointer's own look binding scales it: a drag across the screen turns the view a good half turn.
+        lookArea.magnitudeMultiplier = 15f;
         lookArea.touchZoneOutputEvent.AddPersistentListener(forward, nameof(UICanvasControllerInput.VirtualLookInput));
         lookArea.touchZoneOutputEvent.AddPersistentListener(movement, nameof(ThirdPersonController.CameraRotationDrag));
 
@@ -55,19 +57,19 @@ public sealed partial class GameSceneBuilder
         BuildSprint(root.transform, forward, inputs);
 
         var keys = root.AddComponent<ActionButtonKeys>();
-        keys.attack = ActionButton(root.transform, "attack_btn", 1080f, 500f, 160f, DownColor, "攻击", "J", character, nameof(CharacterManager.Attack));
-        keys.repair = ActionButton(root.transform, "repair_btn", 930f, 400f, 120f, RepairColor, "破译", "E", movement, nameof(ThirdPersonController.RepairMachine));
-        keys.heal = ActionButton(root.transform, "heal_btn", 800f, 470f, 120f, HealColor, "治疗", "E", character, nameof(CharacterManager.Heal));
-        keys.change = ActionButton(root.transform, "change_btn", 1120f, 250f, 110f, DisguiseColor, null, null, character, nameof(CharacterManager.ChangeProp));
+        keys.attack = ActionButton(root.transform, "attack_btn", 1090f, 440f, 160f, DownColor, "攻击", "J", character, nameof(CharacterManager.Attack));
+        keys.repair = ActionButton(root.transform, "repair_btn", 950f, 360f, 110f, RepairColor, "破译", "E", movement, nameof(ThirdPersonController.RepairMachine));
+        keys.heal = ActionButton(root.transform, "heal_btn", 830f, 410f, 110f, HealColor, "治疗", "E", character, nameof(CharacterManager.Heal));
+        keys.change = ActionButton(root.transform, "change_btn", 1150f, 190f, 110f, DisguiseColor, null, null, character, nameof(CharacterManager.ChangeProp));
         CooldownRing(keys.change.transform, 110f);
         Caption(keys.change.transform, 110f, "变身", "Q");
-        keys.sceneChange = ActionButton(root.transform, "sceneChange_btn", 990f, 270f, 110f, DisguiseColor, null, null, character, nameof(CharacterManager.SetChangeClick));
+        keys.sceneChange = ActionButton(root.transform, "sceneChange_btn", 1030f, 230f, 110f, DisguiseColor, null, null, character, nameof(CharacterManager.SetChangeClick));
         NoChargesMark(keys.sceneChange.transform, 110f);
         Caption(keys.sceneChange.transform, 110f, "伪装", "G");
-        keys.copy = ActionButton(root.transform, "ui_Interact", 860f, 300f, 100f, CopyColor, "复制", "C", character, nameof(CharacterManager.ChangeSelectedObject));
-        keys.reset = ActionButton(root.transform, "ui_Resrt", 750f, 330f, 100f, CopyColor, "还原", "R", character, nameof(CharacterManager.ReturnToAdultForm));
-        keys.help = ActionButton(root.transform, "help_btn", 500f, 520f, 120f, HealColor, "求救", "H", character, nameof(CharacterManager.CallForHelp));
-        keys.revive = ActionButton(root.transform, "revive_btn", 660f, 520f, 120f, DownColor, "挣扎", "V", character, nameof(CharacterManager.Revive));
+        keys.copy = ActionButton(root.transform, "ui_Interact", 900f, 270f, 96f, CopyColor, "复制", "C", character, nameof(CharacterManager.ChangeSelectedObject));
+        keys.reset = ActionButton(root.transform, "ui_Resrt", 790f, 300f, 96f, CopyColor, "还原", "R", character, nameof(CharacterManager.ReturnToAdultForm));
+        keys.help = ActionButton(root.transform, "help_btn", 530f, 400f, 110f, HealColor, "求救", "H", character, nameof(CharacterManager.CallForHelp));
+        keys.revive = ActionButton(root.transform, "revive_btn", 650f, 400f, 110f, DownColor, "挣扎", "V", character, nameof(CharacterManager.Revive));
         keys.items = BuildItemBar(root.transform, character);
 
         character.canvas = root;
@@ -80,13 +82,16 @@ public sealed partial class GameSceneBuilder
         character.ui_Resrt = keys.reset.gameObject;
         character.help_btn = keys.help.gameObject;
         character.revive_btn = keys.revive.gameObject;
+        // Offered by the character when they apply; the disguise and the swing show until the match hides the other side's.
+        foreach (var offered in new[] { keys.repair, keys.heal, keys.sceneChange, keys.copy, keys.reset, keys.help, keys.revive })
+            offered.gameObject.SetActive(false);
         root.SetActive(false);
         return ui;
     }
 
     private static void BuildJoystick(Transform root, UICanvasControllerInput forward)
     {
-        var pad = UiBuilder.Picture("Joystick", root, 70f, 420f, 220f, 220f, ControlPictures.Pad);
+        var pad = UiBuilder.Picture("Joystick", root, 340f, 395f, 220f, 220f, ControlPictures.Pad);
         pad.raycastTarget = true;
         var stick = pad.gameObject.AddComponent<OnScreenStick>();
         stick.movementRange = 70f;
@@ -100,7 +105,7 @@ public sealed partial class GameSceneBuilder
 
     private static void BuildJump(Transform root, UICanvasControllerInput forward)
     {
-        var image = UiBuilder.Picture("jump_btn", root, 1140f, 380f, 100f, 100f, ControlPictures.Disc);
+        var image = UiBuilder.Picture("jump_btn", root, 1160f, 320f, 100f, 100f, ControlPictures.Disc);
         image.color = MoveColor;
         image.raycastTarget = true;
         var button = image.gameObject.AddComponent<OnScreenButton>();
@@ -111,7 +116,7 @@ public sealed partial class GameSceneBuilder
     /// <summary>The sprint toggle with its stamina ring; the ring's behaviour drains it and ends the sprint.</summary>
     private static void BuildSprint(Transform root, UICanvasControllerInput forward, MoverKitInputs inputs)
     {
-        var image = UiBuilder.Picture("sprint_btn", root, 960f, 560f, 100f, 100f, ControlPictures.Disc);
+        var image = UiBuilder.Picture("sprint_btn", root, 975f, 505f, 100f, 100f, ControlPictures.Disc);
         image.color = MoveColor;
         image.raycastTarget = true;
         var button = image.gameObject.AddComponent<SprintButton>();
@@ -135,8 +140,8 @@ public sealed partial class GameSceneBuilder
         character.propShopList = new GameObject[slots.Length];
         for (int i = 0; i < slots.Length; i++)
         {
-            var slot = UiBuilder.Button("prop_" + i, root, 330f + i * 100f, 560f, 88f, 88f, ControlPictures.Slot, null, 0, null, null);
-            KeyHint(slot.transform, 88f, (i + 1).ToString());
+            var slot = UiBuilder.Button("prop_" + i, root, 600f + i * 96f, 530f, 84f, 84f, ControlPictures.Slot, null, 0, null, null);
+            KeyHint(slot.transform, 84f, (i + 1).ToString());
             slot.gameObject.SetActive(false);
             slots[i] = slot;
             character.propShopList[i] = slot.gameObject;

@@ -49,8 +49,8 @@ public sealed partial class GameSceneBuilder
         go.AddComponent<CameraManager>();
         go.AddComponent<CameraShake>();
         _rig = rigObject.AddComponent<ThirdPersonFollow>();
-        _rig.distance = 3.6f;
-        _rig.shoulderOffset = new Vector3(0.35f, 0.15f, 0f);
+        _rig.distance = 4.2f;
+        _rig.shoulderOffset = new Vector3(0.4f, 0.35f, 0f);
         _rig.enabled = false;
     }
 }

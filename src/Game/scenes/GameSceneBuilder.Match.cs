@@ -26,6 +26,7 @@ public sealed partial class GameSceneBuilder
 
     private void BuildMatch(SchoolMap map)
     {
+        WireWorld(map);
         var rules = BuildRules();
         var hunter = BuildComputerHunter(map);
         var player = BuildPlayer(map);

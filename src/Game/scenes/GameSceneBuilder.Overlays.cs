@@ -35,7 +35,7 @@ public sealed partial class GameSceneBuilder
         blocker.raycastTarget = true;
         Band(cover, "Top", 0f);
         Band(cover, "Bottom", 620f);
-        UiBuilder.ShadowLabel("Line", cover, 0f, 630f, 1280f, 80f, "猎人已经来到学校……", 40, Color.white);
+        UiBuilder.ShadowLabel("Line", cover, 0f, 10f, 1280f, 80f, "猎人已经来到学校……", 40, Color.white);
         ui.tranferBg = cover.gameObject;
     }
 

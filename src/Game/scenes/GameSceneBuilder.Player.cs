@@ -29,7 +29,8 @@ public sealed partial class GameSceneBuilder
 
     /// <summary>
     /// The user's character: a capsule controller on the layer "Player", a slightly wider trigger beside it (the
-    /// controller is a solid body, so a computer teammate's solid collider would never overlap it otherwise), the
+    /// controller is a solid body, so a computer teammate's solid collider would never overlap it otherwise; kept
+    /// thin, since hugging a machine's cabinet also enters it and stepping back leaves it), the
     /// animator, the input, the movement and the character's own components, the four survivor models (the human
     /// body), the chosen hunter's armed model, the twelve prop models in kind order, the camera pivot that the view
     /// follows, and the anchor of the copied-object disguise.
@@ -46,7 +47,7 @@ public sealed partial class GameSceneBuilder
         controller.center = new Vector3(0f, 0.93f, 0f);
         var reach = go.AddComponent<CapsuleCollider>();
         reach.isTrigger = true;
-        reach.radius = 0.5f;
+        reach.radius = 0.4f;
         reach.height = 1.8f;
         reach.center = controller.center;
 

@@ -66,6 +66,18 @@ public abstract class MatchSceneFixture : MenuFixture
         yield return ("GameSys cutscene cover, shown", () => rules.tranferBg.activeSelf);
         yield return ("GameSys countdown, hidden", () => rules.countText != null && !rules.countText.gameObject.activeSelf);
         yield return ("GameSys.repairPanel from the game root", () => rules.repairPanel != null || Game.GetComponentInChildren<SchoolEscape.Game.ui.RepairPanel>(true) == null);
+        yield return ("every machine of the campus is a match machine, in GameSys", () =>
+            rules.machines.Length == SchoolMapLayout.Machines.Length && rules.machinesTrans.Count == SchoolMapLayout.Machines.Length &&
+            Array.TrueForAll(rules.machines, m => m.GetComponent<Outline>() != null));
+        yield return ("every disguise prop carries its kind", () =>
+        {
+            foreach (var spot in SchoolMapLayout.DisguiseProps)
+            {
+                var prop = Named(spot.Name).GetComponent<PropInteract>();
+                if (prop == null || (int)prop.propType != spot.Kind || prop.outline == null) return false;
+            }
+            return true;
+        });
         yield return ("PropManager object", () => Named(GameSceneBuilder.PropManagerName).GetComponent<PropManager>() != null);
         yield return ("PlayerArmature tagged and layered Player", () => player.CompareTag("Player") && player.layer == LayerMask.NameToLayer("Player"));
         yield return ("PlayerArmature components", () =>

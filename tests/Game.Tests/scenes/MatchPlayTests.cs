@@ -1,0 +1,157 @@
+using SchoolEscape.Engine.Input;
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.match;
+using SchoolEscape.Game.scenes;
+using SchoolEscape.Game.scenes.map;
+using SchoolEscape.Game.survivor;
+using Xunit;
+
+namespace SchoolEscape.Game.Tests.scenes;
+
+/// <summary>A survivor match played through its controls once the countdown has released the user.</summary>
+[Collection(MenuCollection.Name)]
+public sealed class SurvivorMatchPlayTests : MatchSceneFixture
+{
+    private readonly InputDevices _devices;
+
+    public SurvivorMatchPlayTests() : base("survivor", 0)
+    {
+        _devices = InputDevices.Of(Engine);
+        Assert.True(Host.TickUntil(() => Rules.startGame, 60 * 12), "the match did not start");
+    }
+
+    private GameObject Player => Named(GameSceneBuilder.PlayerName);
+
+    private void Place(Vector3 position)
+    {
+        Player.transform.position = position;
+        Tick(10);
+    }
+
+    private void Press(Key key)
+    {
+        _devices.keyboard[key] = true;
+        Tick();
+        _devices.keyboard[key] = false;
+        Tick();
+    }
+
+    [Fact]
+    public void WalkingUpToAMachine_OffersTheRepairButton_AndEStartsDecoding()
+    {
+        Place(SchoolMapLayout.ApproachPoints[0].Position);
+        Assert.True(Character.repair_btn.activeSelf, "no repair offer at the machine");
+
+        Press(Key.E);
+
+        Assert.True(Character.repair);
+        Assert.True(Rules.repairPanel.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void StandingAtAScenePropThenG_TurnsTheUserIntoItsKind()
+    {
+        var prop = SchoolMapLayout.DisguiseProps[0];
+        Place(prop.Position + new Vector3(0.9f, 0f, 0f));
+        Assert.True(Character.sceneChange_btn.activeSelf, "no disguise offer at the prop");
+
+        Press(Key.G);
+
+        Assert.True(Character.isProp);
+        Assert.True(Character.propList[prop.Kind].activeSelf);
+    }
+
+    [Fact]
+    public void Q_TogglesTheOwnDisguise()
+    {
+        Press(Key.Q);
+        Assert.True(Character.isProp);
+        Tick(160);
+        Press(Key.Q);
+        Assert.False(Character.isProp);
+    }
+
+    [Fact]
+    public void HoldingW_WalksTheUserForward()
+    {
+        var start = Player.transform.position;
+        _devices.keyboard[Key.W] = true;
+        Tick(60);
+        _devices.keyboard[Key.W] = false;
+
+        Assert.True((Player.transform.position - start).magnitude > 2f, "moved " + (Player.transform.position - start).magnitude);
+    }
+
+    [Fact]
+    public void DraggingTheLookArea_TurnsTheView()
+    {
+        var pivot = Character.cameraPivot.transform;
+        var before = pivot.rotation;
+        var events = EventSystem.For(Engine);
+        var at = new Vector2(700f, 300f);
+        events.SetPointer(-1, at, true);
+        Tick();
+        for (int i = 1; i <= 10; i++)
+        {
+            events.SetPointer(-1, at + new Vector2(i * 20f, 0f), true);
+            Tick();
+        }
+        events.SetPointer(-1, at + new Vector2(200f, 0f), false);
+        Tick();
+
+        Assert.True(Quaternion.Angle(before, pivot.rotation) > 5f, "turned " + Quaternion.Angle(before, pivot.rotation));
+    }
+
+    [Fact]
+    public void RightStick_TurnsTheView()
+    {
+        var pivot = Character.cameraPivot.transform;
+        var before = pivot.rotation;
+        _devices.gamepad.connected = true;
+        _devices.gamepad.rightStick = new Vector2(1f, 0f);
+        Tick(20);
+        _devices.gamepad.rightStick = Vector2.zero;
+        Tick();
+
+        Assert.True(Quaternion.Angle(before, pivot.rotation) > 5f, "turned " + Quaternion.Angle(before, pivot.rotation));
+    }
+}
+
+/// <summary>A hunter match played through its controls once the countdown has released the user.</summary>
+[Collection(MenuCollection.Name)]
+public sealed class HunterMatchPlayTests : MatchSceneFixture
+{
+    private readonly InputDevices _devices;
+
+    public HunterMatchPlayTests() : base("hunter", 6)
+    {
+        _devices = InputDevices.Of(Engine);
+        Assert.True(Host.TickUntil(() => Rules.startGame, 60 * 12), "the match did not start");
+    }
+
+    [Fact]
+    public void J_NextToAComputerSurvivor_SwingsAndHitsIt()
+    {
+        var player = Named(GameSceneBuilder.PlayerName);
+        var target = Rules.aiPlayers[2].GetComponent<AiPlayer>();
+        target.isPause = true;
+        target.agent.isStopped = true;
+        var at = target.transform.position;
+        player.transform.SetPositionAndRotation(at - new Vector3(0f, 0f, 1.1f), Quaternion.identity);
+        int hp = target.hpValue;
+        Tick(3);
+
+        _devices.keyboard[Key.J] = true;
+        Tick();
+        _devices.keyboard[Key.J] = false;
+        target.transform.position = at;
+        Tick(90);
+
+        Assert.False(Character.canAtk);
+        Assert.True(target.hpValue < hp || target.currentState == AiPlayerState.Hurt || target.currentState == AiPlayerState.RunAway,
+            "the swing missed: hp " + target.hpValue + ", state " + target.currentState);
+    }
+}
