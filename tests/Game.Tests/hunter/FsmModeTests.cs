@@ -44,6 +44,7 @@ public class FsmModeTests : FsmMatchFixture
     public override void Dispose()
     {
         EnemyAI.Instance = null;
+        GameManager.Instance = null;
         base.Dispose();
     }
 
@@ -71,6 +72,24 @@ public class FsmModeTests : FsmMatchFixture
         }
         foreach (var collider in _hunter.GetComponentsInChildren<Collider>(true)) Assert.Equal("Enemy", collider.gameObject.tag);
         Assert.Equal(machines, _hunter.GetComponentsInChildren<Collider>(true).Length > 0);
+    }
+
+    [Fact]
+    public void OnTheHunterSide_TheClassicSurvivorsPlayInEitherMode()
+    {
+        var root = new GameObject("GameManager");
+        root.SetActive(false);
+        GameManager.Instance = root.AddComponent<GameManager>();
+        GameManager.Instance.isHidden = false;
+        Mode.launchChoice = AiMode.Fsm;
+        StateMachineOpponents.Attach(_hunter, _body, _survivors);
+
+        Assert.True(_hunter.GetComponent<Enemy>().enabled);
+        foreach (var survivor in _survivors)
+        {
+            Assert.True(survivor.GetComponent<AiPlayer>().enabled);
+            Assert.False(survivor.GetComponent<AIPlayer>().enabled);
+        }
     }
 
     [Fact]
