@@ -48,7 +48,9 @@ public partial class GameSys
     {
         var hunter = EnemyAI.Instance;
         if (hunter is null) return null;
-        return hunter.currentState.ToString();
+        // A switched-off classic hunter means the state-machine hunter on the same object plays.
+        var machine = hunter.enabled ? null : hunter.GetComponent<Enemy>();
+        return machine != null ? machine.currentStateID.ToString() : hunter.currentState.ToString();
     }
 
     private string[] SurvivorStates()
@@ -59,7 +61,9 @@ public partial class GameSys
             var entry = aiPlayers[i];
             if (entry is null) continue;
             var ai = entry.GetComponent<AiPlayer>();
-            if (ai != null) states[i] = ai.currentState.ToString();
+            var machine = ai == null || !ai.enabled ? entry.GetComponent<AIPlayer>() : null;
+            if (machine != null) states[i] = machine.currentStateID.ToString();
+            else if (ai != null) states[i] = ai.currentState.ToString();
         }
         return states;
     }

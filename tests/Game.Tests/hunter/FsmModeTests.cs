@@ -106,6 +106,20 @@ public class FsmModeTests : FsmMatchFixture
         Assert.Equal(0, Engine.ExceptionCount);
     }
 
+    [Theory]
+    [InlineData(AiMode.Classic, "Idel", "NullState")]
+    [InlineData(AiMode.Fsm, "Patrol", "Search")]
+    public void Report_NamesTheStatesOfTheControllersThatPlay(string mode, string hunterState, string survivorState)
+    {
+        Mode.launchChoice = mode;
+        StateMachineOpponents.Attach(_hunter, _body, _survivors);
+        foreach (var survivor in _survivors) Sys.aiPlayers.Add(survivor.transform);
+        Tick(2);
+        var report = Sys.BuildReport();
+        Assert.Equal(hunterState, report.hunterState);
+        Assert.Equal(new[] { survivorState, survivorState, survivorState }, report.aiStates);
+    }
+
     [Fact]
     public void Mode_TheCommandLineWinsForTheLaunch_UntilTheUserChooses()
     {
