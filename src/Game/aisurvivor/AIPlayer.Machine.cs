@@ -136,6 +136,16 @@ public partial class AIPlayer : MonoBehaviour
         }
     }
 
+    /// <summary>The machine at the survivor's index, or null when the index is beyond the machine list.</summary>
+    internal Machine AimedMachine
+    {
+        get
+        {
+            var sys = GameSys.Instance;
+            return sys != null && index >= 0 && index < sys.machinesTrans.Count ? sys.machinesTrans[index].GetComponent<Machine>() : null;
+        }
+    }
+
     /// <summary>Distance from the watched hunter body, or infinity when there is none.</summary>
     internal float HunterDistance =>
         enemyTran != null ? Vector3.Distance(enemyTran.position, transform.position) : float.PositiveInfinity;

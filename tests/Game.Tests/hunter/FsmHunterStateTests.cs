@@ -71,6 +71,34 @@ public class FsmHunterStateTests : FsmMatchFixture
     }
 
     [Fact]
+    public void Scan_TakesTheUserLikeASurvivor_AndLetsGoOfAUserWhoIsDown()
+    {
+        var hunter = Hunter(Vector3.zero, thinking: false);
+        Survivor("far", new Vector3(0f, 0f, 4.5f));
+        var user = User(new Vector3(0f, 0f, 2f), 2);
+        hunter.GetClosestPlayer();
+        Assert.Same(user.transform, hunter.playerTrans);
+
+        user.death = true;
+        hunter.GetClosestPlayer();
+        Assert.NotSame(user.transform, hunter.playerTrans);
+        Assert.Equal("far", hunter.playerTrans.name);
+    }
+
+    [Fact]
+    public void Attack_OnTheUser_StrikesThroughItsHurt_AndAtNoLifeLeftLetsGoInTheSameFrame()
+    {
+        var hunter = Hunter(Vector3.zero);
+        var user = User(new Vector3(0f, 0f, 1f), 1);
+        TickUntil(hunter, EnemyStateID.Attack);
+        for (int i = 0; i < Frames(2f) && user.lifeValue > 0; i++) Tick();
+        Assert.Equal(0, user.lifeValue);
+        Assert.True(user.beAttack);
+        Assert.Equal(EnemyStateID.Patrol, State(hunter));
+        Assert.Null(hunter.lockedPlayer);
+    }
+
+    [Fact]
     public void Chase_EndsAsSoonAsTheTargetIsBeyondFive()
     {
         var hunter = Hunter(Vector3.zero);
