@@ -1,14 +1,16 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Storage;
+using SchoolEscape.Game.hunter;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.Tests.ui;
 
 /// <summary>The game at the main menu, with a stand-in for the rules object of a match that has just ended.</summary>
-public abstract class SettleFixture : MenuFixture
+public abstract class SettleFixture : MenuFixture, IDisposable
 {
     protected SettlePanel Settle => Game.settlePanel;
     protected AwardPanel Award => Game.settlePanel.awardPanel;
@@ -43,4 +45,16 @@ public abstract class SettleFixture : MenuFixture
 
     // An earlier test's rules object must not stand in for this test's match.
     protected SettleFixture() => GameSys.Instance = null;
+
+    /// <summary>A match scene loaded here leaves its singletons behind; later tests must not find them.</summary>
+    void IDisposable.Dispose()
+    {
+        GameSys.Instance = null;
+        EnemyAI.Instance = null;
+        CharacterManager.Instance = null;
+        ThirdPersonController.Instance = null;
+        CameraManager.Instance = null;
+        PropManager.Instance = null;
+        Dispose();
+    }
 }
