@@ -50,14 +50,11 @@ public partial class AIPlayer : MonoBehaviour
     public bool isAccelerate = true;
     public float lockRepairTime = 60f;
 
-    // The classic survivor on the same object: the match's pause reaches this one through its flag.
-    private AiPlayer _twin;
 
     protected override void Start()
     {
         agent = GetComponent<NavMeshAgent>();
         animator = GetComponent<Animator>() ?? GetComponentInChildren<Animator>();
-        _twin = GetComponent<AiPlayer>();
         var hunter = EnemyAI.Instance;
         if (hunter != null && hunter.enemyBody != null) enemyTran = hunter.enemyBody.transform;
         else
@@ -117,7 +114,6 @@ public partial class AIPlayer : MonoBehaviour
     {
         var sys = GameSys.Instance;
         if (sys == null || !sys.startGame || fsm == null) return;
-        if (_twin != null && _twin.isPause) return;
         fsm.Update(gameObject);
     }
 
@@ -137,6 +133,16 @@ public partial class AIPlayer : MonoBehaviour
         {
             var sys = GameSys.Instance;
             return sys != null ? sys.machinesTrans.Count : 0;
+        }
+    }
+
+    /// <summary>The machine at the survivor's index, or null when the index is beyond the machine list.</summary>
+    internal Machine AimedMachine
+    {
+        get
+        {
+            var sys = GameSys.Instance;
+            return sys != null && index >= 0 && index < sys.machinesTrans.Count ? sys.machinesTrans[index].GetComponent<Machine>() : null;
         }
     }
 

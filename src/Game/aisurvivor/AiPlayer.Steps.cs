@@ -24,7 +24,14 @@ public partial class AiPlayer
         var sys = GameSys.Instance;
         if (sys == null || machinesIndex < 0 || machinesIndex >= sys.machinesTransList.Count) return;
         var approach = sys.machinesTransList[machinesIndex];
-        if (approach == null || Vector3.Distance(BodyPosition, approach.position) >= 1.5f) return;
+        if (approach == null) return;
+        if (Vector3.Distance(BodyPosition, approach.position) >= 1.5f)
+        {
+            // The machine itself cannot be stood on: once the agent got as near as the ground allows, it walks on
+            // to the machine's approach point, or it would stand beside the cabinet for the rest of the match.
+            if (agent != null && !agent.hasPath) agent.SetDestination(approach.position);
+            return;
+        }
         var machine = machinesIndex < sys.machinesTrans.Count && sys.machinesTrans[machinesIndex] != null
             ? sys.machinesTrans[machinesIndex].GetComponent<Machine>()
             : null;

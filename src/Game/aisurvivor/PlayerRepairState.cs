@@ -36,7 +36,10 @@ public sealed class PlayerRepairState : PlayerFSMState
             else if (time <= 0f) unLock = true;
             else time -= Time.deltaTime;
         }
-        if (p.currentMachine != null && p.currentMachine.RepairComplete)
+        // A decoded machine switches its trigger off, and the touch that ends empties currentMachine: the
+        // machine the survivor came to decode counts as well, or the survivor would stay at a finished machine.
+        var machine = p.currentMachine != null ? p.currentMachine : p.AimedMachine;
+        if (machine != null && machine.RepairComplete)
         {
             playerFSMSystem.PerformTransition(PlayerTransition.NoEnemy);
             p.currentMachine = null;

@@ -35,8 +35,6 @@ public partial class Enemy : MonoBehaviour
     public float dis;
     public float angle;
 
-    // The classic hunter on the same object: its pause flag (set by the match's pause) holds this one too.
-    private EnemyAI _twin;
     private bool _running;
 
     protected override void Start()
@@ -44,7 +42,6 @@ public partial class Enemy : MonoBehaviour
         Instance = this;
         agent = GetComponent<NavMeshAgent>();
         animator = GetComponent<Animator>() ?? GetComponentInChildren<Animator>();
-        _twin = GetComponent<EnemyAI>();
         InitFSM();
     }
 
@@ -81,7 +78,6 @@ public partial class Enemy : MonoBehaviour
     {
         var sys = GameSys.Instance;
         if (sys == null || !sys.startGame || fsm == null) return;
-        if (_twin != null && _twin.isPause) return;
         if (!_running) TakeOverAgent();
         fsm.Update(gameObject);
         GetPlayerDis();
@@ -90,14 +86,15 @@ public partial class Enemy : MonoBehaviour
     protected override void FixedUpdate() => GetClosestPlayer();
 
     /// <summary>
-    /// The classic hunter's start sequence runs on the shared agent even while that controller is switched off
-    /// and may leave it halted; the machine starts from a moving agent at the running speed.
+    /// The agent is shared with the classic hunter, whose wake-up turns the agent's steering on and whose start
+    /// may have left it halted; the machine starts from a moving, turning agent at the running speed.
     /// </summary>
     private void TakeOverAgent()
     {
         _running = true;
         if (agent == null) return;
         agent.isStopped = false;
+        agent.updateRotation = true;
         agent.speed = EnemyAttackState.RunSpeed;
     }
 }

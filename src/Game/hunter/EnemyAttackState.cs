@@ -110,8 +110,6 @@ public sealed class EnemyAttackState : EnemyFSMState
         var user = target.GetComponent<CharacterManager>();
         if (user != null)
         {
-            // A user already down takes no more hits; a hit then would start going down all over again.
-            if (user.death) return;
             if (user.isObject) user.ReturnToAdultForm();
             user.Hurt();
             user.beAttack = true;

@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter;
@@ -12,6 +13,11 @@ public partial class GameSys
     private const int ClockStartSeconds = 600;
 
     private string _side;
+
+    // Taken at the first frame, so a report written after the match scene is gone still names the last states.
+    private readonly List<(Transform entry, AiPlayer classic, AIPlayer machine)> _survivorControllers = new();
+    private EnemyAI _hunterNoted;
+    private Enemy _stateHunter;
 
     // One provider per engine under one key: a later match replaces the earlier match's entry.
     private void RegisterReport()
@@ -44,11 +50,14 @@ public partial class GameSys
         return final ? "victory" : "defeat";
     }
 
-    private static string HunterState()
+    // The state-machine opponents play when their classic twins on the same objects are switched off.
+    private string HunterState()
     {
         var hunter = EnemyAI.Instance;
         if (hunter is null) return null;
-        return hunter.currentState.ToString();
+        if (hunter.enabled) return hunter.currentState.ToString();
+        var machine = ReferenceEquals(_hunterNoted, hunter) ? _stateHunter : hunter.GetComponent<Enemy>();
+        return machine is null ? null : machine.currentStateID.ToString();
     }
 
     private string[] SurvivorStates()
@@ -56,11 +65,32 @@ public partial class GameSys
         var states = new string[aiPlayers.Count];
         for (int i = 0; i < states.Length; i++)
         {
-            var entry = aiPlayers[i];
-            if (entry is null) continue;
-            var ai = entry.GetComponent<AiPlayer>();
-            if (ai != null) states[i] = ai.currentState.ToString();
+            if (aiPlayers[i] is null) continue;
+            var (classic, machine) = SurvivorControllers(aiPlayers[i]);
+            // Reference tests: a controller destroyed with its scene still holds its last state.
+            if (classic is not null && classic.enabled) states[i] = classic.currentState.ToString();
+            else if (machine is not null) states[i] = machine.currentStateID.ToString();
+            else if (classic is not null) states[i] = classic.currentState.ToString();
         }
         return states;
+    }
+
+    private void NoteControllers()
+    {
+        _hunterNoted = EnemyAI.Instance;
+        _stateHunter = _hunterNoted != null ? _hunterNoted.GetComponent<Enemy>() : null;
+        _survivorControllers.Clear();
+        for (int i = 0; i < aiPlayers.Count; i++)
+        {
+            var entry = aiPlayers[i];
+            if (entry != null) _survivorControllers.Add((entry, entry.GetComponent<AiPlayer>(), entry.GetComponent<AIPlayer>()));
+        }
+    }
+
+    private (AiPlayer classic, AIPlayer machine) SurvivorControllers(Transform entry)
+    {
+        for (int i = 0; i < _survivorControllers.Count; i++)
+            if (ReferenceEquals(_survivorControllers[i].entry, entry)) return (_survivorControllers[i].classic, _survivorControllers[i].machine);
+        return entry == null ? (null, null) : (entry.GetComponent<AiPlayer>(), entry.GetComponent<AIPlayer>());
     }
 }

@@ -32,6 +32,7 @@ public partial class GameSys
             enemy = hunter != null ? hunter.GetComponent<Enemy>() : null;
         }
         Log.Info("gamesys" + this);
+        NoteControllers();
         if (endPoint != null) endPoint.SetActive(false);
         if (survivorSide && CharacterManager.Instance != null) CharacterManager.Instance.ShowCharacterModel();
     }

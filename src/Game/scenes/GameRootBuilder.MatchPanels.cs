@@ -76,7 +76,7 @@ public static partial class GameRootBuilder
         return panel;
     }
 
-    /// <summary>Four status rows on the left, middle of the screen, each with the children the panel reads by index.</summary>
+    /// <summary>Four status rows down the left side, each with the children the panel reads by index.</summary>
     private static PlayerStatusPanel BuildStatusPanel(Transform ui)
     {
         var p = UiBuilder.Stretch("PlayerStatusPanel", ui);
@@ -89,19 +89,20 @@ public static partial class GameRootBuilder
         return panel;
     }
 
+    // Compact rows kept above the movement stick in the bottom-left corner.
     private static RectTransform BuildStatusRow(Transform panel, string name, int index)
     {
-        var row = (RectTransform)UiBuilder.Picture(name, panel, 16f, 200f + index * 88f, 300f, 80f, HudPictures.RowPlate).transform;
-        UiBuilder.Picture("Portrait", row, 6f, 6f, 68f, 68f, null);
-        UiBuilder.Picture("Hit", row, 46f, 2f, 34f, 34f, HudPictures.HitMark).gameObject.SetActive(false);
-        UiBuilder.Picture("Down", row, 6f, 6f, 68f, 68f, HudPictures.DownMark).gameObject.SetActive(false);
-        UiBuilder.Picture("Decode", row, 258f, 8f, 34f, 34f, HudPictures.DecodeMark).gameObject.SetActive(false);
-        var frame = UiBuilder.Picture("Bar", row, 84f, 48f, 200f, 20f, PictureLibrary.BarTrack);
-        var fill = UiBuilder.Picture("Fill", frame.transform, 3f, 3f, 194f, 14f, PictureLibrary.BarFill);
+        var row = (RectTransform)UiBuilder.Picture(name, panel, 16f, 144f + index * 70f, 280f, 64f, HudPictures.RowPlate).transform;
+        UiBuilder.Picture("Portrait", row, 4f, 4f, 56f, 56f, null);
+        UiBuilder.Picture("Hit", row, 38f, 0f, 28f, 28f, HudPictures.HitMark).gameObject.SetActive(false);
+        UiBuilder.Picture("Down", row, 4f, 4f, 56f, 56f, HudPictures.DownMark).gameObject.SetActive(false);
+        UiBuilder.Picture("Decode", row, 244f, 6f, 30f, 30f, HudPictures.DecodeMark).gameObject.SetActive(false);
+        var frame = UiBuilder.Picture("Bar", row, 68f, 40f, 196f, 16f, PictureLibrary.BarTrack);
+        var fill = UiBuilder.Picture("Fill", frame.transform, 3f, 3f, 190f, 10f, PictureLibrary.BarFill);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.color = new Color(0.45f, 1f, 0.5f);
-        UiBuilder.Label("Name", row, 84f, 6f, 170f, 38f, "", 26, Color.white, TextAnchor.MiddleLeft);
+        UiBuilder.Label("Name", row, 68f, 4f, 170f, 34f, "", 24, Color.white, TextAnchor.MiddleLeft);
         return row;
     }
 

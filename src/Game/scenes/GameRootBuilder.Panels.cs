@@ -19,8 +19,8 @@ public static partial class GameRootBuilder
         panel.musicImage = (Image)UiBuilder.Button("music_btn", content, 420f, 87f, 120f, 56f, SettingPanel.SwitchOnPath, null, 0, null, null).targetGraphic;
         UiBuilder.Label("EffectLabel", content, 150f, 200f, 200f, 70f, "音效", 38, Ink, TextAnchor.MiddleLeft);
         panel.effectImage = (Image)UiBuilder.Button("effect_btn", content, 420f, 207f, 120f, 56f, SettingPanel.SwitchOnPath, null, 0, null, null).targetGraphic;
-        UiBuilder.Label("AiModeLabel", content, 150f, 290f, 240f, 70f, "对手AI", 38, Ink, TextAnchor.MiddleLeft);
-        var aiMode = UiBuilder.Button("aimode_btn", content, 420f, 297f, 180f, 56f, PictureLibrary.SmallButton, SettingPanel.ClassicAiText, 30, panel, nameof(SettingPanel.OnAiModeClick));
+        UiBuilder.Label("AiModeLabel", content, 150f, 0f, 240f, 70f, "对手AI", 38, Ink, TextAnchor.MiddleLeft);
+        var aiMode = UiBuilder.Button("aimode_btn", content, 420f, 7f, 180f, 56f, PictureLibrary.SmallButton, SettingPanel.ClassicAiText, 30, panel, nameof(SettingPanel.OnAiModeClick));
         panel.aiModeText = aiMode.GetComponentInChildren<Text>();
         panel.ShowAiMode();
         panelTransform.gameObject.SetActive(false);

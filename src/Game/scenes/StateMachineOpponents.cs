@@ -15,6 +15,8 @@ namespace SchoolEscape.Game.scenes;
 /// thinks nor moves.
 /// </summary>
 /// <remarks>
+/// A hunter-side match keeps the classic survivors whatever the mode: the user's weapon strikes only them, and only
+/// they count a stopped survivor, so state-machine survivors could never be stopped there.
 /// The survivors' states read the state-machine hunter through the body they watch: that body is the hunter's
 /// model, a child of the hunter object, so the hunter's own component is found above it and no second copy is
 /// needed on the body.
@@ -29,8 +31,10 @@ public static class StateMachineOpponents
         bool useMachines = GameEngine.Current.GetService<AiMode>().UsesStateMachines;
         if (hunter != null) AttachHunter(hunter, hunterBody, useMachines);
         if (survivors == null) return;
+        var root = GameManager.Instance;
+        bool machineSurvivors = useMachines && (root == null || root.isHidden);
         for (int i = 0; i < survivors.Count; i++)
-            if (survivors[i] != null) AttachSurvivor(survivors[i], useMachines);
+            if (survivors[i] != null) AttachSurvivor(survivors[i], machineSurvivors);
     }
 
     private static void AttachHunter(GameObject hunter, GameObject body, bool useMachines)

@@ -39,4 +39,11 @@ public partial class CharacterManager
     {
         if (initialPos.childCount > 2) Destroy(initialPos.GetChild(1).gameObject);
     }
+
+    // The copy rules count the anchor's own first child before the copies; an anchor built empty gets one.
+    private void MarkCopyAnchor()
+    {
+        if (initialPos == null || initialPos.childCount > 0) return;
+        new GameObject("CopyPoint").transform.SetParent(initialPos, false);
+    }
 }

@@ -79,6 +79,24 @@ public class AiPlayerTests : OpponentFixture
     }
 
     [Fact]
+    public void Search_MachineReachedAwayFromItsApproachPoint_WalksOnToIt()
+    {
+        var cabinet = new GameObject("Cabinet");
+        cabinet.transform.position = new Vector3(0f, 0.625f, 5f);
+        cabinet.AddComponent<Engine.Physics.BoxCollider>().size = new Vector3(0.9f, 1.25f, 0.7f);
+        WalkableFloor();
+        MachineAt(new Vector3(0f, 0f, 5f), new Vector3(0f, 0f, 3.6f));
+        var survivor = Survivor("Ai1", new Vector3(0f, 0f, 10f));
+        Tick();
+        survivor.StartAI();
+
+        bool arrived = Host.TickUntil(
+            () => Vector3.Distance(survivor.body.transform.position, Rules.machinesTransList[0].position) < 1.5f, Frames(10f));
+
+        Assert.True(arrived, "stopped at " + survivor.transform.position);
+    }
+
+    [Fact]
     public void BeAttack_FourthHitAtFullHealth_DownsTheSurvivor_StatusToldBeforeEachHit()
     {
         var survivor = Survivor("Ai1", Vector3.zero);

@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor;
@@ -76,6 +77,34 @@ public class FsmSurvivorStateTests : FsmMatchFixture
         Assert.Equal(after, survivor.currentStateID);
         Assert.Equal(type == AIPlayerType.Advanced, survivor.repair);
         if (type == AIPlayerType.Low) Assert.Equal(1, survivor.index);
+    }
+
+    [Fact]
+    public void Repair_DecodesTheMachineItStandsAt_AndSearchesOnOnceItIsDone()
+    {
+        // The survivor steps before the machine in a frame, so the machine's end reaches it only through the
+        // touch that ends when the machine's trigger switches off. It touches the trigger before it arrives.
+        var survivor = Survivor("decoder", new Vector3(0f, 0f, 1.3f), thinking: true);
+        survivor.gameObject.AddComponent<NavMeshAgent>();
+        survivor.aiType = AIPlayerType.Advanced;
+        var go = new GameObject("Machine0") { tag = "Machine" };
+        var machine = go.AddComponent<Machine>();
+        machine.repairTime = 1f;
+        Sys.machinesTrans.Add(go.transform);
+        Tick(5);
+        Assert.Equal(PlayerStateID.Search, survivor.currentStateID);
+        survivor.transform.position = new Vector3(0f, 0f, 0.6f);
+        TickUntil(survivor, PlayerStateID.Repair);
+        Tick(3);
+        Assert.Same(machine, survivor.currentMachine);
+        Assert.Same(survivor.gameObject, machine.repairPlayer);
+
+        TickSeconds(2.2f);
+        Assert.True(machine.RepairComplete);
+        Assert.Equal(PlayerStateID.Search, survivor.currentStateID);
+        Assert.False(survivor.repair);
+        TickSeconds(1f);
+        Assert.Equal(PlayerStateID.Search, survivor.currentStateID);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.hunter;
 using Xunit;
 
@@ -68,6 +69,34 @@ public class FsmHunterStateTests : FsmMatchFixture
         Survivor("aside", aside);
         hunter.GetClosestPlayer();
         Assert.Null(hunter.playerTrans);
+    }
+
+    [Fact]
+    public void Scan_TakesTheUserLikeASurvivor_AndLetsGoOfAUserWhoIsDown()
+    {
+        var hunter = Hunter(Vector3.zero, thinking: false);
+        Survivor("far", new Vector3(0f, 0f, 4.5f));
+        var user = User(new Vector3(0f, 0f, 2f), 2);
+        hunter.GetClosestPlayer();
+        Assert.Same(user.transform, hunter.playerTrans);
+
+        user.death = true;
+        hunter.GetClosestPlayer();
+        Assert.NotSame(user.transform, hunter.playerTrans);
+        Assert.Equal("far", hunter.playerTrans.name);
+    }
+
+    [Fact]
+    public void Attack_OnTheUser_StrikesThroughItsHurt_AndAtNoLifeLeftLetsGoInTheSameFrame()
+    {
+        var hunter = Hunter(Vector3.zero);
+        var user = User(new Vector3(0f, 0f, 1f), 1);
+        TickUntil(hunter, EnemyStateID.Attack);
+        for (int i = 0; i < Frames(2f) && user.lifeValue > 0; i++) Tick();
+        Assert.Equal(0, user.lifeValue);
+        Assert.True(user.beAttack);
+        Assert.Equal(EnemyStateID.Patrol, State(hunter));
+        Assert.Null(hunter.lockedPlayer);
     }
 
     [Fact]
@@ -162,5 +191,55 @@ public class FsmHunterStateTests : FsmMatchFixture
         Assert.Equal(0, Engine.ExceptionCount);
         Assert.Equal(EnemyStateID.Observe, State(hunter));
         if (points > 0) Assert.InRange(hunter.index, 0, points - 1);
+    }
+
+    [Fact]
+    public void Sighting_OfADisguisedSurvivorThatKeepsStill_TargetsItWithoutAChase_UntilItMoves()
+    {
+        var hunter = Hunter(Vector3.zero);
+        var prop = Survivor("prop", new Vector3(0f, 0f, 3f));
+        prop.isObject = true;
+        TickSeconds(1f);
+        Assert.Equal(EnemyStateID.Patrol, State(hunter));
+        Assert.Same(prop.transform, hunter.lockedPlayer);
+
+        prop.transform.position = new Vector3(0.2f, 0f, 3.3f);
+        TickSeconds(0.5f);
+        Assert.Equal(EnemyStateID.Patrol, State(hunter));
+        prop.transform.position = new Vector3(0.5f, 0f, 3.8f);
+        TickUntil(hunter, EnemyStateID.Chase);
+    }
+
+    [Fact]
+    public void DangerView_ShowsWhileTheUserIsNear_AndGoesOneSecondAfterItGotAway()
+    {
+        var view = new GameObject("DangerView");
+        view.SetActive(false);
+        Sys.dangerousView = view;
+        var hunter = Hunter(Vector3.zero);
+        var user = User(new Vector3(0f, 0f, -4f), 2);
+        Tick();
+        Assert.True(view.activeSelf);
+        Assert.True(hunter.isAroundPlayer);
+
+        user.transform.position = new Vector3(0f, 0f, -6f);
+        TickSeconds(0.9f);
+        Assert.True(view.activeSelf);
+        Assert.False(hunter.isAroundPlayer);
+        TickSeconds(0.2f);
+        Assert.False(view.activeSelf);
+    }
+
+    [Fact]
+    public void Dazzy_StopsTheHunterForTwoSeconds_ThenRunsOnWhateverTheState()
+    {
+        var hunter = Hunter(Vector3.zero);
+        hunter.gameObject.AddComponent<Engine.Navigation.NavMeshAgent>();
+        Tick();
+        hunter.Dazzy();
+        TickSeconds(1.9f);
+        Assert.True(hunter.agent.isStopped);
+        TickSeconds(0.2f);
+        Assert.False(hunter.agent.isStopped);
     }
 }

@@ -4,6 +4,7 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.hunter;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.Tests.core;
 using Xunit;
 
@@ -35,6 +36,7 @@ public abstract class FsmMatchFixture : GameTestFixture
     {
         GameSys.Instance = null;
         Enemy.Instance = null;
+        CharacterManager.Instance = null;
         base.Dispose();
     }
 
@@ -83,6 +85,21 @@ public abstract class FsmMatchFixture : GameTestFixture
         survivor.enabled = thinking;
         Sys.aiPlayers.Add(go.transform);
         return survivor;
+    }
+
+    /// <summary>The user's character, a bare body with its character state, as the match's player.</summary>
+    protected CharacterManager User(Vector3 at, int lifeValue)
+    {
+        var go = new GameObject("PlayerArmature") { tag = "Player" };
+        go.transform.position = at;
+        var collider = go.AddComponent<CapsuleCollider>();
+        collider.center = new Vector3(0f, 1f, 0f);
+        collider.height = 2f;
+        collider.radius = 0.4f;
+        var user = go.AddComponent<CharacterManager>();
+        user.lifeValue = lifeValue;
+        Sys.player = go;
+        return user;
     }
 
     protected static BoxCollider Wall(Vector3 at, Vector3 size)

@@ -44,6 +44,7 @@ public class FsmModeTests : FsmMatchFixture
     public override void Dispose()
     {
         EnemyAI.Instance = null;
+        GameManager.Instance = null;
         base.Dispose();
     }
 
@@ -74,6 +75,24 @@ public class FsmModeTests : FsmMatchFixture
     }
 
     [Fact]
+    public void OnTheHunterSide_TheClassicSurvivorsPlayInEitherMode()
+    {
+        var root = new GameObject("GameManager");
+        root.SetActive(false);
+        GameManager.Instance = root.AddComponent<GameManager>();
+        GameManager.Instance.isHidden = false;
+        Mode.launchChoice = AiMode.Fsm;
+        StateMachineOpponents.Attach(_hunter, _body, _survivors);
+
+        Assert.True(_hunter.GetComponent<Enemy>().enabled);
+        foreach (var survivor in _survivors)
+        {
+            Assert.True(survivor.GetComponent<AiPlayer>().enabled);
+            Assert.False(survivor.GetComponent<AIPlayer>().enabled);
+        }
+    }
+
+    [Fact]
     public void InStateMachineMode_TheSurvivorsWatchTheHunterBody_AndReachTheHunterAboveIt()
     {
         Mode.launchChoice = AiMode.Fsm;
@@ -85,6 +104,20 @@ public class FsmModeTests : FsmMatchFixture
         Assert.Same(_hunter.GetComponent<Enemy>(), Enemy.Instance);
         Assert.Equal(PlayerStateID.Search, survivor.currentStateID);
         Assert.Equal(0, Engine.ExceptionCount);
+    }
+
+    [Theory]
+    [InlineData(AiMode.Classic, "Idel", "NullState")]
+    [InlineData(AiMode.Fsm, "Patrol", "Search")]
+    public void Report_NamesTheStatesOfTheControllersThatPlay(string mode, string hunterState, string survivorState)
+    {
+        Mode.launchChoice = mode;
+        StateMachineOpponents.Attach(_hunter, _body, _survivors);
+        foreach (var survivor in _survivors) Sys.aiPlayers.Add(survivor.transform);
+        Tick(2);
+        var report = Sys.BuildReport();
+        Assert.Equal(hunterState, report.hunterState);
+        Assert.Equal(new[] { survivorState, survivorState, survivorState }, report.aiStates);
     }
 
     [Fact]

@@ -92,6 +92,47 @@ public class MatchReportTests : MatchFixture
         Assert.Equal(1, Report().machinesDecoded);
     }
 
+    [Fact]
+    public void Report_StateMachineOpponentsPlaying_ShowsTheirStates()
+    {
+        BuildWorld();
+        var hunter = Hunter();
+        hunter.enabled = false;
+        hunter.gameObject.AddComponent<Enemy>().currentStateID = EnemyStateID.Observe;
+        var classic = Survivor("AIPlayer1");
+        classic.enabled = false;
+        classic.gameObject.AddComponent<AIPlayer>().currentStateID = PlayerStateID.RunAway;
+        Survivor("AIPlayer2").currentState = AiPlayerState.Search;
+        StartMatch();
+
+        var report = Report();
+
+        Assert.Equal("Observe", report.hunterState);
+        Assert.Equal(new[] { "RunAway", "Search" }, report.aiStates);
+    }
+
+    [Fact]
+    public void Report_AfterTheMatchSceneIsGone_KeepsTheLastStates()
+    {
+        BuildWorld();
+        var hunter = Hunter();
+        hunter.enabled = false;
+        hunter.gameObject.AddComponent<Enemy>().currentStateID = EnemyStateID.Patrol;
+        Survivor("AIPlayer1").currentState = AiPlayerState.Death;
+        StartMatch();
+        Rules.repairNum = 2;
+
+        EngineObject.Destroy(hunter.gameObject);
+        EngineObject.Destroy(Rules.aiPlayers[0].gameObject);
+        EngineObject.Destroy(Rules.gameObject);
+        Tick();
+
+        var report = Report();
+        Assert.Equal(2, report.machinesDecoded);
+        Assert.Equal("Patrol", report.hunterState);
+        Assert.Equal(new[] { "Death" }, report.aiStates);
+    }
+
     [Theory]
     [InlineData("escape", true, "victory")]
     [InlineData("reviveTimeout", false, "defeat")]

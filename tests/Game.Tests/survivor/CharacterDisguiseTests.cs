@@ -123,9 +123,8 @@ public class CharacterDisguiseTests : CharacterFixture
         Character.ChangeSelectedObject();
         Tick();
 
-        Assert.Equal(2, Anchor.transform.childCount);
-        var copy = Anchor.transform.GetChild(1).gameObject;
-        Assert.StartsWith("Bin", copy.name);
+        Assert.Equal(new[] { "Bin" }, Copies());
+        var copy = Anchor.transform.GetChild(Anchor.transform.childCount - 1).gameObject;
         Assert.Equal(LayerMask.NameToLayer("Player"), copy.layer);
         Assert.Equal("Player", copy.tag);
         Assert.True(Character.isObject);
@@ -135,10 +134,20 @@ public class CharacterDisguiseTests : CharacterFixture
 
         Character.ReturnToAdultForm();
         Tick();
-        Assert.Equal(1, Anchor.transform.childCount);
+        Assert.Empty(Copies());
         Assert.False(Character.isObject);
         Assert.True(Body.activeSelf);
         Assert.False(Character.ui_Resrt.activeSelf);
+    }
+
+    /// <summary>The objects copied under the anchor, by the name of what they copy.</summary>
+    private List<string> Copies()
+    {
+        var copies = new List<string>();
+        for (int i = 0; i < Anchor.transform.childCount; i++)
+            foreach (var source in new[] { "Desk", "Bin" })
+                if (Anchor.transform.GetChild(i).name.StartsWith(source)) copies.Add(source);
+        return copies;
     }
 
     private PropInteract SceneProp(PropType kind)

@@ -44,7 +44,6 @@ public abstract class CharacterFixture : MenuFixture
         foreach (var kind in Enum.GetNames<PropType>()) Child(PropsParent, kind).SetActive(false);
         Pivot = Child(Root, "CameraPivot");
         Anchor = Child(Root, "CopyAnchor");
-        Child(Anchor, "Marker");
 
         var canvas = Child(Root, "Canvas");
         var change = Child(canvas, "Change");

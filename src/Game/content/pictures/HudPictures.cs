@@ -29,7 +29,7 @@ public static class HudPictures
         (HitMark, Burst(40)),
         (DownMark, Down(68)),
         (DecodeMark, Machine(36, Screen, new Color(0.3f, 0.65f, 0.95f))),
-        (RowPlate, WidgetPainter.Plate(300, 80, new Color(0.1f, 0.07f, 0.05f, 0.6f), 20f)),
+        (RowPlate, WidgetPainter.Plate(280, 64, new Color(0.1f, 0.07f, 0.05f, 0.6f), 18f)),
         (TaskPlate, WidgetPainter.Plate(420, 112, new Color(0.1f, 0.07f, 0.05f, 0.6f), 20f)),
         (ClockPlate, WidgetPainter.Plate(180, 64, new Color(0.1f, 0.07f, 0.05f, 0.7f), 24f)),
         (WarnGlow, Vignette(320, 180)),
