@@ -15,8 +15,8 @@ public abstract class MatchFlowFixture : MatchSceneFixture
         Assert.True(Host.TickUntil(() => Rules.startGame, 60 * 12), "the match did not start");
     }
 
-    /// <summary>The match has been stopped: the settlement is asked for and the controls are gone.</summary>
-    protected bool Stopped() => Engine.Log.Contains(LogLevel.Info, "打开面板") && !Rules.playerUI.activeSelf;
+    /// <summary>The match has been stopped: the settlement is open and the controls are gone.</summary>
+    protected bool Stopped() => Game.settlePanel.gameObject.activeSelf && !Rules.playerUI.activeSelf;
 
     /// <summary>Brings a machine to the edge of completion and lets a decoder finish it.</summary>
     protected void FinishMachine(Machine machine, GameObject decoder)
