@@ -3,6 +3,7 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
 using Xunit;
@@ -201,6 +202,10 @@ public class CharacterSelectionTests : SettleFixture
 
         Assert.True(Host.TickUntil(() => !Game.loadingPanel.gameObject.activeSelf, 1200));
         Assert.Equal("Game", SceneManager.GetActiveScene().name);
+        Assert.NotNull(Game.gameSys);
+        Assert.Equal(new[] { "speedShoes", "bloodBag" }, CharacterManager.Instance.usePropInGameList);
+        Assert.True(CharacterManager.Instance.propShopList[1].activeSelf);
+        Assert.False(CharacterManager.Instance.propShopList[2].activeSelf);
         Assert.Equal(new[] { 1, 0, 0, 0, 1, 0 }, new[] { Save.bloodBag, Save.speedShoes, Save.perspectivePowder, Save.flashCamera, Save.ITill, Save.invisibleClothes });
         var file = SavedFile();
         Assert.Equal(1, file.bloodBag);

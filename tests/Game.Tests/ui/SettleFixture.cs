@@ -49,12 +49,17 @@ public abstract class SettleFixture : MenuFixture, IDisposable
     /// <summary>A match scene loaded here leaves its singletons behind; later tests must not find them.</summary>
     void IDisposable.Dispose()
     {
+        ForgetMatch();
+        Dispose();
+    }
+
+    public static void ForgetMatch()
+    {
         GameSys.Instance = null;
         EnemyAI.Instance = null;
         CharacterManager.Instance = null;
         ThirdPersonController.Instance = null;
         CameraManager.Instance = null;
         PropManager.Instance = null;
-        Dispose();
     }
 }
