@@ -74,6 +74,7 @@ public partial class AwardPanel
     {
         StopCoroutine(nameof(GiftAni));
         HideGifts();
+        // The first award can come in the very frame the panel is first shown, before its first-frame hook.
         characterClip ??= GameManager.Instance.playerData.characterChip;
         money = 0;
         propList.Clear();
