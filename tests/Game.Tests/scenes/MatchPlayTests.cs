@@ -75,6 +75,16 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
     }
 
     [Fact]
+    public void Escape_OpensTheSettingsAndPausesTheMatch()
+    {
+        Press(Key.Escape);
+
+        Assert.True(Ui("SettingPanel").activeSelf);
+        Assert.False(Rules.playerUI.activeSelf);
+        Assert.True(Named(GameSceneBuilder.HunterName).GetComponent<SchoolEscape.Game.hunter.EnemyAI>().isPause);
+    }
+
+    [Fact]
     public void HoldingW_WalksTheUserForward()
     {
         var start = Player.transform.position;
