@@ -6,7 +6,10 @@ public partial class CharacterController
 {
     private const int ResolveIterations = 4;
 
+    private const int TrailLength = 8;
+
     [NonSerialized] private readonly List<Collider> _nearby = new(64);
+    [NonSerialized] private readonly Vector3[] _sweepTrail = new Vector3[TrailLength];
 
     /// <summary>
     /// Moves in substeps short enough not to pass through thin walls, pushing out of whatever the capsule
@@ -27,10 +30,21 @@ public partial class CharacterController
         var area = shape.Bounds();
         area.extents += pad;
         world.Gather(area, _nearby);
-        for (int s = 0; s < steps; s++)
+        // Resolving depends only on where a substep starts, so once a position comes back the rest of the sweep
+        // cycles through the positions seen since: a capsule pressed into the ground by a long fall, or into a
+        // wall head-on, jitters among a few float values; jump to where the cycle stands after the last substep.
+        var seen = _sweepTrail;
+        seen[0] = pos;
+        for (int s = 1; s <= steps; s++)
         {
-            pos += step;
-            pos = Resolve(pos, horizontal, cosSlope, ref flags);
+            pos = Resolve(pos + step, horizontal, cosSlope, ref flags);
+            for (int back = 1; back < TrailLength && back <= s; back++)
+            {
+                ref var earlier = ref seen[(s - back) % TrailLength];
+                if (earlier.x != pos.x || earlier.y != pos.y || earlier.z != pos.z) continue;
+                return seen[(s - back + (steps - s) % back) % TrailLength];
+            }
+            seen[s % TrailLength] = pos;
         }
         return pos;
     }
