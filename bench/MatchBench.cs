@@ -114,6 +114,15 @@ public static class MatchBench
             Console.Write($" {sum / Math.Max(1, to - from) * toUs:F1}");
         }
         Console.WriteLine();
+        Console.Write("  bytes/frame by fifth of the run:");
+        for (int s = 0; s < Segments; s++)
+        {
+            int from = s * n / Segments, to = (s + 1) * n / Segments;
+            long sum = 0;
+            for (int i = from; i < to; i++) sum += bytes[i];
+            Console.Write($" {(double)sum / Math.Max(1, to - from):F1}");
+        }
+        Console.WriteLine();
         Console.WriteLine($"  alloc bytes/frame (second half) {(double)warmBytes / Math.Max(1, n - n / 2):F1}   real-time factor {n * FrameSeconds / wall:F0}x");
     }
 
