@@ -1,10 +1,12 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter;
 
+[Collection(GameStatics.Name)]
 public class FsmHunterStateTests : FsmMatchFixture
 {
     private EnemyStateID State(Enemy hunter) => hunter.currentStateID;

@@ -155,3 +155,25 @@ public sealed class HunterMatchPlayTests : MatchSceneFixture
             "the swing missed: hp " + target.hpValue + ", state " + target.currentState);
     }
 }
+
+/// <summary>A survivor lying down on the floor for a while: the revive window ends the match and the scene stays.</summary>
+[Collection(MenuCollection.Name)]
+public sealed class DownedUserTests : MatchSceneFixture
+{
+    public DownedUserTests() : base("survivor", 1)
+    {
+        Assert.True(Host.TickUntil(() => Rules.startGame, 60 * 12), "the match did not start");
+    }
+
+    [Fact]
+    public void Downed_OnTheGround_GathersNoFallSpeed()
+    {
+        for (int i = 0; i < 3; i++) Character.Hurt();
+        Assert.True(Character.death);
+        Host.TickSeconds(30f);
+
+        var field = typeof(ThirdPersonController).GetField("_verticalVelocity", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+        float fall = (float)field.GetValue(Named(GameSceneBuilder.PlayerName).GetComponent<ThirdPersonController>());
+        Assert.InRange(fall, -3f, 0f);
+    }
+}
