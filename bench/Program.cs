@@ -12,8 +12,10 @@ public static class Program
             case "ui": return UiBench.Run();
             case "camera": return CameraBench.Run();
             case "world": return WorldBench.Run();
+            case "match": return MatchBench.Run(args);
+            case "match-one": return MatchBench.RunOne(args);
             default:
-                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds, ui, camera, world");
+                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds, ui, camera, world, match [seconds] [seeds] [autoplay]");
                 return mode.Length == 0 ? 0 : 2;
         }
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using SchoolEscape.Engine.Diagnostics;
+using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter;
@@ -42,7 +43,7 @@ public partial class GameSys
         }
     }
 
-    private void PlacePlayerAt(Engine.Scene.GameObject spawn)
+    private void PlacePlayerAt(GameObject spawn)
     {
         if (player != null && spawn != null) player.transform.position = spawn.transform.position;
     }

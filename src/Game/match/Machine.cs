@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
@@ -27,7 +28,7 @@ public partial class Machine : Interactable
         base.Start();
         checkCollider = gameObject.AddComponent<SphereCollider>();
         checkCollider.radius = 1f;
-        checkCollider.center = Engine.Mathematics.Vector3.zero;
+        checkCollider.center = Vector3.zero;
         checkCollider.isTrigger = true;
         outline = GetComponent<Outline>();
         screen = GetComponentInChildren<MachineScreen>(true);

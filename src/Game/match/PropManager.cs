@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.match;
@@ -18,5 +17,5 @@ public partial class PropManager : MonoBehaviour
 
     protected override void Awake() => Instance = this;
 
-    protected override void Start() => playerModel = GameManager.Instance == null || GameManager.Instance.isHidden;
+    protected override void Start() => playerModel = GameSys.IsSurvivorSide;
 }

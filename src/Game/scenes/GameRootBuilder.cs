@@ -37,11 +37,12 @@ public static partial class GameRootBuilder
 
         var main = BuildMainPanel(ui, game);
         var model = BuildModelPanel(ui);
-        var character = BuildFramedPanel<CharacterPanel>(ui, "CharacterPanel", "选择角色", nameof(CharacterPanel.CloseCharacterPanel));
+        var character = BuildCharacterPanel(ui, main);
         var characterStore = BuildFramedPanel<ChatacterStorePanel>(ui, "ChatacterStorePanel", "角色", nameof(ChatacterStorePanel.CloseChatacterStorePanel));
         var store = BuildFramedPanel<StorePanel>(ui, "StorePanel", "商店", nameof(StorePanel.CloseStorePanel));
         var treasure = BuildFramedPanel<TreasurePanel>(ui, "TreasurePanel", "宝箱", nameof(TreasurePanel.CloseTreasurePanel));
         var sign = BuildFramedPanel<SignPanel>(ui, "SignPanel", "签到", nameof(SignPanel.CloseSignPanel));
+        BuildSettlement(ui, game, main);
         var setting = BuildSettingPanel(ui);
         BuildMatchPanels(ui, game, setting);
         game.loadingPanel = BuildLoadingPanel(ui);

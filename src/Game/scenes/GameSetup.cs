@@ -31,6 +31,7 @@ public static class GameSetup
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
         PictureLibrary.RegisterAll(assets);
+        PanelPictures.RegisterAll(assets);
         EffectLibrary.RegisterAll(assets);
         var registered = SoundLibrary.RegisterAll(assets);
         var clips = new AudioClip[registered.Count];

@@ -8,6 +8,9 @@ public partial class ThirdPersonController
 {
     private const float GroundedFallSpeed = -2f;
 
+    /// <summary>Vertical speed the next move carries, m/s, positive up.</summary>
+    public float VerticalVelocity => _verticalVelocity;
+
     private void JumpAndGravity()
     {
         float dt = Time.deltaTime;
@@ -33,10 +36,14 @@ public partial class ThirdPersonController
         {
             _jumpTimeoutDelta = JumpTimeout;
             if (_fallTimeoutDelta >= 0f) _fallTimeoutDelta -= dt;
-            else if (_hasAnimator && GameSys.Instance != null && GameSys.Instance.startGame) _animator.SetBool(_animIDFreeFall, true);
+            else if (_hasAnimator && !Grounded && GameSys.Instance != null && GameSys.Instance.startGame) _animator.SetBool(_animIDFreeFall, true);
             _input.jump = false;
+            // A downed survivor lies on the ground: without this press its fall speed would grow for the whole revive
+            // window and every frame's sweep would cut a longer and longer move into steps.
+            if (Grounded && _verticalVelocity < 0f) _verticalVelocity = GroundedFallSpeed;
         }
 
         if (_verticalVelocity < _terminalVelocity) _verticalVelocity += Gravity * dt;
+        if (_verticalVelocity < -_terminalVelocity) _verticalVelocity = -_terminalVelocity;
     }
 }

@@ -2,10 +2,12 @@ using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.Tests.hunter;
+using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.aisurvivor;
 
+[Collection(GameStatics.Name)]
 public class FsmSurvivorFrameworkTests : FsmMatchFixture
 {
     private readonly AIPlayer _survivor;

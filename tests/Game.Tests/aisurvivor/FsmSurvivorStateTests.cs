@@ -6,10 +6,12 @@ using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.hunter;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.Tests.hunter;
+using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.aisurvivor;
 
+[Collection(GameStatics.Name)]
 public class FsmSurvivorStateTests : FsmMatchFixture
 {
     private void TickUntil(AIPlayer survivor, PlayerStateID state)

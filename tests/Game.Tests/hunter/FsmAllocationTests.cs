@@ -6,10 +6,12 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.hunter;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter;
 
+[Collection(GameStatics.Name)]
 public class FsmAllocationTests : FsmMatchFixture
 {
     [Fact]

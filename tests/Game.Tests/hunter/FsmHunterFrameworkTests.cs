@@ -1,10 +1,12 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter;
 
+[Collection(GameStatics.Name)]
 public class FsmHunterFrameworkTests : FsmMatchFixture
 {
     private readonly Enemy _hunter;

@@ -1,9 +1,12 @@
 using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter;
 
+[Collection(GameStatics.Name)]
 public class FsmHunterStateTests : FsmMatchFixture
 {
     private EnemyStateID State(Enemy hunter) => hunter.currentStateID;
@@ -190,5 +193,55 @@ public class FsmHunterStateTests : FsmMatchFixture
         Assert.Equal(0, Engine.ExceptionCount);
         Assert.Equal(EnemyStateID.Observe, State(hunter));
         if (points > 0) Assert.InRange(hunter.index, 0, points - 1);
+    }
+
+    [Fact]
+    public void Sighting_OfADisguisedSurvivorThatKeepsStill_TargetsItWithoutAChase_UntilItMoves()
+    {
+        var hunter = Hunter(Vector3.zero);
+        var prop = Survivor("prop", new Vector3(0f, 0f, 3f));
+        prop.isObject = true;
+        TickSeconds(1f);
+        Assert.Equal(EnemyStateID.Patrol, State(hunter));
+        Assert.Same(prop.transform, hunter.lockedPlayer);
+
+        prop.transform.position = new Vector3(0.2f, 0f, 3.3f);
+        TickSeconds(0.5f);
+        Assert.Equal(EnemyStateID.Patrol, State(hunter));
+        prop.transform.position = new Vector3(0.5f, 0f, 3.8f);
+        TickUntil(hunter, EnemyStateID.Chase);
+    }
+
+    [Fact]
+    public void DangerView_ShowsWhileTheUserIsNear_AndGoesOneSecondAfterItGotAway()
+    {
+        var view = new GameObject("DangerView");
+        view.SetActive(false);
+        Sys.dangerousView = view;
+        var hunter = Hunter(Vector3.zero);
+        var user = User(new Vector3(0f, 0f, -4f), 2);
+        Tick();
+        Assert.True(view.activeSelf);
+        Assert.True(hunter.isAroundPlayer);
+
+        user.transform.position = new Vector3(0f, 0f, -6f);
+        TickSeconds(0.9f);
+        Assert.True(view.activeSelf);
+        Assert.False(hunter.isAroundPlayer);
+        TickSeconds(0.2f);
+        Assert.False(view.activeSelf);
+    }
+
+    [Fact]
+    public void Dazzy_StopsTheHunterForTwoSeconds_ThenRunsOnWhateverTheState()
+    {
+        var hunter = Hunter(Vector3.zero);
+        hunter.gameObject.AddComponent<Engine.Navigation.NavMeshAgent>();
+        Tick();
+        hunter.Dazzy();
+        TickSeconds(1.9f);
+        Assert.True(hunter.agent.isStopped);
+        TickSeconds(0.2f);
+        Assert.False(hunter.agent.isStopped);
     }
 }

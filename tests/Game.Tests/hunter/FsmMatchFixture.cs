@@ -23,6 +23,7 @@ public abstract class FsmMatchFixture : GameTestFixture
     protected FsmMatchFixture()
     {
         Engine.MakeCurrent();
+        EnemyAI.Instance = null;
         var rules = new GameObject("GameSys");
         rules.SetActive(false);
         Sys = rules.AddComponent<GameSys>();
@@ -36,6 +37,7 @@ public abstract class FsmMatchFixture : GameTestFixture
     {
         GameSys.Instance = null;
         Enemy.Instance = null;
+        EnemyAI.Instance = null;
         CharacterManager.Instance = null;
         base.Dispose();
     }

@@ -8,10 +8,12 @@ using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter;
 using SchoolEscape.Game.scenes;
+using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter;
 
+[Collection(GameStatics.Name)]
 public class FsmModeTests : FsmMatchFixture
 {
     private readonly GameObject _hunter;

@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.hunter;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.Tests.core;
 using Xunit;
@@ -112,5 +113,26 @@ public class PropManagerTests : MatchFixture
         var outline = hunter.GetComponent<Outline>();
         Assert.NotNull(outline);
         Assert.True(outline.enabled);
+    }
+
+    [Fact]
+    public void FlashCameraAndPowder_StateMachineHunterPlaying_ReachTheStateMachineHunter()
+    {
+        var classic = Hunter();
+        classic.enabled = false;
+        var machine = classic.gameObject.AddComponent<Enemy>();
+        machine.agent = classic.agent;
+        Enemy.Instance = machine;
+        var outline = classic.gameObject.AddComponent<Outline>();
+        outline.enabled = false;
+        var items = Items(true);
+
+        items.FlashCamera();
+        items.PerspectivePowder();
+
+        Assert.True(machine.agent.isStopped);
+        Assert.True(outline.enabled);
+        Host.TickSeconds(2.1f);
+        Assert.False(machine.agent.isStopped);
     }
 }

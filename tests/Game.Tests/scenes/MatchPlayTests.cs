@@ -75,6 +75,16 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
     }
 
     [Fact]
+    public void Escape_OpensTheSettingsAndPausesTheMatch()
+    {
+        Press(Key.Escape);
+
+        Assert.True(Ui("SettingPanel").activeSelf);
+        Assert.False(Rules.playerUI.activeSelf);
+        Assert.True(Named(GameSceneBuilder.HunterName).GetComponent<SchoolEscape.Game.hunter.EnemyAI>().isPause);
+    }
+
+    [Fact]
     public void HoldingW_WalksTheUserForward()
     {
         var start = Player.transform.position;
@@ -153,5 +163,27 @@ public sealed class HunterMatchPlayTests : MatchSceneFixture
         Assert.False(Character.canAtk);
         Assert.True(target.hpValue < hp || target.currentState == AiPlayerState.Hurt || target.currentState == AiPlayerState.RunAway,
             "the swing missed: hp " + target.hpValue + ", state " + target.currentState);
+    }
+}
+
+/// <summary>A survivor lying down on the floor for a while: the revive window ends the match and the scene stays.</summary>
+[Collection(MenuCollection.Name)]
+public sealed class DownedUserTests : MatchSceneFixture
+{
+    public DownedUserTests() : base("survivor", 1)
+    {
+        Assert.True(Host.TickUntil(() => Rules.startGame, 60 * 12), "the match did not start");
+    }
+
+    [Fact]
+    public void Downed_OnTheGround_GathersNoFallSpeed()
+    {
+        for (int i = 0; i < 3; i++) Character.Hurt();
+        Assert.True(Character.death);
+        Host.TickSeconds(30f);
+
+        var field = typeof(ThirdPersonController).GetField("_verticalVelocity", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+        float fall = (float)field.GetValue(Named(GameSceneBuilder.PlayerName).GetComponent<ThirdPersonController>());
+        Assert.InRange(fall, -3f, 0f);
     }
 }

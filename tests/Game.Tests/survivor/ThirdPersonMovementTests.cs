@@ -153,6 +153,18 @@ public sealed class ThirdPersonMovementTests : ControllerFixture
     }
 
     [Fact]
+    public void Down_ForTheWholeReviveWindow_LiesOnTheGroundWithoutGatheringFallSpeed()
+    {
+        Tick(40);
+        Character.death = true;
+        Mover.Death();
+        Tick(60 * 30);
+        Assert.True(Mover.Grounded);
+        Assert.InRange(Mover.VerticalVelocity, -3f, 0f);
+        Assert.Equal(0f, Player.transform.position.y, 2);
+    }
+
+    [Fact]
     public void Jump_WhileDecoding_LeavingTheGroundSilencesTheFirstChannel()
     {
         Tick(40);
