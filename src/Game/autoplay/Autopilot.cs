@@ -38,7 +38,7 @@ public sealed class Autopilot : MonoBehaviour
     protected override void Update()
     {
         var rules = GameSys.Instance;
-        if (rules == null || controls == null || _character == null) return;
+        if (rules == null || _character == null || !FindControls(rules)) return;
         float dt = Time.deltaTime;
         _hands.Tick(dt);
         if (!rules.startGame || !_controller.canMove)
@@ -55,6 +55,15 @@ public sealed class Autopilot : MonoBehaviour
         else controls.VirtualJumpInput(false);
         Push(stick, sprint && stick.sqrMagnitude > 0.01f);
         FollowWithView(viewYaw, stick);
+    }
+
+    // The on-screen controls stay hidden until the intro ends, so they are taken from the match once it shows them.
+    private bool FindControls(GameSys rules)
+    {
+        if (controls != null) return true;
+        if (rules.playerUI == null) return false;
+        controls = rules.playerUI.GetComponentInChildren<UICanvasControllerInput>(true);
+        return controls != null;
     }
 
     private void Push(Vector2 stick, bool sprint)

@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.scenes;
 using SchoolEscape.Game.scenes.map;
-using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.autoplay;
 
@@ -22,8 +21,7 @@ public static class AutopilotInstaller
     {
         var character = GameObject.Find(CharacterName);
         if (character == null) return;
-        var pilot = character.AddComponent<Autopilot>();
-        pilot.controls = EngineObject.FindObjectOfType<UICanvasControllerInput>();
+        character.AddComponent<Autopilot>();
         if (headless) character.AddComponent<MatchEndWatcher>();
     }
 }

@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.match;
 
 namespace SchoolEscape.Game.autoplay;
 
@@ -15,10 +16,18 @@ public sealed class MatchEndWatcher : MonoBehaviour
 
     protected override void Update()
     {
-        var root = GameManager.Instance;
-        var settlement = root != null ? root.settlePanel : null;
-        if (settlement == null || !settlement.gameObject.activeInHierarchy) { _settledFor = 0f; return; }
+        if (!Settled()) { _settledFor = 0f; return; }
         _settledFor += Time.deltaTime;
         if (_settledFor >= SettlementSeconds) Application.Quit();
+    }
+
+    // A game root without a settlement panel still ends the run once the match has decided.
+    private static bool Settled()
+    {
+        var root = GameManager.Instance;
+        var settlement = root != null ? root.settlePanel : null;
+        if (settlement != null) return settlement.gameObject.activeInHierarchy;
+        var rules = GameSys.Instance;
+        return rules != null && rules.record.ending != null;
     }
 }

@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.hunter;
@@ -6,9 +7,16 @@ using SchoolEscape.Game.match;
 
 namespace SchoolEscape.Game.autoplay;
 
-/// <summary>What a player can tell from the screen: where the hunter is, whom it chases, who is down or decoding.</summary>
+/// <summary>
+/// What a player can tell from the screen: where the hunter is, whom it chases, who is down or decoding. Each
+/// question is answered by whichever controller plays the computer character: the classic one or the
+/// state-machine one.
+/// </summary>
 public static class MatchSenses
 {
+    private const int WallMask = 1 << 0;
+    private static readonly Vector3 EyeHeight = new(0f, 1.5f, 0f);
+
     /// <summary>The computer hunter's position, whichever controller plays it; false when there is none on the field.</summary>
     public static bool HunterPosition(out Vector3 position, out Transform target)
     {
@@ -31,22 +39,31 @@ public static class MatchSenses
         return false;
     }
 
+    /// <summary>Whether a character standing at <paramref name="from"/> sees one at <paramref name="to"/>: near enough, with no wall between their heads.</summary>
+    public static bool InSight(Vector3 from, Vector3 to, float range)
+    {
+        if (Flat(to - from).sqrMagnitude > range * range) return false;
+        return !Physics.Linecast(from + EyeHeight, to + EyeHeight, WallMask);
+    }
+
     /// <summary>Whether a target transform is this character or one of its parts.</summary>
     public static bool IsOf(Transform target, Transform character) =>
         target != null && character != null && (target == character || target.IsChildOf(character));
 
-    /// <summary>A computer survivor that is still on its feet, under either controller.</summary>
+    /// <summary>A computer survivor that is still on its feet.</summary>
     public static bool IsStanding(Transform survivor)
     {
-        if (survivor == null || !survivor.gameObject.activeInHierarchy) return false;
+        if (!OnField(survivor)) return false;
         var classic = survivor.GetComponent<AiPlayer>();
-        return classic != null && classic.enabled && !classic.isDying && classic.currentState != AiPlayerState.Death;
+        if (classic != null && classic.enabled) return !classic.isDying && classic.currentState != AiPlayerState.Death;
+        var machine = survivor.GetComponent<AIPlayer>();
+        return machine != null && machine.enabled && !machine.death;
     }
 
-    /// <summary>A computer survivor that is down and can be healed.</summary>
+    /// <summary>A computer survivor that is down and can be healed; the state-machine survivor has no such state.</summary>
     public static bool IsDown(Transform survivor)
     {
-        if (survivor == null || !survivor.gameObject.activeInHierarchy) return false;
+        if (!OnField(survivor)) return false;
         var classic = survivor.GetComponent<AiPlayer>();
         return classic != null && classic.enabled && classic.isDying && classic.currentState != AiPlayerState.Death;
     }
@@ -54,11 +71,22 @@ public static class MatchSenses
     /// <summary>A computer survivor decoding now (the hunter's view outlines it).</summary>
     public static bool IsDecoding(Transform survivor)
     {
+        if (!OnField(survivor)) return false;
         var classic = survivor.GetComponent<AiPlayer>();
-        return classic != null && classic.enabled && classic.repair;
+        if (classic != null && classic.enabled) return classic.repair;
+        var machine = survivor.GetComponent<AIPlayer>();
+        return machine != null && machine.enabled && machine.repair;
     }
 
-    /// <summary>The nearest machine still to decode, keeping away from the hunter; -1 when none is left.</summary>
+    /// <summary>Where a survivor stands at machine <paramref name="index"/>, or the machine itself when the map gives no such point.</summary>
+    public static Vector3 ApproachPoint(GameSys rules, int index)
+    {
+        var points = rules.machinesTransList;
+        if (index < points.Count && points[index] != null) return points[index].position;
+        return rules.machines[index].transform.position;
+    }
+
+    /// <summary>The nearest machine still to decode, keeping away from the hunter and from teammates' machines; -1 when none is left.</summary>
     public static int NearestOpenMachine(GameSys rules, Vector3 from, bool hunterKnown, Vector3 hunter)
     {
         int best = -1;
@@ -70,11 +98,20 @@ public static class MatchSenses
             var m = machines[i];
             if (m == null || m.RepairComplete) continue;
             var p = m.transform.position;
-            float score = (p - from).magnitude;
-            if (hunterKnown && (p - hunter).magnitude < 8f) score += 25f;
-            if (m.repairPlayer != null) score += 10f;
+            float score = Flat(p - from).magnitude;
+            if (hunterKnown && Flat(p - hunter).magnitude < 10f) score += 25f;
+            // A second decoder only takes the machine over: progress runs at one rate whoever works.
+            if (m.repairPlayer != null && m.repairPlayer.transform != null && !IsUser(m.repairPlayer)) score += 30f;
+            // Half-done machines are worth the walk.
+            score -= 10f * (m.repairTime > 0f ? m.repairTimer / m.repairTime : 0f);
             if (score < bestScore) { bestScore = score; best = i; }
         }
         return best;
     }
+
+    private static bool IsUser(GameObject go) => go.GetComponent<survivor.CharacterManager>() != null;
+
+    private static bool OnField(Transform t) => t != null && t.gameObject.activeInHierarchy;
+
+    private static Vector3 Flat(Vector3 v) => new(v.x, 0f, v.z);
 }
