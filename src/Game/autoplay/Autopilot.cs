@@ -19,6 +19,9 @@ public sealed class Autopilot : MonoBehaviour
 
     public UICanvasControllerInput controls;
 
+    /// <summary>This match's form; drawn from the pilot's dice when the scene did not set one.</summary>
+    public PilotSkill skill;
+
     private CharacterManager _character;
     private ThirdPersonController _controller;
     private readonly PathSteering _steering = new();
@@ -31,8 +34,9 @@ public sealed class Autopilot : MonoBehaviour
     {
         _character = GetComponent<CharacterManager>();
         _controller = GetComponent<ThirdPersonController>();
-        _survivor = new SurvivorPilot(_character, _steering, _hands);
-        _hunter = new HunterPilot(_character, _steering, _hands);
+        skill ??= PilotSkill.Draw(PilotForms.Dice);
+        _survivor = new SurvivorPilot(_character, _steering, _hands, skill);
+        _hunter = new HunterPilot(_character, _steering, _hands, skill);
     }
 
     protected override void Update()
