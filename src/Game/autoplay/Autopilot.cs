@@ -45,7 +45,8 @@ public sealed class Autopilot : MonoBehaviour
         if (rules == null || _character == null || !FindControls(rules)) return;
         float dt = Time.deltaTime;
         _hands.Tick(dt);
-        if (!rules.startGame || !_controller.canMove)
+        // Once the match has ended the controls are gone, and so is the player's hold on the character.
+        if (!rules.startGame || !_controller.canMove || !rules.playerUI.activeInHierarchy)
         {
             Push(Vector2.zero, false);
             return;
