@@ -34,6 +34,7 @@ public sealed partial class NavGrid
     public bool FindPath(Vector3 start, Vector3 goal, List<Vector3> corners)
     {
         corners.Clear();
+        EnsureMoves();
         if (!Sample(start, SnapDistance, out var from)) return false;
         bool goalOnGrid = Sample(goal, SnapDistance, out var to);
         CellOf(from, out int sx, out int sz);
@@ -41,14 +42,20 @@ public sealed partial class NavGrid
         int goalCell = -1;
         if (goalOnGrid) { CellOf(to, out int gx, out int gz); goalCell = gx + gz * Width; }
         else CellOf(goal, out _, out _);
-        int reached = Search(startCell, goalCell, goalOnGrid ? to : goal);
+        CellOf(goalOnGrid ? to : goal, out int hx, out int hz);
+        var record = Recall(startCell, goalCell, hx, hz, out int reached);
+        if (record is null)
+        {
+            reached = Search(startCell, goalCell, goalOnGrid ? to : goal);
+            _cells.Clear();
+            for (int c = reached; c != startCell; c = _parent[c]) _cells.Add(c);
+            _cells.Add(startCell);
+            _cells.Reverse();
+            record = Remember(startCell, goalCell, hx, hz, reached);
+        }
         bool complete = reached == goalCell;
-        _cells.Clear();
-        for (int c = reached; c != startCell; c = _parent[c]) _cells.Add(c);
-        _cells.Add(startCell);
-        _cells.Reverse();
         var end = complete ? to : CellCenter(reached % Width, reached / Width);
-        Smooth(from, end, corners);
+        Smooth(from, end, corners, record);
         return complete;
     }
 
@@ -60,7 +67,7 @@ public sealed partial class NavGrid
         _seen[startCell] = mark;
         _cost[startCell] = 0f;
         _parent[startCell] = startCell;
-        float startH = Heuristic(startCell, gx, gz);
+        float startH = Heuristic(startCell % Width, startCell / Width, gx, gz);
         _open.Push(startCell, startH * GoalWeight);
         int best = startCell;
         float bestH = startH;
@@ -70,43 +77,47 @@ public sealed partial class NavGrid
             if (_closed[cell] == mark) continue;
             _closed[cell] = mark;
             if (cell == goalCell) return cell;
-            float h = Heuristic(cell, gx, gz);
-            if (h < bestH) { bestH = h; best = cell; }
             int x = cell % Width, z = cell / Width;
-            for (int dz = -1; dz <= 1; dz++)
-                for (int dx = -1; dx <= 1; dx++)
-                {
-                    if (dx == 0 && dz == 0) continue;
-                    int nx = x + dx, nz = z + dz;
-                    if (!Connected(x, z, nx, nz)) continue;
-                    if (dx != 0 && dz != 0 && (!Connected(x, z, nx, z) || !Connected(x, z, x, nz))) continue;
-                    int n = nx + nz * Width;
-                    if (_closed[n] == mark) continue;
-                    float g = _cost[cell] + (dx != 0 && dz != 0 ? Diagonal : 1f);
-                    if (_seen[n] == mark && g >= _cost[n]) continue;
-                    _seen[n] = mark;
-                    _cost[n] = g;
-                    _parent[n] = cell;
-                    _open.Push(n, g + Heuristic(n, gx, gz) * GoalWeight);
-                }
+            float h = Heuristic(x, z, gx, gz);
+            if (h < bestH) { bestH = h; best = cell; }
+            int moves = _moves[cell];
+            float cost = _cost[cell];
+            for (int bit = 0; bit < 9; bit++)
+            {
+                if ((moves & (1 << bit)) == 0) continue;
+                int dx = bit % 3 - 1, dz = bit / 3 - 1;
+                int n = cell + dx + dz * Width;
+                if (_closed[n] == mark) continue;
+                float g = cost + (dx != 0 && dz != 0 ? Diagonal : 1f);
+                if (_seen[n] == mark && g >= _cost[n]) continue;
+                _seen[n] = mark;
+                _cost[n] = g;
+                _parent[n] = cell;
+                _open.Push(n, g + Heuristic(x + dx, z + dz, gx, gz) * GoalWeight);
+            }
         }
         return best;
     }
 
     /// <summary>Octile distance in cells to the goal.</summary>
-    private float Heuristic(int cell, int gx, int gz)
+    private static float Heuristic(int x, int z, int gx, int gz)
     {
-        float dx = MathF.Abs(cell % Width - gx), dz = MathF.Abs(cell / Width - gz);
+        float dx = MathF.Abs(x - gx), dz = MathF.Abs(z - gz);
         return MathF.Max(dx, dz) + (Diagonal - 1f) * MathF.Min(dx, dz);
     }
 
     /// <summary>Keeps only the cells where the straight line from the last corner would leave the walkable area.</summary>
-    private void Smooth(Vector3 from, Vector3 end, List<Vector3> corners)
+    /// <remarks>
+    /// Past the first turn every corner depends only on that turn's cell and the end point, so a search recalled
+    /// with the same first turn and end takes the rest of the corners as they were worked out before.
+    /// </remarks>
+    private void Smooth(Vector3 from, Vector3 end, List<Vector3> corners, SearchRecord record)
     {
         corners.Add(from);
         var anchor = from;
         int last = _cells.Count - 1;
         int i = 0;
+        int tailStart = -1, firstTurn = -1;
         while (i < last)
         {
             if (LineOfSight(anchor, end)) break;
@@ -115,7 +126,22 @@ public sealed partial class NavGrid
             anchor = CellCenter(_cells[k] % Width, _cells[k] / Width);
             corners.Add(anchor);
             i = k;
+            if (tailStart >= 0) continue;
+            if (record.tailFrom == k && SamePoint(record.tailEnd, end))
+            {
+                corners.AddRange(record.tail);
+                return;
+            }
+            tailStart = corners.Count;
+            firstTurn = k;
         }
         if ((end - anchor).sqrMagnitude > 1e-8f || corners.Count == 1) corners.Add(end);
+        if (tailStart < 0) return;
+        record.tail.Clear();
+        for (int c = tailStart; c < corners.Count; c++) record.tail.Add(corners[c]);
+        record.tailFrom = firstTurn;
+        record.tailEnd = end;
     }
+
+    private static bool SamePoint(Vector3 a, Vector3 b) => a.x == b.x && a.y == b.y && a.z == b.z;
 }

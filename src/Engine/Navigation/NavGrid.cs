@@ -41,6 +41,7 @@ public sealed partial class NavGrid
         if (_walkable[i] != walkable) WalkableCount += walkable ? 1 : -1;
         _walkable[i] = walkable;
         _height[i] = height;
+        _movesStale = true;
     }
 
     public bool IsWalkable(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth && _walkable[x + z * Width];
@@ -120,6 +121,7 @@ public sealed partial class NavGrid
     {
         CellOf(from, out int px, out int pz);
         if (!IsWalkable(px, pz)) return false;
+        EnsureMoves();
         var d = to - from;
         d.y = 0f;
         float length = d.magnitude;
@@ -129,8 +131,13 @@ public sealed partial class NavGrid
             var p = from + d * ((float)i / samples);
             CellOf(p, out int x, out int z);
             if (x == px && z == pz) continue;
-            if (!Connected(px, pz, x, z)) return false;
-            if (x != px && z != pz && (!Connected(px, pz, x, pz) || !Connected(px, pz, px, z))) return false;
+            int dx = x - px, dz = z - pz;
+            if (dx < -1 || dx > 1 || dz < -1 || dz > 1)
+            {
+                if (!Connected(px, pz, x, z)) return false;
+                if (x != px && z != pz && (!Connected(px, pz, x, pz) || !Connected(px, pz, px, z))) return false;
+            }
+            else if (!CanStep(px + pz * Width, dx, dz)) return false;
             px = x;
             pz = z;
         }

@@ -11,6 +11,8 @@ public partial class AiPlayer
 {
     private static readonly WaitForSeconds HealDelay = new(3f);
 
+    private WaitForSeconds _hurtWait;
+
     private void StepState()
     {
         if (currentState == AiPlayerState.Search) StepSearch();
@@ -96,7 +98,9 @@ public partial class AiPlayer
 
     private IEnumerator HurtToMove()
     {
-        yield return new WaitForSeconds(hurtCD);
+        // The scene may tune the reaction time, so the wait is rebuilt only when it changed.
+        if (_hurtWait == null || _hurtWait.seconds != hurtCD) _hurtWait = new WaitForSeconds(hurtCD);
+        yield return _hurtWait;
         SetBool("BeAttack", false);
         SetAIState(AiPlayerState.Search);
     }

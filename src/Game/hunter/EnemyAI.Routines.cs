@@ -10,6 +10,16 @@ public partial class EnemyAI
     private static readonly WaitForSeconds ChaseSlice = new(3f);
     private static readonly WaitForSeconds RepairChaseLimit = new(8f);
 
+    private WaitForSeconds _patrolWait;
+    private WaitForSeconds _atkWait;
+
+    // The scene may tune the waits, so each is rebuilt only when its value changed.
+    private static WaitForSeconds Wait(ref WaitForSeconds cached, float seconds)
+    {
+        if (cached == null || cached.seconds != seconds) cached = new WaitForSeconds(seconds);
+        return cached;
+    }
+
     /// <summary>The flash camera's stun: the hunter stands dazzled for 4 s unless a state sets it moving sooner.</summary>
     public void Dazzy()
     {
@@ -60,7 +70,7 @@ public partial class EnemyAI
 
     private IEnumerator ReadyToPatrol()
     {
-        yield return new WaitForSeconds(patrolCD);
+        yield return Wait(ref _patrolWait, patrolCD);
         if (currentState == EnemyAIState.End) yield break;
         SetEnemyState(EnemyAIState.Patrol);
         var route = GameSys.Instance != null ? GameSys.Instance.pathList : null;
@@ -93,7 +103,7 @@ public partial class EnemyAI
 
     private IEnumerator AtkCD()
     {
-        yield return new WaitForSeconds(atkCD);
+        yield return Wait(ref _atkWait, atkCD);
         canAtk = true;
     }
 }

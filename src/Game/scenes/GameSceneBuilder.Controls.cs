@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.core;
 using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.scenes;
@@ -11,6 +12,7 @@ public sealed partial class GameSceneBuilder
     public const string MatchCanvasName = "MatchCanvas";
     public const string PlayerUIName = "PlayerUI";
     public const string KeyHintName = "Key";
+    public const string HudSettingsName = "setting_btn";
 
     private static readonly Color RepairColor = new(0.25f, 0.62f, 0.95f);
     private static readonly Color HealColor = new(0.3f, 0.78f, 0.42f);
@@ -71,6 +73,7 @@ public sealed partial class GameSceneBuilder
         keys.help = ActionButton(root.transform, "help_btn", 530f, 400f, 110f, HealColor, "求救", "H", character, nameof(CharacterManager.CallForHelp));
         keys.revive = ActionButton(root.transform, "revive_btn", 650f, 400f, 110f, DownColor, "挣扎", "V", character, nameof(CharacterManager.Revive));
         keys.items = BuildItemBar(root.transform, character);
+        keys.settings = HudSettingsButton();
 
         character.canvas = root;
         character.attack_btn = keys.attack.gameObject;
@@ -87,6 +90,16 @@ public sealed partial class GameSceneBuilder
             offered.gameObject.SetActive(false);
         root.SetActive(false);
         return ui;
+    }
+
+    /// <summary>The settings button of the HUD under the game root, or null when there is none.</summary>
+    private static Button HudSettingsButton()
+    {
+        var hud = GameManager.Instance == null ? null : GameManager.Instance.gamePanel;
+        if (hud == null) return null;
+        foreach (var button in hud.GetComponentsInChildren<Button>(true))
+            if (button.name == HudSettingsName) return button;
+        return null;
     }
 
     private static void BuildJoystick(Transform root, UICanvasControllerInput forward)

@@ -20,6 +20,8 @@ public sealed class ActionButtonKeys : MonoBehaviour
     public Button help;
     public Button revive;
     public Button attack;
+    /// <summary>The HUD's settings button, reached by Escape or the gamepad's start button.</summary>
+    public Button settings;
     /// <summary>The item bar's slots, left to right, reached by the keys 1 to 3.</summary>
     public Button[] items = Array.Empty<Button>();
 
@@ -47,6 +49,7 @@ public sealed class ActionButtonKeys : MonoBehaviour
         if (keyboard.WasPressedThisFrame(Key.H)) Press(help);
         if (keyboard.WasPressedThisFrame(Key.V)) Press(revive);
         if (keyboard.WasPressedThisFrame(Key.J) || gamepad.WasPressedThisFrame(GamepadButton.East) || MouseAttack()) Press(attack);
+        if (keyboard.WasPressedThisFrame(Key.Escape) || gamepad.WasPressedThisFrame(GamepadButton.Start)) Press(settings);
         for (int i = 0; i < items.Length && i < 3; i++)
             if (keyboard.WasPressedThisFrame(Key.Digit1 + i)) Press(items[i]);
     }

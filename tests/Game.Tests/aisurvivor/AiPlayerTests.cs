@@ -97,6 +97,27 @@ public class AiPlayerTests : OpponentFixture
     }
 
     [Fact]
+    public void Search_WhileTheHunterStaysSeen_AimsAtANewRandomMachineEveryFrame()
+    {
+        for (int i = 0; i < 6; i++) MachineAt(new Vector3(i * 4f, 0f, -20f), new Vector3(i * 4f, 0f, -19f));
+        Hunter(new Vector3(0f, 0f, 8f), bodyCollider: true);
+        var survivor = Survivor("Ai1", Vector3.zero);
+        Tick();
+        survivor.StartAI();
+
+        int changes = 0, last = survivor.machinesIndex;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Tick();
+            Assert.True(survivor.findEnemy);
+            if (survivor.machinesIndex != last) changes++;
+            last = survivor.machinesIndex;
+        }
+
+        Assert.InRange(changes, 15, 30);
+    }
+
+    [Fact]
     public void BeAttack_FourthHitAtFullHealth_DownsTheSurvivor_StatusToldBeforeEachHit()
     {
         var survivor = Survivor("Ai1", Vector3.zero);

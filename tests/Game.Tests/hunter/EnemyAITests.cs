@@ -244,4 +244,45 @@ public class EnemyAITests : OpponentFixture
         Tick();
         Assert.False(hunter.lockedPlayer == null);
     }
+
+    [Theory]
+    [InlineData(4f, true)]
+    [InlineData(1.8f, false)]
+    public void ChaseSlice_AfterThreeSeconds_GoesOnOnlyWithinTwoOfTheTarget(float distance, bool givesUp)
+    {
+        var hunter = Hunter(Vector3.zero);
+        var survivor = Survivor("Ai1", new Vector3(0f, 0f, -distance));
+        Tick();
+        hunter.lockedPlayer = survivor.transform;
+        hunter.SetEnemyState(EnemyAIState.Chase);
+
+        int frames = 0;
+        while (frames < Frames(3.5f) && hunter.currentState != EnemyAIState.Patrol)
+        {
+            Tick();
+            frames++;
+        }
+
+        Assert.Equal(givesUp, hunter.currentState == EnemyAIState.Patrol);
+        if (givesUp) Assert.InRange(frames, Frames(3f) - 1, Frames(3f) + 1);
+        else Assert.True(hunter.isAttackState, "a new slice runs");
+    }
+
+    [Fact]
+    public void ChaseRepair_NobodyRepairing_EndsAfterEightSecondsAndClearsTheAlarm()
+    {
+        var hunter = Hunter(new Vector3(6f, 0f, 6f));
+        Tick();
+        hunter.InitEnemy();
+        hunter.hasPlayerInRepair = true;
+        Tick();
+        Assert.Equal(EnemyAIState.ChaseRepair, hunter.currentState);
+
+        Tick(Frames(7.9f));
+        Assert.Equal(EnemyAIState.ChaseRepair, hunter.currentState);
+        Tick(Frames(0.2f));
+
+        Assert.False(hunter.hasPlayerInRepair);
+        Assert.NotEqual(EnemyAIState.ChaseRepair, hunter.currentState);
+    }
 }

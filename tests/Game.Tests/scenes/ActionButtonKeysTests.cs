@@ -27,6 +27,7 @@ public sealed class ActionButtonKeysTests : GameTestFixture
         public void Item0() => Clicked.Add("item0");
         public void Item1() => Clicked.Add("item1");
         public void Item2() => Clicked.Add("item2");
+        public void Settings() => Clicked.Add("settings");
     }
 
     private readonly InputDevices _devices;
@@ -54,6 +55,7 @@ public sealed class ActionButtonKeysTests : GameTestFixture
         _keys.help = Make("help", nameof(Presses.Help));
         _keys.revive = Make("revive", nameof(Presses.Revive));
         _keys.attack = Make("attack", nameof(Presses.Attack));
+        _keys.settings = Make("settings", nameof(Presses.Settings));
         _keys.items = new[] { Make("item0", nameof(Presses.Item0)), Make("item1", nameof(Presses.Item1)), Make("item2", nameof(Presses.Item2)) };
         Tick();
     }
@@ -82,6 +84,7 @@ public sealed class ActionButtonKeysTests : GameTestFixture
     [InlineData(Key.H, "help")]
     [InlineData(Key.V, "revive")]
     [InlineData(Key.J, "attack")]
+    [InlineData(Key.Escape, "settings")]
     [InlineData(Key.Digit1, "item0")]
     [InlineData(Key.Digit2, "item1")]
     [InlineData(Key.Digit3, "item2")]

@@ -3,6 +3,7 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.scenes;
 using SchoolEscape.Game.scenes.map;
@@ -72,6 +73,16 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
         Tick(160);
         Press(Key.Q);
         Assert.False(Character.isProp);
+    }
+
+    [Fact]
+    public void Escape_OpensTheSettingsAndPausesTheMatch()
+    {
+        Press(Key.Escape);
+
+        Assert.True(Ui("SettingPanel").activeSelf);
+        Assert.False(Rules.playerUI.activeSelf);
+        Assert.True(Named(GameSceneBuilder.HunterName).GetComponent<SchoolEscape.Game.hunter.EnemyAI>().isPause);
     }
 
     [Fact]
@@ -175,5 +186,33 @@ public sealed class DownedUserTests : MatchSceneFixture
         var field = typeof(ThirdPersonController).GetField("_verticalVelocity", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
         float fall = (float)field.GetValue(Named(GameSceneBuilder.PlayerName).GetComponent<ThirdPersonController>());
         Assert.InRange(fall, -3f, 0f);
+    }
+}
+
+/// <summary>Back to the menu after a match, and into another one on the other side.</summary>
+[Collection(MenuCollection.Name)]
+public sealed class SecondMatchTests : MatchSceneFixture
+{
+    public SecondMatchTests() : base("survivor", 0) { }
+
+    [Fact]
+    public void SecondMatch_OnTheOtherSide_IsBuiltAfreshAndStarts()
+    {
+        var first = Rules;
+        Assert.True(Host.TickUntil(() => first.startGame, 60 * 12));
+        first.EndGame(false);
+        bool back = false;
+        ResSvc.Instance.AsyncLoadScene(SchoolEscape.Game.scenes.GameSetup.MainScene, () => back = true);
+        Assert.True(Host.TickUntil(() => back, 600));
+
+        MatchEntry.Enter(new GameOptions { Side = "hunter", Character = 4 });
+        Assert.True(Host.TickUntil(() => GameObject.Find(GameSceneBuilder.GameSysName) != null && Rules != first && Rules.startGame, 60 * 15),
+            "the second match did not start");
+
+        Assert.False(Game.isHidden);
+        Assert.Equal(4, Rules.aiPlayers.Count);
+        Assert.Equal(0, Rules.repairNum);
+        Assert.Same(Named(GameSceneBuilder.PlayerName), Rules.player);
+        Assert.True(Rules.playerUI.activeSelf);
     }
 }

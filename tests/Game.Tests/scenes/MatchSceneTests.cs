@@ -133,7 +133,7 @@ public abstract class MatchSceneFixture : MenuFixture
             var ui = rules.playerUI;
             return ui.GetComponentInChildren<OnScreenStick>(true) != null && ui.GetComponentInChildren<OnScreenLookArea>(true) != null &&
                    ui.GetComponentInChildren<OnScreenButton>(true) != null && ui.GetComponentInChildren<SprintButton>(true) != null &&
-                   ui.GetComponentInChildren<Sprint>(true)?.sprintButton != null && ui.GetComponent<ActionButtonKeys>() != null &&
+                   ui.GetComponentInChildren<Sprint>(true)?.sprintButton != null && ui.GetComponent<ActionButtonKeys>()?.settings != null &&
                    ui.GetComponent<UICanvasControllerInput>().moverKitInputs == player.GetComponent<MoverKitInputs>();
         });
         yield return ("computer hunter \"Enemy\" with agent, animator and an armed body", () =>

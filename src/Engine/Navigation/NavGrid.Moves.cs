@@ -1,0 +1,37 @@
+namespace SchoolEscape.Engine.Navigation;
+
+public sealed partial class NavGrid
+{
+    /// <summary>Per cell, bit (dz + 1) * 3 + (dx + 1) is set when a step to that neighbour is allowed.</summary>
+    private ushort[] _moves;
+    private bool _movesStale = true;
+
+    /// <summary>
+    /// Works out once after the cells change, which of the eight neighbours each cell may step to: connected, and for a
+    /// diagonal both cells beside it connected too, so no step cuts a corner.
+    /// </summary>
+    private void EnsureMoves()
+    {
+        if (!_movesStale) return;
+        ForgetSearches();
+        _moves ??= new ushort[Width * Depth];
+        for (int z = 0; z < Depth; z++)
+            for (int x = 0; x < Width; x++)
+            {
+                int mask = 0;
+                for (int dz = -1; dz <= 1; dz++)
+                    for (int dx = -1; dx <= 1; dx++)
+                    {
+                        if (dx == 0 && dz == 0) continue;
+                        if (!Connected(x, z, x + dx, z + dz)) continue;
+                        if (dx != 0 && dz != 0 && (!Connected(x, z, x + dx, z) || !Connected(x, z, x, z + dz))) continue;
+                        mask |= 1 << ((dz + 1) * 3 + dx + 1);
+                    }
+                _moves[x + z * Width] = (ushort)mask;
+            }
+        _movesStale = false;
+    }
+
+    /// <summary>Whether a step from a cell to the neighbour at that offset (each -1, 0 or 1) is allowed.</summary>
+    private bool CanStep(int cell, int dx, int dz) => (_moves[cell] & (1 << ((dz + 1) * 3 + dx + 1))) != 0;
+}
