@@ -76,9 +76,7 @@ public partial class AiPlayer
                 if (m >= 6) return r < 3;
                 return r < 6;
             case AIPlayerType.middle:
-                if (r > 2 || lockRepair) return false;
-                lockRepair = true;
-                return true;
+                return SkillRoll.MiddleRepairs(r, ref lockRepair);
             default:
                 return false;
         }
