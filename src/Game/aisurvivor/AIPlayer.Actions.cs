@@ -69,7 +69,7 @@ public partial class AIPlayer
     {
         if (!isAccelerate) return;
         SetRunAnimation();
-        if (agent != null) agent.speed = BurstSpeed;
+        SetMoveSpeed(BurstSpeed);
         isAccelerate = false;
     }
 
@@ -110,6 +110,12 @@ public partial class AIPlayer
     public void SetMoveSpeed(float speed)
     {
         if (agent != null) agent.speed = speed;
+    }
+
+    /// <summary>Halts or frees the agent, when there is one.</summary>
+    internal void SetStopped(bool stopped)
+    {
+        if (agent != null) agent.isStopped = stopped;
     }
 
     /// <summary>A box around what the copy shows, so the hunter's line tests meet the disguise.</summary>
