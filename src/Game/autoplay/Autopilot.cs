@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.Rendering;
@@ -14,10 +15,16 @@ namespace SchoolEscape.Game.autoplay;
 /// </summary>
 public sealed class Autopilot : MonoBehaviour
 {
+    /// <summary>The key of the pilot's entry in the run report.</summary>
+    public const string ReportKey = "pilot";
+
     private const float LookFollowRate = 2.5f;
     private const float LookLimit = 60f;
 
     public UICanvasControllerInput controls;
+
+    /// <summary>This match's form; drawn from the pilot's dice when the scene did not set one.</summary>
+    public PilotSkill skill;
 
     private CharacterManager _character;
     private ThirdPersonController _controller;
@@ -26,13 +33,32 @@ public sealed class Autopilot : MonoBehaviour
     private SurvivorPilot _survivor;
     private HunterPilot _hunter;
     private bool _sprinting;
+    private float _walked;
+    private Vector3 _lastPosition;
 
     protected override void Start()
     {
         _character = GetComponent<CharacterManager>();
         _controller = GetComponent<ThirdPersonController>();
-        _survivor = new SurvivorPilot(_character, _steering, _hands);
-        _hunter = new HunterPilot(_character, _steering, _hands);
+        skill ??= PilotSkill.Draw(PilotForms.Dice);
+        _survivor = new SurvivorPilot(_character, _steering, _hands, skill);
+        _hunter = new HunterPilot(_character, _steering, _hands, skill);
+        _lastPosition = transform.position;
+        var engine = GameEngine.Current;
+        if (engine != null) engine.GetService<ReportFields>().Provide(ReportKey, BuildReport);
+    }
+
+    /// <summary>How this match was played, for the run report; allocates, so it runs only when the report is written.</summary>
+    public PilotReport BuildReport()
+    {
+        var p = _lastPosition;
+        return new PilotReport
+        {
+            skill = MathF.Round(skill.Level, 3),
+            taps = _hands.Taps,
+            metresWalked = MathF.Round(_walked, 2),
+            position = new[] { MathF.Round(p.x, 2), MathF.Round(p.y, 2), MathF.Round(p.z, 2) },
+        };
     }
 
     protected override void Update()
@@ -41,11 +67,16 @@ public sealed class Autopilot : MonoBehaviour
         if (rules == null || _character == null || !FindControls(rules)) return;
         float dt = Time.deltaTime;
         _hands.Tick(dt);
-        if (!rules.startGame || !_controller.canMove)
+        var position = transform.position;
+        var step = new Vector2(position.x - _lastPosition.x, position.z - _lastPosition.z).magnitude;
+        _lastPosition = position;
+        // Once the match has ended the controls are gone, and so is the player's hold on the character.
+        if (!rules.startGame || !_controller.canMove || !rules.playerUI.activeInHierarchy)
         {
             Push(Vector2.zero, false);
             return;
         }
+        _walked += step;
         bool sprint;
         if (GameManager.Instance == null || GameManager.Instance.isHidden) { _survivor.Think(rules, dt); sprint = _survivor.Sprint; }
         else { _hunter.Think(rules, dt); sprint = _hunter.Sprint; }

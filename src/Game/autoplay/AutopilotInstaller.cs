@@ -5,7 +5,11 @@ using SchoolEscape.Game.scenes.map;
 
 namespace SchoolEscape.Game.autoplay;
 
-/// <summary>With the autopilot on, every match scene gets it on the user's character.</summary>
+/// <summary>
+/// With the autopilot on, every match scene gets it on the user's character. A headless run entered straight into
+/// a match plays that one match and ends after its settlement; any other run keeps playing match after match
+/// through the menus.
+/// </summary>
 public static class AutopilotInstaller
 {
     public const string CharacterName = "PlayerArmature";
@@ -13,15 +17,25 @@ public static class AutopilotInstaller
     public static void Install(GameOptions options, GameSceneBuilder match)
     {
         if (options == null || !options.Autoplay || match == null) return;
-        bool headless = options.Headless;
-        match.Parts.Add(map => Attach(map, headless));
+        bool oneMatch = options.Headless && options.Scene == GameSceneBuilder.GameScene;
+        match.Parts.Add(map => Attach(map, oneMatch));
+        if (!oneMatch) AttachMenuPilot(options);
     }
 
-    private static void Attach(SchoolMap map, bool headless)
+    private static void Attach(SchoolMap map, bool oneMatch)
     {
         var character = GameObject.Find(CharacterName);
         if (character == null) return;
         character.AddComponent<Autopilot>();
-        if (headless) character.AddComponent<MatchEndWatcher>();
+        if (oneMatch) character.AddComponent<MatchEndWatcher>();
+    }
+
+    private static void AttachMenuPilot(GameOptions options)
+    {
+        var root = GameManager.Instance;
+        if (root == null) return;
+        var pilot = root.gameObject.AddComponent<MenuPilot>();
+        pilot.survivorSide = options.Side != "hunter";
+        pilot.character = options.Character;
     }
 }

@@ -25,6 +25,9 @@ public sealed class PathSteering
     /// <summary>How near the goal counts as there.</summary>
     public float Arrival = 0.6f;
 
+    /// <summary>Head straight for the goal, without a path: for a goal in plain sight a step or two away.</summary>
+    public bool Direct;
+
     public bool HasGoal => _hasGoal;
     public Vector3 Goal => _goal;
 
@@ -54,10 +57,19 @@ public sealed class PathSteering
     {
         Stuck = false;
         if (!_hasGoal || DistanceLeft(position) <= Arrival) { _stuckFor = 0f; _lastPosition = position; return Vector2.zero; }
-        _replanIn -= deltaTime;
-        if (_replanIn <= 0f) Plan(position);
         TrackHeadway(position, deltaTime);
-        var target = NextCorner(position);
+        Vector3 target;
+        if (Direct)
+        {
+            target = _goal;
+            _replanIn = 0f;
+        }
+        else
+        {
+            _replanIn -= deltaTime;
+            if (_replanIn <= 0f) Plan(position);
+            target = NextCorner(position);
+        }
         var to = Flat(target - position);
         if (to.sqrMagnitude < 1e-6f) return Vector2.zero;
         float heading = Mathf.Atan2(to.x, to.z) * Mathf.Rad2Deg;

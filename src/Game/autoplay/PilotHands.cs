@@ -10,6 +10,9 @@ public sealed class PilotHands
     private const float TapGap = 0.4f;
     private float _sinceTap = TapGap;
 
+    /// <summary>Buttons tapped so far.</summary>
+    public int Taps { get; private set; }
+
     public void Tick(float deltaTime) => _sinceTap += deltaTime;
 
     /// <summary>Taps a shown button; false when it is hidden or the last tap was too recent.</summary>
@@ -19,6 +22,7 @@ public sealed class PilotHands
         var events = EventSystem.current;
         if (events == null || !events.Click(button)) return false;
         _sinceTap = 0f;
+        Taps++;
         return true;
     }
 

@@ -16,9 +16,6 @@ public sealed class SurvivorPilot
     /// <summary>A hunter chasing the character this close makes it run.</summary>
     public const float ChaseFleeDistance = 9f;
 
-    /// <summary>A hunter this close makes a decoding character leave the machine and run.</summary>
-    public const float LeaveMachineDistance = 7f;
-
     /// <summary>A hunter this close, not yet chasing, makes the character take a prop's form.</summary>
     public const float HideDistance = 9f;
 
@@ -27,7 +24,6 @@ public sealed class SurvivorPilot
 
     private const float TeammateReach = 15f;
     private const float HealRestSeconds = 15f;
-    private const float SightRange = 25f;
     private const float MemorySeconds = 3f;
     private const float ReviveRetrySeconds = 3.5f;
     private const float FleeReplanSeconds = 2f;
@@ -41,6 +37,8 @@ public sealed class SurvivorPilot
     private readonly CharacterManager _character;
     private readonly PathSteering _steering;
     private readonly PilotHands _hands;
+    private readonly PilotSkill _skill;
+    private float _lookIn;
     private float _reviveWait;
     private float _fleeReplanIn;
     private float _atMateFor;
@@ -49,9 +47,12 @@ public sealed class SurvivorPilot
     private bool _usedPowder;
     private float _sinceSeen = MemorySeconds;
     private Vector3 _lastSeen;
+    private bool _chased;
 
-    public SurvivorPilot(CharacterManager character, PathSteering steering, PilotHands hands)
+    public SurvivorPilot(CharacterManager character, PathSteering steering, PilotHands hands, PilotSkill skill)
     {
+        _skill = skill;
+        _reviveWait = skill.ReviveDelay;
         _character = character;
         _steering = steering;
         _hands = hands;
@@ -71,7 +72,7 @@ public sealed class SurvivorPilot
         float hunterDistance = hunterKnown ? Flat(hunter - me).magnitude : float.MaxValue;
 
         if (_character.death) { Down(deltaTime); return; }
-        _reviveWait = 0f;
+        _reviveWait = _skill.ReviveDelay;
         if (!_usedPowder) _usedPowder = _hands.UseItem(_character, "perspectivePowder");
         if (_character.lifeValue <= 0) _hands.UseItem(_character, "bloodBag");
 
@@ -86,7 +87,7 @@ public sealed class SurvivorPilot
         }
 
         bool threatened = chased && hunterDistance < ChaseFleeDistance
-            || (_character.repair || _character.isHealing) && hunterDistance < LeaveMachineDistance;
+            || (_character.repair || _character.isHealing) && hunterDistance < _skill.LeaveMachineDistance;
         if (threatened) { Flee(rules, me, hunter, hunterDistance, deltaTime); return; }
         _fleeReplanIn = 0f;
 
@@ -116,19 +117,25 @@ public sealed class SurvivorPilot
     /// </summary>
     private bool Notice(GameSys rules, Vector3 me, float deltaTime, out Vector3 hunter, out bool chased)
     {
-        chased = false;
         _sinceSeen += deltaTime;
+        _lookIn -= deltaTime;
+        hunter = _lastSeen;
+        chased = _chased;
+        if (_lookIn > 0f) return _sinceSeen < MemorySeconds;
+        _lookIn = _skill.ReactionSeconds;
+        _chased = false;
         if (MatchSenses.HunterPosition(out var position, out var target))
         {
             bool danger = rules.dangerousView != null && rules.dangerousView.activeInHierarchy;
-            if (danger || MatchSenses.InSight(me, position, SightRange))
+            if (danger || MatchSenses.InSight(me, position, _skill.SightRange))
             {
                 _sinceSeen = 0f;
                 _lastSeen = position;
-                chased = MatchSenses.IsOf(target, _character.transform);
+                _chased = MatchSenses.IsOf(target, _character.transform);
             }
         }
         hunter = _lastSeen;
+        chased = _chased;
         return _sinceSeen < MemorySeconds;
     }
 

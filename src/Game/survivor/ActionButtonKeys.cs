@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Input;
+using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 
@@ -25,7 +26,11 @@ public sealed class ActionButtonKeys : MonoBehaviour
     /// <summary>The item bar's slots, left to right, reached by the keys 1 to 3.</summary>
     public Button[] items = Array.Empty<Button>();
 
+    private const float ClickSlop = 10f;
+
     private InputDevices _devices;
+    private bool _clickOnView;
+    private Vector2 _pressedAt;
     private EventSystem _events;
 
     protected override void Awake()
@@ -54,13 +59,23 @@ public sealed class ActionButtonKeys : MonoBehaviour
             if (keyboard.WasPressedThisFrame(Key.Digit1 + i)) Press(items[i]);
     }
 
-    /// <summary>A left click on the open view, not on a button: the look area takes the drag, the click swings.</summary>
+    /// <summary>
+    /// A left click on the open view, not on a button, swings: pressed and released in about one place, so a drag
+    /// that turns the view on the look area does not.
+    /// </summary>
     private bool MouseAttack()
     {
         var mouse = _devices.mouse;
-        if (!mouse.WasPressedThisFrame(MouseButton.Left)) return false;
-        var top = _events.Raycast(mouse.position);
-        return top == null || top.GetComponent<OnScreenLookArea>() != null;
+        if (mouse.WasPressedThisFrame(MouseButton.Left))
+        {
+            var top = _events.Raycast(mouse.position);
+            _clickOnView = top == null || top.GetComponent<OnScreenLookArea>() != null;
+            _pressedAt = mouse.position;
+            return false;
+        }
+        if (!mouse.WasReleasedThisFrame(MouseButton.Left) || !_clickOnView) return false;
+        _clickOnView = false;
+        return (mouse.position - _pressedAt).sqrMagnitude <= ClickSlop * ClickSlop;
     }
 
     /// <summary>Clicks a shown, interactable button; returns whether it did.</summary>

@@ -163,6 +163,20 @@ public sealed class ActionButtonKeysTests : GameTestFixture
     }
 
     [Fact]
+    public void LeftDrag_OnTheView_TurnsWithoutSwinging()
+    {
+        _devices.mouse.position = new Vector2(640f, 300f);
+        _devices.mouse[MouseButton.Left] = true;
+        Tick();
+        _devices.mouse.position = new Vector2(760f, 320f);
+        Tick();
+        _devices.mouse[MouseButton.Left] = false;
+        Tick();
+
+        Assert.Empty(_presses.Clicked);
+    }
+
+    [Fact]
     public void Keys_AfterWarmUp_AllocateNothing()
     {
         PressKey(Key.Q);
