@@ -82,7 +82,7 @@ public sealed class HunterPilot
         _preyLast = p;
         var to = Flat(p - me);
         float distance = to.magnitude;
-        bool plain = distance < DirectRange && MatchSenses.InSight(me, p, DirectRange);
+        bool plain = distance < DirectRange && MatchSenses.InSight(me, p, DirectRange, _prey);
         Sprint = _skill.Sprints && distance > 3f;
         _steering.Direct = plain;
         _steering.Arrival = plain ? 0.5f : 0.9f;
@@ -110,7 +110,7 @@ public sealed class HunterPilot
             var p = s.position;
             float distance = Flat(p - me).magnitude;
             bool decoding = MatchSenses.IsDecoding(s);
-            if (!decoding && !MatchSenses.InSight(me, p, _skill.SightRange)) continue;
+            if (!decoding && !MatchSenses.InSight(me, p, _skill.SightRange, s)) continue;
             float score = distance - (decoding ? _skill.DecodingPull : 0f);
             // Keep to the prey already chased unless another is clearly better.
             if (s == _prey) score -= 3f;
