@@ -39,11 +39,19 @@ public abstract partial class Collider
     [NonSerialized] private Quaternion _poseRotation;
     [NonSerialized] private Vector3 _poseScale;
     [NonSerialized] private Vector3 _poseCenter;
+    [NonSerialized] private int _poseCheckedStamp;
+    [NonSerialized] private bool _poseChecked;
 
     /// <summary>Re-reads the world shape when the pose or centre moved, or when forced; returns whether it was re-read.</summary>
     internal bool RefreshShape(bool force)
     {
         var t = transform;
+        int stamp = Scene.Transform.ChangeStamp;
+        // Nothing up the chain placed since the last look: the world pose is the one already read.
+        bool chainStill = _poseChecked && t.ChainPlacedNoLaterThan(_poseCheckedStamp);
+        _poseCheckedStamp = stamp;
+        _poseChecked = true;
+        if (!force && chainStill && center.Equals(_poseCenter)) return false;
         var position = t.position;
         var rotation = t.rotation;
         var scale = t.lossyScale;

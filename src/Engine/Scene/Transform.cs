@@ -17,6 +17,18 @@ public class Transform : Component
 
     [ThreadStatic] private static int _changeStamp;
 
+    /// <summary>Grows when a UI element's own position or scale changes, or any transform changes parent: all a UI layout can follow.</summary>
+    /// <remarks>Characters moving every frame leave it alone, so the UI is not laid out again for them.</remarks>
+    internal static int UiChangeStamp { get => _uiChangeStamp; private set => _uiChangeStamp = value; }
+
+    [ThreadStatic] private static int _uiChangeStamp;
+
+    /// <summary>The <see cref="ChangeStamp"/> of this transform's last own placement or parent change.</summary>
+    [NonSerialized] internal int _placedStamp;
+
+    /// <summary>Whether this is a UI element, whose placement changes touch <see cref="UiChangeStamp"/>.</summary>
+    [NonSerialized] private protected bool _placesUi;
+
     /// <summary>The parent, or null for a root; setting it keeps the world placement.</summary>
     public Transform parent
     {
@@ -36,21 +48,21 @@ public class Transform : Component
     public Vector3 localPosition
     {
         get => _localPosition;
-        set { if (_localPosition.Equals(value)) return; _localPosition = value; ChangeStamp++; }
+        set { if (_localPosition.Equals(value)) return; _localPosition = value; _placedStamp = ++ChangeStamp; if (_placesUi) UiChangeStamp++; }
     }
 
     /// <summary>The rotation relative to the parent, kept normalised.</summary>
     public Quaternion localRotation
     {
         get => _localRotation;
-        set { var q = value.Normalized(); if (_localRotation.Equals(q)) return; _localRotation = q; ChangeStamp++; }
+        set { var q = value.Normalized(); if (_localRotation.Equals(q)) return; _localRotation = q; _placedStamp = ++ChangeStamp; }
     }
 
     /// <summary>The scale relative to the parent.</summary>
     public Vector3 localScale
     {
         get => _localScale;
-        set { if (_localScale.Equals(value)) return; _localScale = value; ChangeStamp++; }
+        set { if (_localScale.Equals(value)) return; _localScale = value; _placedStamp = ++ChangeStamp; if (_placesUi) UiChangeStamp++; }
     }
 
     /// <summary>The local rotation as Euler angles in degrees.</summary>
@@ -158,7 +170,8 @@ public class Transform : Component
             var ps = newParent is null ? Vector3.one : newParent.lossyScale;
             _localScale = new Vector3(Div(worldScale.x, ps.x), Div(worldScale.y, ps.y), Div(worldScale.z, ps.z));
         }
-        ChangeStamp++;
+        _placedStamp = ++ChangeStamp;
+        UiChangeStamp++;
         OnParentChanged();
         bool parentActive = newParent is null || newParent._gameObject._activeInHierarchy;
         go._engine.Hooks.PropagateActive(go, parentActive);
@@ -224,5 +237,15 @@ public class Transform : Component
         _localPosition = source._localPosition;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
+        _placedStamp = ++ChangeStamp;
+    }
+
+    /// <summary>Whether neither this transform nor any ancestor was placed or re-parented after the given <see cref="ChangeStamp"/>.</summary>
+    /// <remarks>Compared as a difference, so the stamp may wrap around; a very old stamp at worst reads as changed.</remarks>
+    internal bool ChainPlacedNoLaterThan(int stamp)
+    {
+        for (var t = this; t is not null; t = t._parent)
+            if (t._placedStamp - stamp > 0) return false;
+        return true;
     }
 }

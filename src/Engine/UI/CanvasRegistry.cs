@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Scene;
 
 namespace SchoolEscape.Engine.UI;
 
@@ -7,6 +8,8 @@ internal sealed class CanvasRegistry : IFrameSystem
 {
     private readonly List<Canvas> _all = new();
     private long _nextSequence;
+    private bool _walkAgain = true;
+    private int _settledLayout, _settledPlacement, _settledWidth, _settledHeight;
 
     public static CanvasRegistry For(GameEngine engine) =>
         engine.System<CanvasRegistry>(FrameStage.BeginFrame);
@@ -15,15 +18,33 @@ internal sealed class CanvasRegistry : IFrameSystem
     {
         canvas._sequence = _nextSequence++;
         _all.Add(canvas);
+        _walkAgain = true;
     }
 
-    public void Remove(Canvas canvas) => _all.Remove(canvas);
+    public void Remove(Canvas canvas)
+    {
+        _all.Remove(canvas);
+        _walkAgain = true;
+    }
 
     /// <summary>Brings every element's layout up to date once a frame, so positions read right after a screen resize.</summary>
+    /// <remarks>
+    /// Every element's cached layout is keyed on the UI stamps and the screen size, so once a walk has changed
+    /// none of them, every layout stays current until one does: the frames in between skip the walk.
+    /// </remarks>
     public void Run(GameEngine engine, FrameStage stage)
     {
+        int layout = RectTransform.LayoutStamp, placement = Transform.UiChangeStamp;
+        int width = engine.ScreenWidth, height = engine.ScreenHeight;
+        if (!_walkAgain && layout == _settledLayout && placement == _settledPlacement && width == _settledWidth && height == _settledHeight)
+            return;
         for (int i = 0; i < _all.Count; i++)
             if (_all[i].isRootCanvas) RectTransform.LayOutTree(_all[i].transform);
+        _walkAgain = RectTransform.LayoutStamp != layout || Transform.UiChangeStamp != placement;
+        _settledLayout = layout;
+        _settledPlacement = placement;
+        _settledWidth = width;
+        _settledHeight = height;
     }
 
     /// <summary>Shown, enabled root canvases, bottom first: by sorting order, then creation order.</summary>

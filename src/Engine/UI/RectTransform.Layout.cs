@@ -38,11 +38,11 @@ public sealed partial class RectTransform
     {
         var engine = _gameObject?._engine;
         int w = engine?.ScreenWidth ?? 0, h = engine?.ScreenHeight ?? 0;
-        if (_keyLayout == LayoutStamp && _keyTransform == ChangeStamp && _keyWidth == w && _keyHeight == h) return;
+        if (_keyLayout == LayoutStamp && _keyTransform == UiChangeStamp && _keyWidth == w && _keyHeight == h) return;
         AdoptExternalMove();
         ComputeLayout();
         _keyLayout = LayoutStamp;
-        _keyTransform = ChangeStamp;
+        _keyTransform = UiChangeStamp;
         _keyWidth = w;
         _keyHeight = h;
     }

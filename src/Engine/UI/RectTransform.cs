@@ -20,6 +20,8 @@ public sealed partial class RectTransform : Transform
     private Vector2 _sizeDelta = new(100f, 100f);
     private Vector3 _writtenLocal;
 
+    public RectTransform() => _placesUi = true;
+
     /// <summary>Grows on every UI placement change anywhere; part of every cached layout's key.</summary>
     internal static int LayoutStamp;
 

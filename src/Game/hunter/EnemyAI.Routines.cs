@@ -43,30 +43,9 @@ public partial class EnemyAI
     }
 
     /// <summary>Turns the danger view off.</summary>
-    public void HideDangerView()
-    {
-        var sys = GameSys.Instance;
-        if (sys != null) sys.SetDangerView(false);
-    }
+    public void HideDangerView() => DangerWatch.Hide();
 
-    // A return within the second after leaving does not cancel the pending hide: the view blinks off and on again.
-    private void CheckDanger()
-    {
-        var sys = GameSys.Instance;
-        if (sys == null || sys.player == null) return;
-        float d = Vector3.Distance(sys.player.transform.position, transform.position);
-        if (d < dangerDis)
-        {
-            sys.SetDangerView(true);
-            isAroundPlayer = true;
-        }
-        else if (isAroundPlayer && d > dangerDis)
-        {
-            isAroundPlayer = false;
-            CancelInvoke(nameof(HideDangerView));
-            Invoke(nameof(HideDangerView), 1f);
-        }
-    }
+    private void CheckDanger() => DangerWatch.Check(this, dangerDis, ref isAroundPlayer);
 
     private IEnumerator ReadyToPatrol()
     {

@@ -19,16 +19,30 @@ public static class ControlPictures
     public const string Plate = "Control/plate";
     public const string Vignette = "Control/vignette";
 
+    /// <summary>The item bar's icons, in item order: blood bag, speed shoes, revealing powder, flash camera, pill, cloak.</summary>
+    public static readonly string[] ItemIcons =
+    {
+        "PeekIcon/yxcz_daoju_1", "PeekIcon/yxcz_daoju_2", "PeekIcon/yxcz_daoju_5",
+        "PeekIcon/yxcz_daoju_6", "PeekIcon/yxcz_daoju_7", "PeekIcon/yxcz_daoju_8",
+    };
+
     private static readonly Lazy<List<(string Path, PixelCanvas Canvas)>> Painted = new(PaintAll);
 
-    /// <summary>Registers the pictures unless this engine already has them.</summary>
+    /// <summary>Registers the pictures this engine does not have yet; an icon painted elsewhere is kept.</summary>
     public static void Ensure(AssetRegistry assets)
     {
-        if (assets.Load<Sprite>(Disc) != null) return;
-        foreach (var (path, canvas) in Painted.Value) assets.Register(path, PictureLibrary.ToSprite(canvas));
+        foreach (var (path, canvas) in Painted.Value)
+            if (assets.Load<Sprite>(path) == null) assets.Register(path, PictureLibrary.ToSprite(canvas));
     }
 
-    private static List<(string, PixelCanvas)> PaintAll() => new()
+    private static List<(string, PixelCanvas)> PaintAll()
+    {
+        var all = Controls();
+        for (int i = 0; i < ItemIcons.Length; i++) all.Add((ItemIcons[i], ItemPictures.Paint(i, 96)));
+        return all;
+    }
+
+    private static List<(string, PixelCanvas)> Controls() => new()
     {
         (Disc, PaintDisc(128)),
         (Ring, PaintRing(128, 12f)),

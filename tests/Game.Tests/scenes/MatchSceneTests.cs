@@ -127,6 +127,8 @@ public abstract class MatchSceneFixture : MenuFixture
                 if (b.transform.Find(GameSceneBuilder.KeyHintName) == null) return false;
             return true;
         });
+        yield return ("the item bar's six icons exist", () =>
+            Array.TrueForAll(ControlPictures.ItemIcons, path => SchoolEscape.Engine.Assets.Resources.Load<Sprite>(path) != null));
         yield return ("three hidden item slots", () => character.propShopList.Length == 3 && Array.TrueForAll(character.propShopList, s => !s.activeSelf));
         yield return ("the controls: joystick, look area, jump, sprint with its ring, keys", () =>
         {
