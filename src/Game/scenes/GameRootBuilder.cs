@@ -76,7 +76,8 @@ public static partial class GameRootBuilder
 
     private static Text BuildTipBox(Transform ui)
     {
-        var box = UiBuilder.Picture("Tips", ui, 320f, 16f, 640f, 72f, PictureLibrary.TipPlate);
+        // Below the match clock and the machine icons, which share the top of the screen.
+        var box = UiBuilder.Picture("Tips", ui, 320f, 136f, 640f, 72f, PictureLibrary.TipPlate);
         var text = UiBuilder.Label("tipsText", box.transform, 20f, 0f, 600f, 72f, "", 30, Color.white);
         box.gameObject.SetActive(false);
         return text;

@@ -26,7 +26,7 @@ public sealed partial class GameSceneBuilder
         danger.gameObject.SetActive(false);
         ui.dangerousView = danger.gameObject;
 
-        ui.countText = UiBuilder.Label(CountTextName, canvas, 440f, 200f, 400f, 260f, "3", 200, new Color(1f, 0.86f, 0.3f));
+        ui.countText = UiBuilder.Label(CountTextName, canvas, 440f, 200f, 400f, 260f, "3", 180, new Color(1f, 0.86f, 0.3f));
         ui.countText.gameObject.SetActive(false);
 
         var cover = UiBuilder.Stretch(TransferName, canvas);
