@@ -17,6 +17,7 @@ public sealed class HunterPilot
 
     private const float DirectRange = 7f;
     private const float LeadSeconds = 0.35f;
+    private const float GiveUpSeconds = 15f;
 
     private readonly CharacterManager _character;
     private readonly PathSteering _steering;
@@ -29,6 +30,9 @@ public sealed class HunterPilot
     private Vector3 _searchGoal;
     private bool _searching;
     private float _pause;
+    private float _pursuedFor;
+    private Transform _givenUp;
+    private float _givenUpFor;
 
     public HunterPilot(CharacterManager character, PathSteering steering, PilotHands hands, PilotSkill skill)
     {
@@ -58,8 +62,18 @@ public sealed class HunterPilot
         {
             _chooseIn = _skill.ChooseSeconds;
             var chosen = ChoosePrey(rules, me);
-            if (chosen != _prey && chosen != null) { _preyLast = chosen.position; _preyVelocity = Vector3.zero; }
+            if (chosen != _prey && chosen != null) { _preyLast = chosen.position; _preyVelocity = Vector3.zero; _pursuedFor = 0f; }
             _prey = chosen;
+        }
+        _givenUpFor -= deltaTime;
+        if (_prey != null && (_pursuedFor += deltaTime) > _skill.PursuitSeconds)
+        {
+            // Lost patience: this one is left alone for a while.
+            _givenUp = _prey;
+            _givenUpFor = GiveUpSeconds;
+            _prey = null;
+            _pursuedFor = 0f;
+            _searching = false;
         }
         if (_prey == null) { Patrol(rules, me); return; }
 
@@ -68,8 +82,8 @@ public sealed class HunterPilot
         _preyLast = p;
         var to = Flat(p - me);
         float distance = to.magnitude;
-        bool plain = distance < DirectRange && MatchSenses.InSight(me, p, DirectRange);
-        Sprint = distance > 3f;
+        bool plain = distance < DirectRange && MatchSenses.InSight(me, p, DirectRange, _prey);
+        Sprint = _skill.Sprints && distance > 3f;
         _steering.Direct = plain;
         _steering.Arrival = plain ? 0.5f : 0.9f;
         _steering.SetGoal(plain ? p + _preyVelocity * Mathf.Min(LeadSeconds, distance / 7f) : p);
@@ -92,11 +106,11 @@ public sealed class HunterPilot
         for (int i = 0; i < field.Count; i++)
         {
             var s = field[i];
-            if (!MatchSenses.IsStanding(s)) continue;
+            if (!MatchSenses.IsStanding(s) || s == _givenUp && _givenUpFor > 0f) continue;
             var p = s.position;
             float distance = Flat(p - me).magnitude;
             bool decoding = MatchSenses.IsDecoding(s);
-            if (!decoding && !MatchSenses.InSight(me, p, _skill.SightRange)) continue;
+            if (!decoding && !MatchSenses.InSight(me, p, _skill.SightRange, s)) continue;
             float score = distance - (decoding ? _skill.DecodingPull : 0f);
             // Keep to the prey already chased unless another is clearly better.
             if (s == _prey) score -= 3f;

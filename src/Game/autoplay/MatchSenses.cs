@@ -39,11 +39,25 @@ public static class MatchSenses
         return false;
     }
 
-    /// <summary>Whether a character standing at <paramref name="from"/> sees one at <paramref name="to"/>: near enough, with no wall between their heads.</summary>
-    public static bool InSight(Vector3 from, Vector3 to, float range)
+    /// <summary>
+    /// Whether a character standing at <paramref name="from"/> sees <paramref name="target"/> at <paramref name="to"/>:
+    /// near enough, with nothing between their heads but the target's own body.
+    /// </summary>
+    public static bool InSight(Vector3 from, Vector3 to, float range, Transform target)
     {
         if (Flat(to - from).sqrMagnitude > range * range) return false;
-        return !Physics.Linecast(from + EyeHeight, to + EyeHeight, WallMask);
+        if (!Physics.Linecast(from + EyeHeight, to + EyeHeight, out var hit, WallMask, QueryTriggerInteraction.Ignore)) return true;
+        return target != null && hit.collider != null && IsOf(hit.collider.transform, target);
+    }
+
+    /// <summary>The computer hunter's object, whichever controller plays it, or null when there is none on the field.</summary>
+    public static Transform HunterObject()
+    {
+        var classic = EnemyAI.Instance;
+        if (classic != null && classic.enabled && classic.gameObject.activeInHierarchy) return classic.transform;
+        var machine = Enemy.Instance;
+        if (machine != null && machine.enabled && machine.gameObject.activeInHierarchy) return machine.transform;
+        return null;
     }
 
     /// <summary>Whether a target transform is this character or one of its parts.</summary>

@@ -31,6 +31,12 @@ public sealed class PilotSkill
     /// <summary>Seconds between the hunter's choices of prey.</summary>
     public float ChooseSeconds => Mathf.Lerp(2.5f, 0.5f, Level);
 
+    /// <summary>Seconds the hunter keeps after one survivor before it gives up and searches elsewhere.</summary>
+    public float PursuitSeconds => Mathf.Lerp(5f, 60f, Level);
+
+    /// <summary>Whether the hunter knows to sprint after its prey.</summary>
+    public bool Sprints => Level >= 0.35f;
+
     /// <summary>Seconds the hunter stands watching after a swing before it goes on.</summary>
     public float SwingPause => Mathf.Lerp(2f, 0f, Level);
 

@@ -86,8 +86,8 @@ public sealed class SurvivorPilot
             return;
         }
 
-        bool threatened = chased && hunterDistance < ChaseFleeDistance
-            || (_character.repair || _character.isHealing) && hunterDistance < _skill.LeaveMachineDistance;
+        // Near enough, the hunter is run from whether it chases or not: decoding or healing beside it is asking for a hit.
+        bool threatened = chased && hunterDistance < ChaseFleeDistance || hunterDistance < _skill.LeaveMachineDistance;
         if (threatened) { Flee(rules, me, hunter, hunterDistance, deltaTime); return; }
         _fleeReplanIn = 0f;
 
@@ -127,7 +127,7 @@ public sealed class SurvivorPilot
         if (MatchSenses.HunterPosition(out var position, out var target))
         {
             bool danger = rules.dangerousView != null && rules.dangerousView.activeInHierarchy;
-            if (danger || MatchSenses.InSight(me, position, _skill.SightRange))
+            if (danger || MatchSenses.InSight(me, position, _skill.SightRange, MatchSenses.HunterObject()))
             {
                 _sinceSeen = 0f;
                 _lastSeen = position;

@@ -1,0 +1,76 @@
+using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.autoplay;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.match;
+using SchoolEscape.Game.scenes;
+using SchoolEscape.Game.survivor;
+using SchoolEscape.Game.Tests.scenes;
+using Xunit;
+
+namespace SchoolEscape.Game.Tests.autoplay;
+
+/// <summary>
+/// The survivor pilot in the real match scene, with the computer characters paused, so only the pilot acts. The
+/// desktop host plays its 5 s rewarded videos (ads on).
+/// </summary>
+[Collection(MenuCollection.Name)]
+public sealed class SurvivorPilotMatchTests : MenuFixture
+{
+    public SurvivorPilotMatchTests()
+        : base(new GameOptions { GgType = 1, Scene = GameSceneBuilder.GameScene, Side = "survivor", Character = 0, Autoplay = true, Headless = true })
+    {
+        Assert.True(Host.TickUntil(() => GameSys.Instance != null && GameSys.Instance.startGame, 60 * 20), "the match did not start");
+        GameSys.Instance.PauseAI();
+    }
+
+    private static CharacterManager Character => CharacterManager.Instance;
+
+    /// <summary>Hands the character to a fresh pilot of the given form.</summary>
+    private Autopilot Pilot(float form)
+    {
+        var go = Character.gameObject;
+        EngineObject.Destroy(go.GetComponent<Autopilot>());
+        Tick();
+        var pilot = go.AddComponent<Autopilot>();
+        pilot.skill = new PilotSkill(form);
+        Tick();
+        return pilot;
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0f, false)]
+    public void Downed_APilotQuickToTheReviveButton_IsBackUpInTheWindow_ASlowOneLoses(float form, bool revived)
+    {
+        Pilot(form);
+        Character.lifeValue = 0;
+        Character.Hurt();
+        Assert.True(Character.death);
+
+        Host.TickSeconds(10.5f);
+
+        Assert.Equal(revived, !Character.death);
+        Assert.Equal(revived ? null : "reviveTimeout", GameSys.Instance.record.ending);
+    }
+
+    [Fact]
+    public void Decoding_WhenTheHunterClosesIn_LeavesTheMachineAndRuns()
+    {
+        Pilot(1f);
+        var rules = GameSys.Instance;
+        Character.transform.position = MatchSenses.ApproachPoint(rules, 0);
+        Assert.True(Host.TickUntil(() => Character.repair, 60 * 5), "the pilot did not start decoding at the machine");
+
+        var hunter = EnemyAI.Instance.enemyBody != null ? EnemyAI.Instance.enemyBody.transform : EnemyAI.Instance.transform;
+        var toMachine = rules.machines[0].transform.position - Character.transform.position;
+        var away = new Vector3(-toMachine.x, 0f, -toMachine.z).normalized;
+        EnemyAI.Instance.transform.position = Character.transform.position + away * 4f;
+        Tick(30);
+
+        Assert.False(Character.repair, "still decoding with the hunter 4 m away");
+        Tick(120);
+        Assert.True((hunter.position - Character.transform.position).magnitude > 8f, "the pilot did not run");
+    }
+}
