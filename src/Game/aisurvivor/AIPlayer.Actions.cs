@@ -17,7 +17,7 @@ public partial class AIPlayer
         if (findObject && lockObj)
         {
             int r = GameRandom.Current.Range(0, 9);
-            if (aiType == AIPlayerType.Advanced || (aiType == AIPlayerType.middle && r < 6) || (aiType == AIPlayerType.Low && r <= 1))
+            if (SkillRoll.Passes(aiType, r, 6, 2))
                 BecomeObject();
             lockObj = false;
             objTime = 5f;
@@ -55,7 +55,7 @@ public partial class AIPlayer
         {
             var random = GameRandom.Current;
             int r = random.Range(0, 9);
-            if (aiType == AIPlayerType.Advanced || (aiType == AIPlayerType.middle && r <= 7) || (aiType == AIPlayerType.Low && r <= 4))
+            if (SkillRoll.Bursts(aiType, r))
                 SetAccelerate(random.Range(0, 6));
             lockAccelerate = false;
             lockAccelerateTime = 7f;
@@ -69,7 +69,7 @@ public partial class AIPlayer
     {
         if (!isAccelerate) return;
         SetRunAnimation();
-        if (agent != null) agent.speed = BurstSpeed;
+        SetMoveSpeed(BurstSpeed);
         isAccelerate = false;
     }
 
@@ -81,10 +81,7 @@ public partial class AIPlayer
             case AIPlayerType.Advanced:
                 return true;
             case AIPlayerType.middle:
-                int r = GameRandom.Current.Range(0, 9);
-                if (r > 2 || lockRepair) return false;
-                lockRepair = true;
-                return true;
+                return SkillRoll.MiddleRepairs(GameRandom.Current.Range(0, 9), ref lockRepair);
             default:
                 return false;
         }
@@ -113,6 +110,12 @@ public partial class AIPlayer
     public void SetMoveSpeed(float speed)
     {
         if (agent != null) agent.speed = speed;
+    }
+
+    /// <summary>Halts or frees the agent, when there is one.</summary>
+    internal void SetStopped(bool stopped)
+    {
+        if (agent != null) agent.isStopped = stopped;
     }
 
     /// <summary>A box around what the copy shows, so the hunter's line tests meet the disguise.</summary>

@@ -107,7 +107,7 @@ public partial class AIPlayer : MonoBehaviour
         currentStateID = fsm.currentStateID;
 
         SetRunAnimation();
-        if (agent != null) agent.speed = moveSpeed;
+        SetMoveSpeed(moveSpeed);
     }
 
     protected override void Update()

@@ -132,10 +132,7 @@ public partial class AiPlayer
             return;
         }
         int r = GameRandom.Current.Range(0, 9);
-        bool burst = aiType == AIPlayerType.Advanced
-            || (aiType == AIPlayerType.middle && r <= 7)
-            || (aiType == AIPlayerType.Low && r <= 4);
-        if (burst && isAccelerate)
+        if (SkillRoll.Bursts(aiType, r) && isAccelerate)
         {
             SetFloat("Speed", 6f);
             SetFloat("MotionSpeed", 1f);

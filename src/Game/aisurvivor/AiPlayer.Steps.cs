@@ -76,9 +76,7 @@ public partial class AiPlayer
                 if (m >= 6) return r < 3;
                 return r < 6;
             case AIPlayerType.middle:
-                if (r > 2 || lockRepair) return false;
-                lockRepair = true;
-                return true;
+                return SkillRoll.MiddleRepairs(r, ref lockRepair);
             default:
                 return false;
         }
@@ -98,9 +96,7 @@ public partial class AiPlayer
 
     private IEnumerator HurtToMove()
     {
-        // The scene may tune the reaction time, so the wait is rebuilt only when it changed.
-        if (_hurtWait == null || _hurtWait.seconds != hurtCD) _hurtWait = new WaitForSeconds(hurtCD);
-        yield return _hurtWait;
+        yield return TunedWait.For(ref _hurtWait, hurtCD);
         SetBool("BeAttack", false);
         SetAIState(AiPlayerState.Search);
     }

@@ -13,7 +13,7 @@ public sealed class PlayerDeathState : PlayerFSMState
         var p = player;
         p.animator?.SetBool("Death", true);
         p.gameObject.tag = "Untagged";
-        if (p.agent != null) p.agent.isStopped = true;
+        p.SetStopped(true);
         var sys = GameSys.Instance;
         if (sys != null) sys.RemovePlayer(p.transform);
     }

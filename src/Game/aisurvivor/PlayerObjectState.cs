@@ -20,12 +20,12 @@ public sealed class PlayerObjectState : PlayerFSMState
         var p = player;
         p.hide = false;
         // A prop does not walk: the survivor holds still until it leaves this state.
-        if (p.agent != null) p.agent.isStopped = true;
+        p.SetStopped(true);
     }
 
     public override void DoAfterLeave()
     {
-        if (player.agent != null) player.agent.isStopped = false;
+        player.SetStopped(false);
     }
 
     public override void Act(GameObject npc) { }

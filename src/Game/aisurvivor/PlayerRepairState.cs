@@ -28,7 +28,7 @@ public sealed class PlayerRepairState : PlayerFSMState
             if (unLock)
             {
                 int r = GameRandom.Current.Range(0, 9);
-                if (p.aiType == AIPlayerType.Advanced || (p.aiType == AIPlayerType.middle && r < 6) || (p.aiType == AIPlayerType.Low && r <= 2))
+                if (SkillRoll.Passes(p.aiType, r, 6, 3))
                     playerFSMSystem.PerformTransition(PlayerTransition.SeeEnemy);
                 unLock = false;
                 time = RollEvery;

@@ -37,30 +37,40 @@ public partial class Enemy
         return point != null ? point.position : fallback;
     }
 
+    private static readonly WaitForSeconds SlashDelay = new(0.8f);
+    private static readonly WaitForSeconds HitDelay = new(0.2f);
+    private static readonly WaitForSeconds EffectsShown = new(1f);
+
     public void AttackFX() => StartCoroutine(nameof(AttactFXPaly));
 
     private IEnumerator AttactFXPaly()
     {
-        yield return new WaitForSeconds(0.8f);
+        yield return SlashDelay;
         if (slashFX != null) slashFX.SetActive(true);
-        yield return new WaitForSeconds(0.2f);
+        yield return HitDelay;
         if (hitFX != null) hitFX.SetActive(true);
-        yield return new WaitForSeconds(1f);
+        yield return EffectsShown;
         if (slashFX != null) slashFX.SetActive(false);
         if (hitFX != null) hitFX.SetActive(false);
+    }
+
+    /// <summary>Halts or frees the agent, when there is one.</summary>
+    internal void SetStopped(bool stopped)
+    {
+        if (agent != null) agent.isStopped = stopped;
     }
 
     /// <summary>The flash camera's stun: the hunter stands for 2 s.</summary>
     public void Dazzy()
     {
-        if (agent != null) agent.isStopped = true;
+        SetStopped(true);
         if (animator != null) animator.SetTrigger("dazzy");
         Invoke(nameof(EndDazzy), 2f);
     }
 
     public void EndDazzy()
     {
-        if (agent != null) agent.isStopped = false;
+        SetStopped(false);
         if (animator == null) return;
         animator.SetBool("isDazzy", false);
         animator.SetTrigger("run");

@@ -13,13 +13,6 @@ public partial class EnemyAI
     private WaitForSeconds _patrolWait;
     private WaitForSeconds _atkWait;
 
-    // The scene may tune the waits, so each is rebuilt only when its value changed.
-    private static WaitForSeconds Wait(ref WaitForSeconds cached, float seconds)
-    {
-        if (cached == null || cached.seconds != seconds) cached = new WaitForSeconds(seconds);
-        return cached;
-    }
-
     /// <summary>The flash camera's stun: the hunter stands dazzled for 4 s unless a state sets it moving sooner.</summary>
     public void Dazzy()
     {
@@ -49,7 +42,7 @@ public partial class EnemyAI
 
     private IEnumerator ReadyToPatrol()
     {
-        yield return Wait(ref _patrolWait, patrolCD);
+        yield return TunedWait.For(ref _patrolWait, patrolCD);
         if (currentState == EnemyAIState.End) yield break;
         SetEnemyState(EnemyAIState.Patrol);
         var route = GameSys.Instance != null ? GameSys.Instance.pathList : null;
@@ -82,7 +75,7 @@ public partial class EnemyAI
 
     private IEnumerator AtkCD()
     {
-        yield return Wait(ref _atkWait, atkCD);
+        yield return TunedWait.For(ref _atkWait, atkCD);
         canAtk = true;
     }
 }

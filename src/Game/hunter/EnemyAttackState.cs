@@ -72,7 +72,7 @@ public sealed class EnemyAttackState : EnemyFSMState
             }
             if (stopTime <= StandAt)
             {
-                if (e.agent != null) e.agent.isStopped = true;
+                e.SetStopped(true);
                 isDazzy = true;
             }
             aniPlayed = false;

@@ -24,7 +24,7 @@ public sealed class EnemyChaseState : EnemyFSMState
     public override void DoBeforeEnter()
     {
         var e = enemy;
-        if (e.agent != null) e.agent.isStopped = false;
+        e.SetStopped(false);
         e.animator?.SetTrigger("run");
     }
 
@@ -62,7 +62,7 @@ public sealed class EnemyChaseState : EnemyFSMState
         }
         time -= Time.deltaTime;
         if (time > 0f) return;
-        if (e.agent != null) e.agent.isStopped = true;
+        e.SetStopped(true);
         fSMSystem.PerformTransition(EnemyTransition.LostPlayer);
         time = _lostSightTime;
     }

@@ -48,7 +48,7 @@ public sealed class EnemyObserveState : EnemyFSMState
         var e = enemy;
         if (isObserve)
         {
-            if (e.agent != null) e.agent.isStopped = true;
+            e.SetStopped(true);
             e.animator?.SetTrigger("look");
             isObserve = false;
         }

@@ -34,7 +34,7 @@ public sealed class EnemyPatrolState : EnemyFSMState
         currentCheckPointLenght = e.RouteLength;
         _arrived = false;
         // Attack may have left the agent standing mid-cycle; without this the hunter would freeze on its route.
-        if (e.agent != null) e.agent.isStopped = false;
+        e.SetStopped(false);
     }
 
     public override void DoAfterLeave()
@@ -63,7 +63,7 @@ public sealed class EnemyPatrolState : EnemyFSMState
         {
             _arrived = true;
             ChooseNewPoint(length);
-            if (e.agent != null) e.agent.isStopped = true;
+            e.SetStopped(true);
             e.animator?.SetTrigger("idle");
         }
     }

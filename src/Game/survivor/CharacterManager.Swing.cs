@@ -1,11 +1,14 @@
 using System.Collections;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.match;
 
 namespace SchoolEscape.Game.survivor;
 
 public partial class CharacterManager
 {
+    private WaitForSeconds _atkWait;
+
     /// <summary>The hunter's swing, when it is ready and the character stands on the ground.</summary>
     public void Attack()
     {
@@ -22,7 +25,7 @@ public partial class CharacterManager
 
     public IEnumerator AtkCD()
     {
-        yield return new WaitForSeconds(atkCD);
+        yield return TunedWait.For(ref _atkWait, atkCD);
         canAtk = true;
     }
 

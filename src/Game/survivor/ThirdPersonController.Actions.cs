@@ -7,7 +7,7 @@ namespace SchoolEscape.Game.survivor;
 
 public partial class ThirdPersonController
 {
-    private const float HurtSeconds = 2f;
+    private static readonly WaitForSeconds HurtTime = new(2f);
     private const float DownSpeed = 0.2f;
     private const float RevivedSpeed = 6f;
 
@@ -61,7 +61,7 @@ public partial class ThirdPersonController
 
     private IEnumerator StartHurt()
     {
-        yield return new WaitForSeconds(HurtSeconds);
+        yield return HurtTime;
         if (_hasAnimator) _animator.SetBool(_animIDHurt, false);
         isHurt = false;
     }

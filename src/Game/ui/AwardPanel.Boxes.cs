@@ -7,7 +7,7 @@ namespace SchoolEscape.Game.ui;
 
 public partial class AwardPanel
 {
-    private const float RevealSeconds = 0.2f;
+    private static readonly WaitForSeconds RevealTime = new(0.2f);
     private const int HighLevelCoins = 500;
     /// <summary>The last level the level table is read for; above it every level-up gives the fixed award.</summary>
     private const int LastTableLevel = 20;
@@ -65,7 +65,7 @@ public partial class AwardPanel
         {
             propList[i].SetActive(true);
             SoundManager.instance.PlayEffect(SoundName.UnpackItems, ClickVolume);
-            yield return new WaitForSeconds(RevealSeconds);
+            yield return RevealTime;
         }
     }
 

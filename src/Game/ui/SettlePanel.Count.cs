@@ -16,7 +16,7 @@ public partial class SettlePanel
     public const int DefeatPoints = 500;
     /// <summary>Points of each decoded machine or stopped survivor.</summary>
     public const int LinePoints = 100;
-    private const float LineSeconds = 0.3f;
+    private static readonly WaitForSeconds LineTime = new(0.3f);
     private const float BarSeconds = 1f;
 
     private Coroutine _counting;
@@ -27,14 +27,14 @@ public partial class SettlePanel
     public IEnumerator ResultAni(int repairNum)
     {
         ShowBanner();
-        yield return new WaitForSeconds(LineSeconds);
+        yield return LineTime;
         for (int i = 0; i < LineCount(repairNum); i++)
         {
             levelNum += LinePoints;
             ShowLine(i);
-            yield return new WaitForSeconds(LineSeconds);
+            yield return LineTime;
         }
-        yield return new WaitForSeconds(LineSeconds);
+        yield return LineTime;
         _counting = null;
         GetLevelPrg();
     }

@@ -28,10 +28,7 @@ public class CharacterDisguiseTests : CharacterFixture
 
         Host.TickSeconds(1.25f);
         Character.ChangeProp();
-        Assert.False(Character.isProp);
-        Assert.True(Body.activeSelf);
-        Assert.Empty(ShownProps());
-        Assert.Equal(1.375f, Pivot.transform.localPosition.y);
+        AssertInOwnShape();
     }
 
     [Fact]

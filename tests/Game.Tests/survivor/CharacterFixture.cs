@@ -11,6 +11,7 @@ using SchoolEscape.Game.match;
 using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
+using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;
 
@@ -111,6 +112,15 @@ public abstract class CharacterFixture : MenuFixture
             if (prop.activeSelf) shown.Add(prop.name);
         }
         return shown;
+    }
+
+    /// <summary>The character stands as itself: no prop shown and the camera back at a person's height.</summary>
+    protected void AssertInOwnShape()
+    {
+        Assert.False(Character.isProp);
+        Assert.True(Body.activeSelf);
+        Assert.Empty(ShownProps());
+        Assert.Equal(1.375f, Pivot.transform.localPosition.y);
     }
 
     /// <summary>A trigger of the given layer where the character stands; the contact starts at the next physics step.</summary>

@@ -43,10 +43,7 @@ public class CharacterHealthTests : CharacterFixture
         Character.Hurt();
 
         Assert.True(Character.death);
-        Assert.False(Character.isProp);
-        Assert.True(Body.activeSelf);
-        Assert.Empty(ShownProps());
-        Assert.Equal(1.375f, Pivot.transform.localPosition.y);
+        AssertInOwnShape();
     }
 
     [Fact]

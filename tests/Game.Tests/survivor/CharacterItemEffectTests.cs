@@ -47,31 +47,22 @@ public class CharacterItemEffectTests : CharacterFixture
         Assert.Equal(6f, Controller.MoveSpeed);
     }
 
-    [Fact]
-    public void Pill_FromTheBar_LastsTwentySeconds()
+    [Theory]
+    [InlineData("ITill", 20f)]
+    [InlineData("invisibleClothes", 5f)]
+    public void TimedItem_FromTheBar_LastsItsTime(string key, float seconds)
     {
-        TakeIntoMatch("ITill");
+        TakeIntoMatch(key);
 
         UseFromTheBar();
-        Assert.True(Character.iTill);
-        Host.TickSeconds(19.9f);
-        Assert.True(Character.iTill);
+        Assert.True(EffectOn(key));
+        Host.TickSeconds(seconds - 0.1f);
+        Assert.True(EffectOn(key));
         Host.TickSeconds(0.2f);
-        Assert.False(Character.iTill);
+        Assert.False(EffectOn(key));
     }
 
-    [Fact]
-    public void Cloak_FromTheBar_HidesForFiveSeconds()
-    {
-        TakeIntoMatch("invisibleClothes");
-
-        UseFromTheBar();
-        Assert.True(Character.isInvisible);
-        Host.TickSeconds(4.9f);
-        Assert.True(Character.isInvisible);
-        Host.TickSeconds(0.2f);
-        Assert.False(Character.isInvisible);
-    }
+    private bool EffectOn(string key) => key == "ITill" ? Character.iTill : Character.isInvisible;
 
     [Theory]
     [InlineData(true, 3)]
