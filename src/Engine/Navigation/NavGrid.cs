@@ -126,10 +126,13 @@ public sealed partial class NavGrid
         d.y = 0f;
         float length = d.magnitude;
         int samples = (int)MathF.Ceiling(length / (CellSize * 0.3f));
+        // The same arithmetic as CellOf(from + d * t), one axis at a time.
+        float ox = Origin.x, oz = Origin.z, size = CellSize;
         for (int i = 1; i <= samples; i++)
         {
-            var p = from + d * ((float)i / samples);
-            CellOf(p, out int x, out int z);
+            float t = (float)i / samples;
+            int x = (int)MathF.Floor((from.x + d.x * t - ox) / size);
+            int z = (int)MathF.Floor((from.z + d.z * t - oz) / size);
             if (x == px && z == pz) continue;
             int dx = x - px, dz = z - pz;
             if (dx < -1 || dx > 1 || dz < -1 || dz > 1)
