@@ -13,6 +13,7 @@ public partial class CharacterManager
 {
     private static readonly Vector3 HumanPivot = new(0f, 1.375f, 0f);
     private static readonly Vector3 PropPivot = new(0f, 0.6f, 0f);
+    private static readonly Vector3 SmokeLift = new(0f, 0.5f, 0f);
 
     /// <summary>The disguise button: into the character's own prop, or back to human form; 2.5 s cooldown.</summary>
     public void ChangeProp()
@@ -20,21 +21,9 @@ public partial class CharacterManager
         if (death || changeTime >= 0.1f) return;
         PlayTransformEffect();
         LeaveOwnDecoding();
-        if (!body.activeSelf || isProp)
-        {
-            HideProps();
-            body.SetActive(true);
-            isProp = false;
-            changeTime = changeCD;
-            SetPivot(HumanPivot);
-            return;
-        }
-        body.SetActive(false);
-        isProp = true;
-        if (currentPropIndex >= 0 && currentPropIndex < propList.Count) propList[currentPropIndex].SetActive(true);
-        MaybeShakeOffHunter();
+        if (!body.activeSelf || isProp) ShowHumanForm();
+        else ShowPropForm(currentPropIndex);
         changeTime = changeCD;
-        SetPivot(PropPivot);
     }
 
     /// <summary>The scene-prop button: uses the prop in reach.</summary>
@@ -58,23 +47,15 @@ public partial class CharacterManager
         PlayTransformEffect();
         LeaveOwnDecoding();
         HideProps();
-        body.SetActive(false);
-        isProp = true;
-        int index = (int)propType;
-        if (index >= 0 && index < propList.Count) propList[index].SetActive(true);
-        currentPropIndex = index;
-        MaybeShakeOffHunter();
-        SetPivot(PropPivot);
+        currentPropIndex = (int)propType;
+        ShowPropForm(currentPropIndex);
     }
 
     /// <summary>Back to human form, without a cooldown.</summary>
     public void ChangeHuman()
     {
         PlayTransformEffect();
-        HideProps();
-        body.SetActive(true);
-        isProp = false;
-        SetPivot(HumanPivot);
+        ShowHumanForm();
     }
 
     /// <summary>Sets the capsule's radius and height.</summary>
@@ -128,8 +109,25 @@ public partial class CharacterManager
         var assets = AssetManager.instance;
         var anchor = body != null ? body.transform.parent : null;
         if (assets != null && anchor != null)
-            assets.GetEffect(EffectLibrary.Smoke, null, anchor.position + new Vector3(0f, 0.5f, 0f));
+            assets.GetEffect(EffectLibrary.Smoke, null, anchor.position + SmokeLift);
         if (SoundManager.instance != null) SoundManager.instance.PlayEffect(SoundName.deformation, 1f);
+    }
+
+    private void ShowHumanForm()
+    {
+        HideProps();
+        body.SetActive(true);
+        isProp = false;
+        SetPivot(HumanPivot);
+    }
+
+    private void ShowPropForm(int index)
+    {
+        body.SetActive(false);
+        isProp = true;
+        if (index >= 0 && index < propList.Count) propList[index].SetActive(true);
+        MaybeShakeOffHunter();
+        SetPivot(PropPivot);
     }
 
     private void HideProps()
