@@ -4,6 +4,7 @@ using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.aisurvivor;
 
@@ -37,13 +38,13 @@ public partial class AIPlayer
         copy.tag = "Player";
         FitBox(copy);
         if (body != null) body.SetActive(false);
-        if (transform.childCount > 2) Destroy(transform.GetChild(1).gameObject);
+        CopyAnchor.KeepNewestCopy(transform);
     }
 
     public void ReturnToAdultForm()
     {
         isObject = false;
-        if (transform.childCount > 1) Destroy(transform.GetChild(1).gameObject);
+        CopyAnchor.DropCopy(transform);
         if (body != null) body.SetActive(true);
     }
 

@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.aisurvivor;
 
@@ -14,7 +15,7 @@ public partial class AiPlayer
     {
         if (isDying) return;
         repair = true;
-        if (transform.childCount > 1) Destroy(transform.GetChild(1).gameObject);
+        CopyAnchor.DropCopy(transform);
         if (body != null) body.SetActive(true);
         SetBool("Repair", true);
         var machine = NearestMachine();

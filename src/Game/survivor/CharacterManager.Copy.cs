@@ -29,16 +29,13 @@ public partial class CharacterManager
     public void ReturnToAdultForm()
     {
         isObject = false;
-        if (initialPos != null && initialPos.childCount > 1) Destroy(initialPos.GetChild(1).gameObject);
+        if (initialPos != null) CopyAnchor.DropCopy(initialPos);
         Hide(ui_Resrt);
         if (body != null) body.SetActive(true);
     }
 
-    /// <summary>Keeps only the newest copy: the anchor's first child is its own, child 1 the older copy.</summary>
-    public void DetectOnlyObject()
-    {
-        if (initialPos.childCount > 2) Destroy(initialPos.GetChild(1).gameObject);
-    }
+    /// <summary>Keeps only the newest copy on the anchor.</summary>
+    public void DetectOnlyObject() => CopyAnchor.KeepNewestCopy(initialPos);
 
     // The copy rules count the anchor's own first child before the copies; an anchor built empty gets one.
     private void MarkCopyAnchor()
