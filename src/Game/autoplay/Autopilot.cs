@@ -84,7 +84,8 @@ public sealed class Autopilot : MonoBehaviour
         var stick = _steering.Step(transform.position, viewYaw, dt);
         if (_steering.Stuck) controls.VirtualJumpInput(true);
         else controls.VirtualJumpInput(false);
-        Push(stick, sprint && stick.sqrMagnitude > 0.01f);
+        // Sprinting caps the speed at the sprint speed, which the speed shoes' walk outruns.
+        Push(stick, sprint && stick.sqrMagnitude > 0.01f && _controller.MoveSpeed < _controller.SprintSpeed);
         FollowWithView(viewYaw, stick);
     }
 

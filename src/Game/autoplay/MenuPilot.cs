@@ -65,16 +65,32 @@ public sealed class MenuPilot : MonoBehaviour
         return Shown(menu) && Tap(menu, "start_btn");
     }
 
-    /// <summary>Picks the character when the panel holds another, then starts the match.</summary>
+    /// <summary>Picks the character when the panel holds another, takes along up to three owned items, then starts the match.</summary>
     private bool Choose(GameManager root, CharacterPanel panel)
     {
+        var events = EventSystem.current;
+        if (events == null) return false;
         int held = survivorSide ? root.currentHideIndex : root.currentHunterIndex;
         if (character >= 0 && held != character && character < panel.allCharacter.Count
             && panel.unlockCharacterData != null && panel.unlockCharacterData[character])
-            return EventSystem.current != null && EventSystem.current.Click(panel.allCharacter[character]);
+            return events.Click(panel.allCharacter[character]);
+        var item = NextItem(panel);
+        if (item != null) return events.Click(item);
         if (!Tap(panel, "start_btn")) return false;
         matchesStarted++;
         return true;
+    }
+
+    /// <summary>An owned item not yet chosen, while a slot is free; the item buttons show only for owned items.</summary>
+    private static Button NextItem(CharacterPanel panel)
+    {
+        if (panel.usedPropList.Count >= panel.usedProp.Count) return null;
+        for (int i = 0; i < panel.allProp.Count; i++)
+        {
+            var item = panel.allProp[i];
+            if (item != null && item.gameObject.activeInHierarchy && !panel.usedPropList.Contains(item.name)) return item;
+        }
+        return null;
     }
 
     /// <summary>The desktop host's interstitial covers the screen until its close is pressed.</summary>

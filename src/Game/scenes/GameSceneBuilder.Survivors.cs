@@ -7,6 +7,7 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.content.animation;
 using SchoolEscape.Game.content.models;
+using SchoolEscape.Game.progress;
 using SchoolEscape.Game.scenes.map;
 using SchoolEscape.Game.survivor;
 
@@ -42,6 +43,7 @@ public sealed partial class GameSceneBuilder
             var start = map.ComputerSurvivorStarts[i].transform;
             go.transform.SetPositionAndRotation(start.position, start.rotation);
             var model = CharacterModels.Build(character);
+            model.name = ShownName(character, model.name);
             model.transform.SetParent(go.transform, false);
 
             var body = go.AddComponent<CapsuleCollider>();
@@ -65,5 +67,15 @@ public sealed partial class GameSceneBuilder
             list.Add(go);
         }
         return list;
+    }
+
+    /// <summary>The name a player knows the character by: the match's tips start with the model's name.</summary>
+    private static string ShownName(int character, string fallback)
+    {
+        var catalogue = CharacterDataManager.instance;
+        if (catalogue == null || catalogue.characterDic == null) return fallback;
+        return catalogue.characterDic.TryGetValue(character, out var data) && !string.IsNullOrEmpty(data.chineseName)
+            ? data.chineseName
+            : fallback;
     }
 }

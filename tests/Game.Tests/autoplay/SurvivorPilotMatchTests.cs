@@ -56,9 +56,10 @@ public sealed class SurvivorPilotMatchTests : MenuFixture
     }
 
     [Fact]
-    public void Decoding_WhenTheHunterClosesIn_LeavesTheMachineAndRuns()
+    public void Decoding_WhenTheHunterClosesIn_LeavesTheMachineAndRunsOnItsSpeedShoes()
     {
         Pilot(1f);
+        Character.SetPropInGame(new List<string> { "speedShoes" });
         var rules = GameSys.Instance;
         Character.transform.position = MatchSenses.ApproachPoint(rules, 0);
         Assert.True(Host.TickUntil(() => Character.repair, 60 * 5), "the pilot did not start decoding at the machine");
@@ -72,5 +73,6 @@ public sealed class SurvivorPilotMatchTests : MenuFixture
         Assert.False(Character.repair, "still decoding with the hunter 4 m away");
         Tick(120);
         Assert.True((hunter.position - Character.transform.position).magnitude > 8f, "the pilot did not run");
+        Assert.Equal(10f, ThirdPersonController.Instance.MoveSpeed);
     }
 }

@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.autoplay;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 
@@ -37,13 +38,15 @@ public sealed class TwoMatchesTests : MenuFixture
     }
 
     [Fact]
-    public void ASecondMatch_StartsClean_AndItsSettlementCountsOnlyItsOwnPoints()
+    public void ASecondMatch_StartsClean_TakesTheOwnedItems_AndItsSettlementCountsOnlyItsOwnPoints()
     {
         var first = PlayUntilStarted(null);
         first.repairNum = 2;
         first.aiDeathNum = 1;
         first.EndGame(false);
         var listeners = ListenerCounts();
+        Game.playerData.speedShoes = 2;
+        Game.playerData.flashCamera = 1;
         var settlement = Game.settlePanel;
         Assert.True(Host.TickUntil(() => settlement.gameObject.activeSelf, 60), "no settlement after the first match");
         Assert.True(Host.TickUntil(() => !settlement.gameObject.activeSelf, 60 * 10), "the loop did not leave the settlement");
@@ -59,6 +62,9 @@ public sealed class TwoMatchesTests : MenuFixture
         Assert.Null(second.record.ending);
         Assert.Equal(listeners, ListenerCounts());
         Assert.Equal(1 + 1, Game.GetComponent<MenuPilot>().matchesStarted);
+        // The owned items went along, each once, in item order.
+        Assert.Equal(new[] { "speedShoes", "flashCamera" }, CharacterManager.Instance.usePropInGameList);
+        Assert.Equal((1, 0), (Game.playerData.speedShoes, Game.playerData.flashCamera));
 
         second.EndGame(false);
         Assert.True(Host.TickUntil(() => settlement.gameObject.activeSelf && settlement.levelNum > 0, 60), "no settlement after the second match");
