@@ -122,7 +122,7 @@ public partial class AiPlayer : MonoBehaviour
     private static void PlayVoice(string clip)
     {
         var sound = SoundManager.instance;
-        if (sound != null) sound.PlayEffect(clip, 0.7f);
+        if (sound != null) sound.PlayEffect(clip, SoundManager.EffectVolume);
     }
 
     // Tips are built only when one is shown.

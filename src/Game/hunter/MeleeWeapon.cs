@@ -73,6 +73,6 @@ public partial class MeleeWeapon : MonoBehaviour
     private static void PlaySound(string clip)
     {
         var sound = SoundManager.instance;
-        if (sound != null) sound.PlayEffect(clip, 0.7f);
+        if (sound != null) sound.PlayEffect(clip, SoundManager.EffectVolume);
     }
 }

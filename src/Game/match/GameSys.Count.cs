@@ -41,7 +41,7 @@ public partial class GameSys
         if (IsSurvivorSide)
         {
             ShowTip(repairNum > 2 ? "已成功破译三台密码机+100,学校大门已打开" : "你成功破译一台密码机+100");
-            PlaySound(SoundName.text, 0.7f);
+            PlaySound(SoundName.text, SoundManager.EffectVolume);
             EventListener.Dispatch(PathData.Event_UpdateRepairNum, repairNum);
         }
         else if (repairNum > 2)
@@ -52,7 +52,7 @@ public partial class GameSys
         else
         {
             ShowTip("玩家破译一台密码机，快去阻止");
-            PlaySound(SoundName.text, 0.7f);
+            PlaySound(SoundName.text, SoundManager.EffectVolume);
         }
     }
 
@@ -63,13 +63,13 @@ public partial class GameSys
         if (aiDeathNum > 3)
         {
             ShowTip("已成功阻止所有玩家破译+100,游戏胜利");
-            PlaySound(SoundName.text, 0.7f);
+            PlaySound(SoundName.text, SoundManager.EffectVolume);
             Invoke(nameof(EndGameWinDelay), EndingDelaySeconds);
         }
         else
         {
             ShowTip("你已成功阻止一位玩家破译+100");
-            PlaySound(SoundName.text, 0.7f);
+            PlaySound(SoundName.text, SoundManager.EffectVolume);
         }
         EventListener.Dispatch(PathData.Event_UpdateRepairNum, aiDeathNum);
     }

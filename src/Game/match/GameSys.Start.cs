@@ -67,7 +67,7 @@ public partial class GameSys
         ShowTip("做好准备");
         var sound = SoundManager.instance;
         if (sound == null) return;
-        sound.PlayEffect(SoundName.text, 0.7f);
+        sound.PlayEffect(SoundName.text, SoundManager.EffectVolume);
         sound.PlayBgMusic(SoundName.gameBgm, 1f);
     }
 
@@ -102,7 +102,7 @@ public partial class GameSys
         Log.Info("===StartGame===");
         var hud = Hud();
         if (hud != null) hud.CountDown(true);
-        PlaySound(SoundName.readyStart, 0.7f);
+        PlaySound(SoundName.readyStart, SoundManager.EffectVolume);
         StartAI();
     }
 

@@ -102,7 +102,7 @@ public partial class CharacterManager
         var sound = SoundManager.instance;
         if (sound == null) return;
         bool isBoy = GameManager.Instance != null && GameManager.Instance.currentHideIndex == 3;
-        sound.PlayEffect(isBoy ? boy : girl, 0.7f);
+        sound.PlayEffect(isBoy ? boy : girl, SoundManager.EffectVolume);
     }
 
     private static void ShowTip(string text)

@@ -32,6 +32,6 @@ public partial class CharacterManager
     /// <summary>Called by the jump clip.</summary>
     public void JumpSoundEvent()
     {
-        if (SoundManager.instance != null) SoundManager.instance.PlayEffect(SoundName.jump, 0.7f);
+        if (SoundManager.instance != null) SoundManager.instance.PlayEffect(SoundName.jump, SoundManager.EffectVolume);
     }
 }

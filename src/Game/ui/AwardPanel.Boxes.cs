@@ -64,7 +64,7 @@ public partial class AwardPanel
         for (int i = 0; i < propList.Count; i++)
         {
             propList[i].SetActive(true);
-            SoundManager.instance.PlayEffect(SoundName.UnpackItems, ClickVolume);
+            SoundManager.instance.PlayEffect(SoundName.UnpackItems, SoundManager.EffectVolume);
             yield return RevealTime;
         }
     }

@@ -10,8 +10,6 @@ namespace SchoolEscape.Game.ui;
 /// </summary>
 public partial class AwardPanel : WindowManager
 {
-    private const float ClickVolume = 0.7f;
-
     public AwardPanel awardPanel;
     public SettlePanel settlePanel;
     public MainPanel mainPanel;
@@ -44,7 +42,7 @@ public partial class AwardPanel : WindowManager
     public void CloseAwardPanel()
     {
         SetWndState(false);
-        SoundManager.instance.PlayEffect(SoundName.click, ClickVolume);
+        SoundManager.instance.PlayEffect(SoundName.click, SoundManager.EffectVolume);
         if (!isGame) return;
         if (settlePanel != null) settlePanel.SetWndState(false);
         if (gamePanel != null) gamePanel.SetWndState(false);

@@ -13,7 +13,6 @@ namespace SchoolEscape.Game.ui;
 /// </summary>
 public partial class CharacterPanel : WindowManager
 {
-    private const float ClickVolume = 0.7f;
     /// <summary>Character index of hunter button 0.</summary>
     public const int FirstHunter = 4;
 
@@ -74,7 +73,7 @@ public partial class CharacterPanel : WindowManager
 
     public void SetDisplayModelImage(Button head) => Click();
 
-    private static void Click() => SoundManager.instance.PlayEffect(SoundName.click, ClickVolume);
+    private static void Click() => SoundManager.instance.PlayEffect(SoundName.click, SoundManager.EffectVolume);
 
     private void ShowModel(int index)
     {
