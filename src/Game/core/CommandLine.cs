@@ -163,7 +163,9 @@ public static class CommandLine
         foreach (var o in _options)
         {
             string left = o.ValueName is null ? o.Name : o.Name + " " + o.ValueName;
-            text.Append("  ").Append(left.PadRight(30)).Append(o.Help).Append('\n');
+            text.Append("  ").Append(left.PadRight(30));
+            if (left.Length >= 30) text.Append("\n  ").Append(' ', 30);
+            text.Append(o.Help).Append('\n');
         }
         text.Append("\nThe data directory defaults to $SCHOOLESCAPE_DATA, else $XDG_DATA_HOME/SchoolEscape or ~/.local/share/SchoolEscape.\n");
         return text.ToString();
