@@ -11,7 +11,7 @@ namespace SchoolEscape.Bench;
 /// 1/60 s. Prints the frame cost percentiles, how the cost moves as the match goes on, the bytes allocated per
 /// frame once warm, and the real-time factor (game seconds per second of frame work).
 /// </summary>
-/// <remarks>Usage: bench match [seconds=200] [seeds=1] [autoplay]</remarks>
+/// <remarks>Usage: bench match [seconds=200] [seeds=1] [autoplay]. Each match runs in a child process.</remarks>
 public static class MatchBench
 {
     private const double FrameSeconds = 1.0 / 60.0;
@@ -28,6 +28,8 @@ public static class MatchBench
             for (int seed = 1; seed <= seeds; seed++)
             {
                 var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+                // Compiled the way the game's launch compiles: fully, on first use.
+                start.Environment["DOTNET_TieredCompilation"] = "0";
                 start.ArgumentList.Add(typeof(MatchBench).Assembly.Location);
                 foreach (var a in new[] { "match-one", seconds, side, seed.ToString(), autoplay }) start.ArgumentList.Add(a);
                 using var child = Process.Start(start)!;
@@ -123,7 +125,11 @@ public static class MatchBench
             Console.Write($" {(double)sum / Math.Max(1, to - from):F1}");
         }
         Console.WriteLine();
-        Console.WriteLine($"  alloc bytes/frame (second half) {(double)warmBytes / Math.Max(1, n - n / 2):F1}   real-time factor {n * FrameSeconds / wall:F0}x");
+        double steady = 0;
+        for (int i = n / Segments; i < n; i++) steady += ticks[i];
+        double steadyFactor = (n - n / Segments) * FrameSeconds / Math.Max(steady / Stopwatch.Frequency, 1e-9);
+        Console.WriteLine($"  alloc bytes/frame (second half) {(double)warmBytes / Math.Max(1, n - n / 2):F1}   real-time factor {n * FrameSeconds / wall:F0}x"
+            + $" (past the first fifth, which holds the loading: {steadyFactor:F0}x)");
     }
 
     private static string Outcome(GameEngine engine)
