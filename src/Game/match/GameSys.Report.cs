@@ -60,13 +60,14 @@ public partial class GameSys
         return machine is null ? null : machine.currentStateID.ToString();
     }
 
+    // Every survivor that started the match, a dead one too (the state-machine survivor leaves the list as it dies).
     private string[] SurvivorStates()
     {
-        var states = new string[aiPlayers.Count];
+        if (_survivorControllers.Count == 0) NoteSurvivorsStillListed();
+        var states = new string[_survivorControllers.Count];
         for (int i = 0; i < states.Length; i++)
         {
-            if (aiPlayers[i] is null) continue;
-            var (classic, machine) = SurvivorControllers(aiPlayers[i]);
+            var (_, classic, machine) = _survivorControllers[i];
             // Reference tests: a controller destroyed with its scene still holds its last state.
             if (classic is not null && classic.enabled) states[i] = classic.currentState.ToString();
             else if (machine is not null) states[i] = machine.currentStateID.ToString();
@@ -79,18 +80,16 @@ public partial class GameSys
     {
         _hunterNoted = EnemyAI.Instance;
         _stateHunter = _hunterNoted != null ? _hunterNoted.GetComponent<Enemy>() : null;
+        NoteSurvivorsStillListed();
+    }
+
+    private void NoteSurvivorsStillListed()
+    {
         _survivorControllers.Clear();
         for (int i = 0; i < aiPlayers.Count; i++)
         {
             var entry = aiPlayers[i];
             if (entry != null) _survivorControllers.Add((entry, entry.GetComponent<AiPlayer>(), entry.GetComponent<AIPlayer>()));
         }
-    }
-
-    private (AiPlayer classic, AIPlayer machine) SurvivorControllers(Transform entry)
-    {
-        for (int i = 0; i < _survivorControllers.Count; i++)
-            if (ReferenceEquals(_survivorControllers[i].entry, entry)) return (_survivorControllers[i].classic, _survivorControllers[i].machine);
-        return entry == null ? (null, null) : (entry.GetComponent<AiPlayer>(), entry.GetComponent<AIPlayer>());
     }
 }

@@ -112,6 +112,22 @@ public class MatchReportTests : MatchFixture
     }
 
     [Fact]
+    public void Report_ASurvivorThatDiedAndLeftTheList_StillShowsItsDeath()
+    {
+        BuildWorld();
+        var fallen = Survivor("AIPlayer1");
+        fallen.enabled = false;
+        fallen.gameObject.AddComponent<AIPlayer>().currentStateID = PlayerStateID.Death;
+        Survivor("AIPlayer2").currentState = AiPlayerState.Search;
+        StartMatch();
+
+        Rules.RemovePlayer(fallen.transform);
+
+        Assert.Single(Rules.aiPlayers);
+        Assert.Equal(new[] { "Death", "Search" }, Report().aiStates);
+    }
+
+    [Fact]
     public void Report_AfterTheMatchSceneIsGone_KeepsTheLastStates()
     {
         BuildWorld();
