@@ -40,8 +40,7 @@ public partial class GameSys
         repairNum += addNum;
         if (IsSurvivorSide)
         {
-            ShowTip(repairNum > 2 ? "已成功破译三台密码机+100,学校大门已打开" : "你成功破译一台密码机+100");
-            PlaySound(SoundName.text, SoundManager.EffectVolume);
+            AnnounceTip(repairNum > 2 ? "已成功破译三台密码机+100,学校大门已打开" : "你成功破译一台密码机+100");
             EventListener.Dispatch(PathData.Event_UpdateRepairNum, repairNum);
         }
         else if (repairNum > 2)
@@ -49,11 +48,7 @@ public partial class GameSys
             ShowTip("玩家已将密码机全部破译");
             Invoke(nameof(EndGameLostDelay), EndingDelaySeconds);
         }
-        else
-        {
-            ShowTip("玩家破译一台密码机，快去阻止");
-            PlaySound(SoundName.text, SoundManager.EffectVolume);
-        }
+        else AnnounceTip("玩家破译一台密码机，快去阻止");
     }
 
     /// <summary>The user as hunter stopped a computer survivor; the fourth wins the match 3 s later.</summary>
@@ -62,17 +57,19 @@ public partial class GameSys
         aiDeathNum += addNum;
         if (aiDeathNum > 3)
         {
-            ShowTip("已成功阻止所有玩家破译+100,游戏胜利");
-            PlaySound(SoundName.text, SoundManager.EffectVolume);
+            AnnounceTip("已成功阻止所有玩家破译+100,游戏胜利");
             Invoke(nameof(EndGameWinDelay), EndingDelaySeconds);
         }
-        else
-        {
-            ShowTip("你已成功阻止一位玩家破译+100");
-            PlaySound(SoundName.text, SoundManager.EffectVolume);
-        }
+        else AnnounceTip("你已成功阻止一位玩家破译+100");
         EventListener.Dispatch(PathData.Event_UpdateRepairNum, aiDeathNum);
     }
 
     public int GetRepairNum() => repairNum;
+
+    // A score tip sounds the tip chime; only the tip of the hunter's lost match comes silent.
+    private static void AnnounceTip(string text)
+    {
+        ShowTip(text);
+        PlaySound(SoundName.text, SoundManager.EffectVolume);
+    }
 }
