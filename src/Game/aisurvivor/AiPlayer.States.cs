@@ -23,7 +23,7 @@ public partial class AiPlayer
                 break;
             case AiPlayerState.Repair:
                 StartRepair();
-                if (!UserIsSurvivor) SetOutline(true);
+                if (!GameSys.IsSurvivorSide) SetOutline(true);
                 break;
             case AiPlayerState.RunAway:
                 SetAIState(AiPlayerState.Search);
@@ -50,7 +50,7 @@ public partial class AiPlayer
         else if (state == AiPlayerState.Repair)
         {
             StopRepair();
-            if (!UserIsSurvivor) SetOutline(false);
+            if (!GameSys.IsSurvivorSide) SetOutline(false);
         }
     }
 
@@ -73,14 +73,14 @@ public partial class AiPlayer
     private void EnterDying()
     {
         ClearHunterTarget();
-        if (!UserIsSurvivor && !isDying) AddKill();
+        if (!GameSys.IsSurvivorSide && !isDying) AddKill();
         isDying = true;
         SetBool("Death", true);
         if (agent != null) agent.speed = 0.2f;
         AimAtRandomMachine();
         ShowTip("已倒地!");
         PlayVoice(IsMan ? SoundName.die_man : SoundName.die_woman);
-        if (UserIsSurvivor) RollSelfRevive();
+        if (GameSys.IsSurvivorSide) RollSelfRevive();
     }
 
     private void EnterDeath()
@@ -89,7 +89,7 @@ public partial class AiPlayer
         SetBool("Death", true);
         if (agent != null) agent.isStopped = true;
         ShowTip("已阵亡!");
-        if (!UserIsSurvivor && !isDying) AddKill();
+        if (!GameSys.IsSurvivorSide && !isDying) AddKill();
         PlayVoice(IsMan ? SoundName.die_man : SoundName.die_woman);
         if (body != null) body.SetActive(false);
     }
@@ -136,7 +136,7 @@ public partial class AiPlayer
         {
             SetFloat("Speed", 6f);
             SetFloat("MotionSpeed", 1f);
-            if (agent != null) agent.speed = UserIsSurvivor ? moveSpeed : hideSpeed;
+            if (agent != null) agent.speed = GameSys.IsSurvivorSide ? moveSpeed : hideSpeed;
             isAccelerate = false;
         }
         lockAccelerate = false;

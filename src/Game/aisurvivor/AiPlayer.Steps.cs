@@ -65,7 +65,7 @@ public partial class AiPlayer
     public bool IntoRepair()
     {
         var sys = GameSys.Instance;
-        if (UserIsSurvivor && sys != null && sys.repairNum >= 2) return false;
+        if (GameSys.IsSurvivorSide && sys != null && sys.repairNum >= 2) return false;
         int r = GameRandom.Current.Range(0, 9);
         switch (aiType)
         {

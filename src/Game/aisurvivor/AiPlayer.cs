@@ -61,7 +61,7 @@ public partial class AiPlayer : MonoBehaviour
         FindParts();
         SetFloat("Speed", 6f);
         SetFloat("MotionSpeed", 1f);
-        if (agent != null) agent.speed = UserIsSurvivor ? moveSpeed : hideSpeed;
+        if (agent != null) agent.speed = GameSys.IsSurvivorSide ? moveSpeed : hideSpeed;
     }
 
     private void FindParts()
@@ -95,19 +95,10 @@ public partial class AiPlayer : MonoBehaviour
     /// <summary>The walking speed; the hunter side always walks at <see cref="hideSpeed"/>.</summary>
     public void SetMoveSpeed(float speed)
     {
-        if (agent != null) agent.speed = UserIsSurvivor ? speed : hideSpeed;
+        if (agent != null) agent.speed = GameSys.IsSurvivorSide ? speed : hideSpeed;
     }
 
     private Vector3 BodyPosition => body != null ? body.transform.position : transform.position;
-
-    private static bool UserIsSurvivor
-    {
-        get
-        {
-            var root = GameManager.Instance;
-            return root == null || root.isHidden;
-        }
-    }
 
     private void SetFloat(string name, float value)
     {

@@ -1,7 +1,6 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.survivor;
 
@@ -61,9 +60,8 @@ public partial class Enemy
     private static Transform UserInReach(GameSys sys)
     {
         var user = CharacterManager.Instance;
-        var root = GameManager.Instance;
         if (user == null || sys.player == null || !sys.player.activeInHierarchy) return null;
-        if (root != null && !root.isHidden) return null;
+        if (!GameSys.IsSurvivorSide) return null;
         return user.death || user.isInvisible ? null : sys.player.transform;
     }
 

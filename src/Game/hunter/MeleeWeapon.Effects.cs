@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Rendering;
+using SchoolEscape.Game.match;
 
 namespace SchoolEscape.Game.hunter;
 
@@ -7,7 +8,7 @@ public partial class MeleeWeapon
     /// <summary>A fresh hit spark at the swept point's root, removed once it has played.</summary>
     public void ShowPartical()
     {
-        if (UserIsSurvivor && HunterHasNoTarget) return;
+        if (GameSys.IsSurvivorSide && HunterHasNoTarget) return;
         if (hitParticle == null || pts?.attackRoot == null) return;
         var spark = Instantiate(hitParticle);
         spark.transform.position = pts.attackRoot.position;
@@ -22,7 +23,7 @@ public partial class MeleeWeapon
     public void ShowTrackPartical()
     {
         if (hitTrackParticle == null) return;
-        if (UserIsSurvivor)
+        if (GameSys.IsSurvivorSide)
         {
             if (HunterHasNoTarget) return;
         }

@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.match;
 using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.hunter;
@@ -16,7 +17,7 @@ public partial class MeleeWeapon
     protected override void FixedUpdate()
     {
         if (!m_InAttack) return;
-        bool survivorSide = UserIsSurvivor;
+        bool survivorSide = GameSys.IsSurvivorSide;
         if (survivorSide && HunterHasNoTarget) return;
         int points = Math.Min(attackPoints.Length, m_PreviousPos.Length);
         for (int i = 0; i < points; i++)
@@ -61,7 +62,7 @@ public partial class MeleeWeapon
             survivor.BeAttack();
             m_InAttack = false;
             PlaySound(SoundName.hit);
-            if (!UserIsSurvivor) ShakeCamera();
+            if (!GameSys.IsSurvivorSide) ShakeCamera();
         }
         return true;
     }

@@ -51,16 +51,6 @@ public partial class MeleeWeapon : MonoBehaviour
     private static Vector3 WorldPosition(AttackPoint point) =>
         point.attackRoot.position + point.attackRoot.TransformVector(point.offset);
 
-    // The user plays a survivor unless a game root says otherwise.
-    private static bool UserIsSurvivor
-    {
-        get
-        {
-            var root = GameManager.Instance;
-            return root == null || root.isHidden;
-        }
-    }
-
     private static bool HunterHasNoTarget
     {
         get

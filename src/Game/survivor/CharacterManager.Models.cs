@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Animation;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.match;
 
 namespace SchoolEscape.Game.survivor;
 
@@ -11,7 +12,7 @@ public partial class CharacterManager
     public void ShowCharacterModel()
     {
         var game = GameManager.Instance;
-        bool survivor = game == null || game.isHidden;
+        bool survivor = GameSys.IsSurvivorSide;
         Show(hiderModelListParent, survivor);
         Show(hunterModelListParent, !survivor);
         if (survivor) ShowSurvivorModel(game != null ? game.currentHideIndex : 0);

@@ -15,7 +15,7 @@ public partial class CharacterManager
     // The checks are independent: one collider may answer more than one of them.
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!OnSurvivorSide() || death) return;
+        if (!GameSys.IsSurvivorSide || death) return;
         var go = other.gameObject;
         if (go.name == EndPointName) Escape();
         if (go.layer == PlayerLayer) OfferHeal(other);
@@ -25,7 +25,7 @@ public partial class CharacterManager
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!OnSurvivorSide()) return;
+        if (!GameSys.IsSurvivorSide) return;
         int layer = other.gameObject.layer;
         if (layer == PropLayer) LeaveSceneProp();
         if (layer == MachineLayer)
@@ -40,8 +40,6 @@ public partial class CharacterManager
             RemoveFocus();
         }
     }
-
-    private static bool OnSurvivorSide() => GameManager.Instance == null || GameManager.Instance.isHidden;
 
     private static void Escape()
     {
