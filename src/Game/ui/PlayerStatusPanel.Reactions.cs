@@ -12,22 +12,20 @@ namespace SchoolEscape.Game.ui;
 public partial class PlayerStatusPanel
 {
     private const float HitLoss = 0.34f;
+    private const float BarTweenSeconds = 0.5f;
     private static readonly WaitForSeconds HitShown = new(1.5f);
 
     /// <summary>The user's row after a revival: alive again with the bar refilling.</summary>
-    public void Revive()
-    {
-        Mark(traAIPlayer, DownChild).SetActive(false);
-        var fill = Fill(traAIPlayer);
-        fill.TweenFillAmount(fill.fillAmount + 1f, 0.5f);
-    }
+    public void Revive() => RaiseUserBar(1f);
 
     /// <summary>The user's row after a medical kit.</summary>
-    public void AddBlood()
+    public void AddBlood() => RaiseUserBar(0.2f);
+
+    private void RaiseUserBar(float amount)
     {
         Mark(traAIPlayer, DownChild).SetActive(false);
         var fill = Fill(traAIPlayer);
-        fill.TweenFillAmount(fill.fillAmount + 0.2f, 0.5f);
+        fill.TweenFillAmount(fill.fillAmount + amount, BarTweenSeconds);
     }
 
     // The event comes before the survivor takes the hit off its points, so a first hit still reads 3 and refills the bar.
@@ -37,7 +35,7 @@ public partial class PlayerStatusPanel
         var down = Mark(row, DownChild);
         var fill = Fill(row);
         hit.SetActive(true);
-        fill.TweenFillAmount(fill.fillAmount - HitLoss, 0.5f).OnComplete(() =>
+        fill.TweenFillAmount(fill.fillAmount - HitLoss, BarTweenSeconds).OnComplete(() =>
         {
             if (fill.fillAmount == 0f && player.isDying) down.SetActive(true);
         });
@@ -49,7 +47,7 @@ public partial class PlayerStatusPanel
         {
             Log.Info(down.name);
             down.SetActive(false);
-            fill.TweenFillAmount(fill.fillAmount + 1f, 0.5f);
+            fill.TweenFillAmount(fill.fillAmount + 1f, BarTweenSeconds);
         }
     }
 
