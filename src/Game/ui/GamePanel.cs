@@ -66,7 +66,7 @@ public partial class GamePanel : WindowManager
             if (gameSys.playerUI != null) gameSys.playerUI.SetActive(false);
             gameSys.PauseAI();
         }
-        ADManager._instance.showInsertDelay(0.8f, 8);
+        ADManager._instance.showInsertDelay(ADManager.PanelInsertDelay, 8);
     }
 
     public void GetInit() { }

@@ -53,7 +53,7 @@ public partial class SettingPanel
         if (EnemyAI.Instance != null) EnemyAI.Instance.gameObject.SetActive(false);
         sys.EndAI();
         Log.Info("打开面板");
-        ADManager._instance.showInsertDelay(0.8f, 10);
+        ADManager._instance.showInsertDelay(ADManager.PanelInsertDelay, 10);
         sys.record.Ended("quit");
         resSvc.AsyncLoadScene("Main", OnMenuLoaded);
     }

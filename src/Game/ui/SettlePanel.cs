@@ -96,7 +96,7 @@ public partial class SettlePanel : WindowManager
             SetWndState(false);
             ResSvc.Instance.AsyncLoadScene("Main", BackInMenu);
         }
-        ADManager._instance.showInsertDelay(0.8f, 11);
+        ADManager._instance.showInsertDelay(ADManager.PanelInsertDelay, 11);
     }
 
     // The match's music would otherwise go on playing in the menu.
