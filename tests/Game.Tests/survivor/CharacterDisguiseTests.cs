@@ -34,8 +34,7 @@ public class CharacterDisguiseTests : CharacterFixture
     [Fact]
     public void ChangeProp_WhileDown_IsRefused()
     {
-        Character.lifeValue = 0;
-        Character.Hurt();
+        KnockDown();
         Character.ChangeProp();
         Assert.False(Character.isProp);
         Assert.True(Body.activeSelf);

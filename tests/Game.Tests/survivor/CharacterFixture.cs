@@ -114,6 +114,13 @@ public abstract class CharacterFixture : MenuFixture
         return shown;
     }
 
+    /// <summary>The hit that takes the last life: the character goes down and its revive window opens.</summary>
+    protected void KnockDown()
+    {
+        Character.lifeValue = 0;
+        Character.Hurt();
+    }
+
     /// <summary>The character stands as itself: no prop shown and the camera back at a person's height.</summary>
     protected void AssertInOwnShape()
     {

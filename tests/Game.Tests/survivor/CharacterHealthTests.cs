@@ -49,8 +49,7 @@ public class CharacterHealthTests : CharacterFixture
     [Fact]
     public void Hurt_WhileDown_NeitherCountsNorRestartsTheWindow()
     {
-        Character.lifeValue = 0;
-        Character.Hurt();
+        KnockDown();
         Host.TickSeconds(3f);
         float left = Character.reviveTime;
 
@@ -64,8 +63,7 @@ public class CharacterHealthTests : CharacterFixture
     [Fact]
     public void ReviveWindow_RunsOut_EndsTheMatchAsLostOnce()
     {
-        Character.lifeValue = 0;
-        Character.Hurt();
+        KnockDown();
 
         Host.TickSeconds(9.8f);
         Assert.False(Character.isSettle);
@@ -85,8 +83,7 @@ public class CharacterHealthTests : CharacterFixture
     [Fact]
     public void Revive_VideoCompletes_StandsUpWithTwoLivesAndButtonsGone()
     {
-        Character.lifeValue = 0;
-        Character.Hurt();
+        KnockDown();
         Host.TickSeconds(4f);
 
         Character.Revive();
@@ -103,8 +100,7 @@ public class CharacterHealthTests : CharacterFixture
     [Fact]
     public void Revive_AfterTheWindowEndedTheMatch_RevivesNobody()
     {
-        Character.lifeValue = 0;
-        Character.Hurt();
+        KnockDown();
         Host.TickSeconds(10.1f);
 
         Character.Revive();
@@ -130,8 +126,7 @@ public class CharacterHealthTests : CharacterFixture
         Sys.final = false;
         if (down)
         {
-            Character.lifeValue = 0;
-            Character.Hurt();
+            KnockDown();
         }
 
         TriggerAtCharacter("EndPoint", "Default");
@@ -144,16 +139,14 @@ public class CharacterHealthTests : CharacterFixture
     [Fact]
     public void ReviveWindow_AfterARevivalAtNineSeconds_IsTheFullTenSecondsNextTime()
     {
-        Character.lifeValue = 0;
-        Character.Hurt();
+        KnockDown();
         Assert.True(RevivePanel.gameObject.activeSelf);
         Host.TickSeconds(9f);
         Character.Revive();
         Assert.False(RevivePanel.gameObject.activeSelf);
         Host.TickSeconds(5f);
 
-        Character.lifeValue = 0;
-        Character.Hurt();
+        KnockDown();
         Host.TickSeconds(9.8f);
         Assert.False(Character.isSettle);
         Host.TickSeconds(0.3f);
