@@ -30,7 +30,9 @@ public static class MatchBench
                 var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
                 // Compiled the way the game's launch compiles: fully, on first use.
                 start.Environment["DOTNET_TieredCompilation"] = "0";
-                start.ArgumentList.Add(typeof(MatchBench).Assembly.Location);
+                // Under the dotnet host the child needs the assembly named; the bench's own launcher knows it.
+                if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
+                    start.ArgumentList.Add(typeof(MatchBench).Assembly.Location);
                 foreach (var a in new[] { "match-one", seconds, side, seed.ToString(), autoplay }) start.ArgumentList.Add(a);
                 using var child = Process.Start(start)!;
                 child.WaitForExit();
