@@ -21,7 +21,7 @@ public partial class AIPlayer
             if (SkillRoll.Passes(aiType, r, 6, 2))
                 BecomeObject();
             lockObj = false;
-            objTime = 5f;
+            objTime = SkillRoll.DisguisePause;
         }
         else if (objTime <= 0f) lockObj = true;
         else objTime -= Time.deltaTime;
@@ -59,7 +59,7 @@ public partial class AIPlayer
             if (SkillRoll.Bursts(aiType, r))
                 SetAccelerate(random.Range(0, 6));
             lockAccelerate = false;
-            lockAccelerateTime = 7f;
+            lockAccelerateTime = SkillRoll.BurstPause;
         }
         else if (lockAccelerateTime <= 0f) lockAccelerate = true;
         else lockAccelerateTime -= Time.deltaTime;

@@ -44,9 +44,9 @@ public partial class AIPlayer : MonoBehaviour
     public float angle;
     public float hideTime;
     public bool lockObj = true;
-    public float objTime = 5f;
+    public float objTime = SkillRoll.DisguisePause;
     public bool lockAccelerate = true;
-    public float lockAccelerateTime = 7f;
+    public float lockAccelerateTime = SkillRoll.BurstPause;
     public bool isAccelerate = true;
     public float lockRepairTime = 60f;
 

@@ -8,6 +8,9 @@ namespace SchoolEscape.Game.aisurvivor;
 
 public partial class AiPlayer
 {
+    /// <summary>How fast a downed survivor crawls on.</summary>
+    public const float CrawlSpeed = 0.2f;
+
     /// <summary>The only state change: leaves the current state, records it, enters the new one; nothing after death.</summary>
     public void SetAIState(AiPlayerState state)
     {
@@ -76,7 +79,7 @@ public partial class AiPlayer
         if (!GameSys.IsSurvivorSide && !isDying) AddKill();
         isDying = true;
         SetBool("Death", true);
-        if (agent != null) agent.speed = 0.2f;
+        if (agent != null) agent.speed = CrawlSpeed;
         AimAtRandomMachine();
         ShowTip("已倒地!");
         PlayVoice(IsMan ? SoundName.die_man : SoundName.die_woman);
@@ -140,7 +143,7 @@ public partial class AiPlayer
             isAccelerate = false;
         }
         lockAccelerate = false;
-        lockAccelerateTime = 7f;
+        lockAccelerateTime = SkillRoll.BurstPause;
     }
 
     // Rolled once a match, with odds falling as the clock runs down: 8, 5, 2 and 0 in 10.

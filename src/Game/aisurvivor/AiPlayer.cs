@@ -41,7 +41,7 @@ public partial class AiPlayer : MonoBehaviour
     public RaycastHit hit;
     public float hurtCD = 5f;
     public bool lockAccelerate = true;
-    public float lockAccelerateTime = 7f;
+    public float lockAccelerateTime = SkillRoll.BurstPause;
     public bool isAccelerate = true;
     public bool isAutoRevive;
     public AiInteractable ai;

@@ -3,6 +3,12 @@ namespace SchoolEscape.Game.aisurvivor;
 /// <summary>The odds by skill that the computer survivors roll with a draw of 0 to 9.</summary>
 internal static class SkillRoll
 {
+    /// <summary>Seconds between two speed-burst rolls.</summary>
+    internal const float BurstPause = 7f;
+
+    /// <summary>Seconds between two disguise rolls.</summary>
+    internal const float DisguisePause = 5f;
+
     /// <summary>Whether the draw passes: always for the advanced, below its mark for the middle and the low.</summary>
     internal static bool Passes(AIPlayerType type, int roll, int middleBelow, int lowBelow) =>
         type == AIPlayerType.Advanced
