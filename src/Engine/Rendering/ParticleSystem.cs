@@ -125,10 +125,16 @@ public sealed partial class ParticleSystem : Behaviour, IWorldIndexed
         for (int i = 0; i < count; i++) Spawn();
     }
 
-    private void ForChildren(Action<ParticleSystem> action)
+    // Walks the subtree in place: replaying an effect must not allocate a component array each time.
+    private void ForChildren(Action<ParticleSystem> action) => ForSubtree(_gameObject, action);
+
+    private void ForSubtree(GameObject go, Action<ParticleSystem> action)
     {
-        foreach (var p in GetComponentsInChildren<ParticleSystem>(true))
-            if (!ReferenceEquals(p, this)) action(p);
+        var comps = go._components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is ParticleSystem p && !p._destroyed && !ReferenceEquals(p, this)) action(p);
+        var children = go.transform._children;
+        for (int i = 0; i < children.Count; i++) ForSubtree(children[i]._gameObject, action);
     }
 
     private void Burst()

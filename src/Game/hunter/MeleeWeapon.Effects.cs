@@ -5,18 +5,40 @@ namespace SchoolEscape.Game.hunter;
 
 public partial class MeleeWeapon
 {
-    /// <summary>A fresh hit spark at the swept point's root, removed once it has played.</summary>
+    // Hit sparks hide once played and are replayed: a hunter hits often, and a copy per hit is garbage per hit.
+    private const int SparkPoolSize = 4;
+    [NonSerialized] private ParticleSystem[] _sparks;
+    [NonSerialized] private int _nextSpark;
+
+    /// <summary>A hit spark at the swept point's root, played from its start.</summary>
     public void ShowPartical()
     {
         if (GameSys.IsSurvivorSide && HunterHasNoTarget) return;
         if (hitParticle == null || pts?.attackRoot == null) return;
-        var spark = Instantiate(hitParticle);
+        var spark = TakeSpark();
         spark.transform.position = pts.attackRoot.position;
-        spark.loop = false;
-        spark.stopAction = ParticleStopAction.Destroy;
         if (!spark.gameObject.activeSelf) spark.gameObject.SetActive(true);
         spark.time = 0f;
         spark.Play();
+    }
+
+    /// <summary>An idle spark of the pool, a new one while the pool has room, else the one played longest ago.</summary>
+    private ParticleSystem TakeSpark()
+    {
+        _sparks ??= new ParticleSystem[SparkPoolSize];
+        for (int i = 0; i < _sparks.Length; i++)
+            if (_sparks[i] != null && _sparks[i].isStopped) return _sparks[i];
+        for (int i = 0; i < _sparks.Length; i++)
+        {
+            if (_sparks[i] != null) continue;
+            var made = Instantiate(hitParticle);
+            made.loop = false;
+            made.stopAction = ParticleStopAction.Disable;
+            return _sparks[i] = made;
+        }
+        var oldest = _sparks[_nextSpark];
+        _nextSpark = (_nextSpark + 1) % _sparks.Length;
+        return oldest;
     }
 
     /// <summary>The swing trail, played in place; the hunter-side model's trail object is shown first.</summary>

@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
@@ -132,6 +133,22 @@ public class ParticleSystemTests : EngineFixture
         }
         Assert.Equal(Draws(false), Draws(true));
         Engine.MakeCurrent();
+    }
+
+    [Fact]
+    public void PlayAndStop_WithChildEffects_ReachEveryChildWithoutAllocating()
+    {
+        var p = Spark();
+        var child = Spark();
+        var grandchild = Spark();
+        child.transform.SetParent(p.transform);
+        grandchild.transform.SetParent(child.transform);
+
+        p.Play();
+        Assert.True(child.isPlaying && grandchild.isPlaying);
+        p.Stop(true, true);
+        Assert.True(child.isStopped && grandchild.isStopped);
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() => { p.Play(); p.Stop(true, true); }, 50));
     }
 
     [Fact]

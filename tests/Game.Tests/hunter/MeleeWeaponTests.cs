@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Rendering;
@@ -142,6 +143,40 @@ public class MeleeWeaponTests : OpponentFixture
         Tick(Frames(1.5f));
         Assert.Null(EngineObject.FindObjectOfType<ParticleSystem>());
         Assert.True(template != null);
+    }
+
+    [Fact]
+    public void Hit_AfterTheSparkHid_ReplaysTheSameCopyWithoutAllocating()
+    {
+        HunterWithTarget();
+        var weapon = Weapon(new Vector3(0f, 1f, 0f));
+        weapon.hitParticle.startLifetime = 0.2f;
+        weapon.hitParticle.burstCount = 4;
+        weapon.pts = weapon.attackPoints[0];
+        weapon.ShowPartical();
+        var first = EngineObject.FindObjectOfType<ParticleSystem>();
+        Tick(Frames(1.5f));
+
+        weapon.ShowPartical();
+        Assert.Same(first, EngineObject.FindObjectOfType<ParticleSystem>());
+        Assert.True(first.isPlaying);
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() => { weapon.ShowPartical(); Tick(Frames(1.5f)); }, 2));
+    }
+
+    [Fact]
+    public void Hit_WhileTheLastSparkStillPlays_PlaysAnotherCopyWhereTheNewHitIs()
+    {
+        HunterWithTarget();
+        var weapon = Weapon(new Vector3(0f, 1f, 0f));
+        weapon.pts = weapon.attackPoints[0];
+        weapon.ShowPartical();
+        var first = EngineObject.FindObjectOfType<ParticleSystem>();
+
+        weapon.transform.position = new Vector3(2f, 1f, 0f);
+        weapon.ShowPartical();
+
+        Assert.True(first.isPlaying);
+        Assert.Equal(new Vector3(0f, 1f, 0f), first.transform.position);
     }
 
     [Fact]
