@@ -68,6 +68,4 @@ public partial class GamePanel : WindowManager
         }
         ADManager._instance.showInsertDelay(ADManager.PanelInsertDelay, 8);
     }
-
-    public void GetInit() { }
 }

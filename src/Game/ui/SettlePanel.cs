@@ -75,8 +75,6 @@ public partial class SettlePanel : WindowManager
 
     public void ChangeTouxiang(int index) => playerHead.sprite = GameManager.Instance.touxiangList[index].sprite;
 
-    public void GetHeadImage() { }
-
     /// <summary>
     /// The continue button: to the level-up award when a level was gained, else back to the menu. A press before
     /// the count is over settles the result at once, so that leaving early never loses the match's points.

@@ -48,6 +48,4 @@ public partial class TipPanel : WindowManager
         textTip.TweenAlpha(1f, TipFade);
         imageTip.TweenAlpha(1f, TipFade);
     }
-
-    public void InitFade() { }
 }
