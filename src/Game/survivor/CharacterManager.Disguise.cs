@@ -106,10 +106,8 @@ public partial class CharacterManager
 
     private void PlayTransformEffect()
     {
-        var assets = AssetManager.instance;
         var anchor = body != null ? body.transform.parent : null;
-        if (assets != null && anchor != null)
-            assets.GetEffect(EffectLibrary.Smoke, null, anchor.position + SmokeLift);
+        if (anchor != null) PuffSmoke(anchor.position + SmokeLift);
         if (SoundManager.instance != null) SoundManager.instance.PlayEffect(SoundName.deformation, 1f);
     }
 

@@ -23,6 +23,15 @@ public class CharacterAllocationTests : CharacterFixture
     }
 
     [Fact]
+    public void Disguise_ChangingBackAndForth_AllocatesNothing()
+    {
+        Character.ChangeProp();
+        Host.TickSeconds(2.6f);
+
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() => { Character.ChangeProp(); Host.TickSeconds(2.6f); }, 2));
+    }
+
+    [Fact]
     public void SteadyFrames_DownWithTheReviveWindowRunning_AllocateNothing()
     {
         Character.lifeValue = 0;

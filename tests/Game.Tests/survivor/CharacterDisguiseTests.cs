@@ -51,6 +51,21 @@ public class CharacterDisguiseTests : CharacterFixture
     }
 
     [Fact]
+    public void ChangeProp_AfterThePuffFaded_ShowsTheSamePuffAgainWhereTheCharacterIs()
+    {
+        Character.ChangeProp();
+        var smoke = GameObject.Find("Smoke");
+        Host.TickSeconds(2.5f);
+        Assert.True(smoke != null && !smoke.activeSelf);
+
+        Root.transform.position = new Vector3(-2f, 0f, 1f);
+        Character.ChangeProp();
+        Assert.Same(smoke, GameObject.Find("Smoke"));
+        Assert.Equal(new Vector3(-2f, 0.5f, 1f), smoke.transform.position);
+        Assert.True(smoke.GetComponent<ParticleSystem>().particleCount > 0);
+    }
+
+    [Fact]
     public void ScenePropDisguise_AfterOwnDisguise_SkipsTheCooldownAndBecomesTheOwnProp()
     {
         Character.currentPropIndex = (int)PropType.Box;
