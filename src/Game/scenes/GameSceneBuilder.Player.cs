@@ -24,6 +24,7 @@ public sealed partial class GameSceneBuilder
     public const string HunterModelsName = "HunterModels";
     public const string PropModelsName = "PropModels";
     public const string CopyAnchorName = "InitialPos";
+    public const string CopyPointName = "CopyPoint";
 
     public static readonly Vector3 CameraPivotHeight = new(0f, 1.375f, 0f);
 
@@ -76,6 +77,8 @@ public sealed partial class GameSceneBuilder
             prop.SetActive(false);
         }
         var copyAnchor = Child(go, CopyAnchorName);
+        // The copy rules count the anchor's own first child before the copies.
+        Child(copyAnchor, CopyPointName);
 
         var animator = go.AddComponent<Animator>();
         animator.runtimeAnimatorController = CharacterControllers.Player();

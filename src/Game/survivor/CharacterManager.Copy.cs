@@ -36,11 +36,4 @@ public partial class CharacterManager
 
     /// <summary>Keeps only the newest copy on the anchor.</summary>
     public void DetectOnlyObject() => CopyAnchor.KeepNewestCopy(initialPos);
-
-    // The copy rules count the anchor's own first child before the copies; an anchor built empty gets one.
-    private void MarkCopyAnchor()
-    {
-        if (initialPos == null || initialPos.childCount > 0) return;
-        new GameObject("CopyPoint").transform.SetParent(initialPos, false);
-    }
 }

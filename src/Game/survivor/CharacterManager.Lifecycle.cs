@@ -18,7 +18,6 @@ public partial class CharacterManager
         if (change_btn != null && change_btn.transform.childCount > 0)
             changeCDImage = change_btn.transform.GetChild(0).GetComponent<Image>();
         CollectPropList();
-        MarkCopyAnchor();
     }
 
     protected override void Start()

@@ -45,6 +45,7 @@ public abstract class CharacterFixture : MenuFixture
         foreach (var kind in Enum.GetNames<PropType>()) Child(PropsParent, kind).SetActive(false);
         Pivot = Child(Root, "CameraPivot");
         Anchor = Child(Root, "CopyAnchor");
+        Child(Anchor, "CopyPoint");
 
         var canvas = Child(Root, "Canvas");
         var change = Child(canvas, "Change");
