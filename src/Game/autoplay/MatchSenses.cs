@@ -20,23 +20,17 @@ public static class MatchSenses
     /// <summary>The computer hunter's position, whichever controller plays it; false when there is none on the field.</summary>
     public static bool HunterPosition(out Vector3 position, out Transform target)
     {
-        var classic = EnemyAI.Instance;
-        if (classic != null && classic.enabled && classic.gameObject.activeInHierarchy)
+        var classic = Playing(EnemyAI.Instance);
+        var machine = classic == null ? Playing(Enemy.Instance) : null;
+        if (classic != null)
         {
             position = (classic.enemyBody != null ? classic.enemyBody.transform : classic.transform).position;
             target = classic.lockedPlayer;
             return true;
         }
-        var machine = Enemy.Instance;
-        if (machine != null && machine.enabled && machine.gameObject.activeInHierarchy)
-        {
-            position = machine.transform.position;
-            target = machine.lockedPlayer;
-            return true;
-        }
-        position = default;
-        target = null;
-        return false;
+        position = machine != null ? machine.transform.position : default;
+        target = machine != null ? machine.lockedPlayer : null;
+        return machine != null;
     }
 
     /// <summary>
@@ -53,12 +47,14 @@ public static class MatchSenses
     /// <summary>The computer hunter's object, whichever controller plays it, or null when there is none on the field.</summary>
     public static Transform HunterObject()
     {
-        var classic = EnemyAI.Instance;
-        if (classic != null && classic.enabled && classic.gameObject.activeInHierarchy) return classic.transform;
-        var machine = Enemy.Instance;
-        if (machine != null && machine.enabled && machine.gameObject.activeInHierarchy) return machine.transform;
-        return null;
+        Behaviour hunter = Playing(EnemyAI.Instance);
+        hunter ??= Playing(Enemy.Instance);
+        return hunter != null ? hunter.transform : null;
     }
+
+    // A hunter controller plays when it is switched on and its object is on the field.
+    private static T Playing<T>(T hunter) where T : Behaviour =>
+        hunter != null && hunter.enabled && hunter.gameObject.activeInHierarchy ? hunter : null;
 
     /// <summary>Whether a target transform is this character or one of its parts.</summary>
     public static bool IsOf(Transform target, Transform character) =>
