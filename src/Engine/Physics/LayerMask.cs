@@ -2,7 +2,7 @@ namespace SchoolEscape.Engine.Physics;
 
 /// <summary>
 /// A set of physics layers as bits. The named layers are fixed: 0 "Default", 1 "TransparentFX", 2 "Ignore Raycast",
-/// 4 "Water", 5 "UI", and the game's 8 "Player", 9 "Machine", 10 "Object", 11 "Prop".
+/// 4 "Water", 5 "UI", and the game's 8 "Player", 9 "Machine", 10 "Object", 11 "Prop", 12 "Hunter".
 /// </summary>
 public struct LayerMask
 {
@@ -54,6 +54,7 @@ public struct LayerMask
         names[9] = "Machine";
         names[10] = "Object";
         names[11] = "Prop";
+        names[12] = "Hunter";
         return names;
     }
 

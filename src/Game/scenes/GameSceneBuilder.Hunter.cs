@@ -19,7 +19,7 @@ public sealed partial class GameSceneBuilder
     /// </summary>
     private static EnemyAI BuildComputerHunter(SchoolMap map)
     {
-        var go = new GameObject(HunterName) { tag = "Enemy" };
+        var go = new GameObject(HunterName) { tag = "Enemy", layer = LayerMask.NameToLayer("Hunter") };
         var start = map.ComputerHunterStart.transform;
         go.transform.SetPositionAndRotation(start.position, start.rotation);
         var body = go.AddComponent<CapsuleCollider>();

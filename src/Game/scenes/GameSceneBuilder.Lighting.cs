@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Mathematics;
+using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.content.models;
@@ -51,6 +52,9 @@ public sealed partial class GameSceneBuilder
         _rig = rigObject.AddComponent<ThirdPersonFollow>();
         _rig.distance = 4.2f;
         _rig.shoulderOffset = new Vector3(0.4f, 0.35f, 0f);
+        // The school's disguise props stop the camera like any furniture (the user's own prop forms carry no
+        // collider); characters, the hunter among them, do not pull it in.
+        _rig.collisionMask = ~(LayerMask.GetMask("Player", "Hunter") | Engine.Physics.Physics.IgnoreRaycastLayer);
         _rig.enabled = false;
     }
 }

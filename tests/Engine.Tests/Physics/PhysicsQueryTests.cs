@@ -197,7 +197,7 @@ public class PhysicsQueryTests : PhysicsScene
     [Fact]
     public void LayerMask_NamesAndIndices_RoundTrip()
     {
-        foreach (var name in new[] { "Default", "TransparentFX", "Ignore Raycast", "Water", "UI", "Player", "Machine", "Object", "Prop" })
+        foreach (var name in new[] { "Default", "TransparentFX", "Ignore Raycast", "Water", "UI", "Player", "Machine", "Object", "Prop", "Hunter" })
             Assert.Equal(name, LayerMask.LayerToName(LayerMask.NameToLayer(name)));
         Assert.Equal(-1, LayerMask.NameToLayer("Nope"));
         Assert.Equal((1 << 0) | (1 << LayerMask.NameToLayer("Object")), LayerMask.GetMask("Default", "Object", "Nope"));

@@ -115,6 +115,12 @@ public abstract class MatchSceneFixture : MenuFixture
             return character.hunterModelList.Length > 0 && character.materialArr.Length == 3;
         });
         yield return ("copy anchor", () => character.initialPos != null && character.initialPos.parent == player.transform);
+        yield return ("the camera stops at the school's disguise props but not at the characters", () =>
+        {
+            int mask = GameObject.Find(GameSceneBuilder.CameraRigName).GetComponent<ThirdPersonFollow>().collisionMask;
+            return (mask & LayerMask.GetMask("Prop")) != 0 && (mask & LayerMask.GetMask("Player", "Hunter")) == 0
+                && (mask & (1 << hunter.layer)) == 0;
+        });
         yield return ("cooldown ring is the disguise button's first child", () => character.change_btn.transform.GetChild(0).GetComponent<Image>()?.type == ImageType.Filled);
         yield return ("no-charges mark is the scene-prop button's first child, hidden", () => !character.sceneChange_btn.transform.GetChild(0).gameObject.activeSelf);
         yield return ("every action button is wired", () =>
