@@ -110,7 +110,13 @@ public sealed partial class GameSceneBuilder
         repair.controller = movement;
         go.AddComponent<RaySelectObject>();
 
-        if (_rig != null) _rig.target = pivot.transform;
+        if (_rig != null)
+        {
+            _rig.target = pivot.transform;
+            var hider = _rig.gameObject.AddComponent<CloseViewHider>();
+            hider.rig = _rig;
+            hider.character = go.transform;
+        }
         return go;
     }
 
