@@ -25,6 +25,14 @@ public sealed class NavMeshBake : MonoBehaviour
     {
         var clock = Stopwatch.StartNew();
         _grid = NavMeshBuilder.Bake(SchoolMapLayout.Area, GameSceneBuilder.AgentRadius);
+        PrepareFixedGoals(_grid);
         Milliseconds = clock.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>The machines, where survivors stand at them and the patrol points: the computer players head for these all match long.</summary>
+    private static void PrepareFixedGoals(NavGrid grid)
+    {
+        foreach (var spots in new[] { SchoolMapLayout.Machines, SchoolMapLayout.ApproachPoints, SchoolMapLayout.PatrolRoute })
+            foreach (var spot in spots) grid.PrepareGoal(spot.Position);
     }
 }
