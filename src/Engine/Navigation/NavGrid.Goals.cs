@@ -8,6 +8,7 @@ public sealed partial class NavGrid
     private const int StayBit = 4;
 
     private readonly List<GoalField> _goals = new();
+    private FieldScratch _fieldScratch;
 
     /// <summary>A prepared goal: per cell, the move bit of the first step of a shortest walk to the goal.</summary>
     private sealed class GoalField
@@ -21,23 +22,48 @@ public sealed partial class NavGrid
         public readonly int goalCell;
         /// <summary><see cref="Unreached"/> where no walk leads to the goal.</summary>
         public readonly byte[] toward;
-        /// <summary>The field is worked out on first use, into room set aside when the goal was prepared.</summary>
         public bool built;
     }
 
-    /// <summary>
-    /// Marks a point agents head for again and again (a machine, a patrol point): every path toward it, from any
-    /// start, is then a shortest walk read off a field worked out once, instead of a fresh search per request.
-    /// </summary>
-    /// <remarks>A path depends on the start, the goal and which goals are prepared, never on the searches before it.</remarks>
-    public void PrepareGoal(Vector3 goal)
+    /// <summary>What working out one field needs, one per thread working them out.</summary>
+    private sealed class FieldScratch
     {
-        if (!Sample(goal, SnapDistance, out var to)) return;
-        CellOf(to, out int x, out int z);
-        int cell = x + z * Width;
-        if (GoalAt(cell) != null) return;
-        _goals.Add(new GoalField(cell, Width * Depth));
+        public FieldScratch(int cells)
+        {
+            cost = new float[cells];
+            closed = new bool[cells];
+            open = new PathHeap(cells * 2);
+        }
+
+        public readonly float[] cost;
+        public readonly bool[] closed;
+        public readonly PathHeap open;
+    }
+
+    /// <summary>
+    /// Marks points agents head for again and again (machines, patrol points): every path toward one of them, from any
+    /// start, is then a shortest walk read off a field worked out here, instead of a fresh search per request.
+    /// </summary>
+    /// <remarks>
+    /// A path depends on the start, the goal and which goals are prepared, never on the searches before it. The fields
+    /// are independent of each other, so they are worked out side by side on worker threads.
+    /// </remarks>
+    public void PrepareGoals(IReadOnlyList<Vector3> goals)
+    {
+        EnsureMoves();
+        int first = _goals.Count;
+        for (int i = 0; i < goals.Count; i++)
+        {
+            if (!Sample(goals[i], SnapDistance, out var to)) continue;
+            CellOf(to, out int x, out int z);
+            int cell = x + z * Width;
+            if (GoalAt(cell) is null) _goals.Add(new GoalField(cell, Width * Depth));
+        }
+        if (_goals.Count == first) return;
         ForgetSearches();
+        int cells = Width * Depth;
+        Parallel.For(first, _goals.Count, () => new FieldScratch(cells),
+            (i, _, scratch) => { BuildField(_goals[i], scratch); return scratch; }, _ => { });
     }
 
     /// <summary>How many goals are prepared.</summary>
@@ -53,7 +79,7 @@ public sealed partial class NavGrid
     /// <summary>The cells of a shortest walk from the start to a prepared goal into <see cref="_cells"/>; false if none leads there.</summary>
     private bool WalkField(GoalField goal, int startCell)
     {
-        if (!goal.built) BuildField(goal);
+        if (!goal.built) BuildField(goal, _fieldScratch ??= new FieldScratch(Width * Depth));
         if (goal.toward[startCell] == Unreached) return false;
         _cells.Clear();
         for (int c = startCell; ; )
@@ -66,44 +92,45 @@ public sealed partial class NavGrid
     }
 
     /// <summary>Shortest walks from every cell to the goal: a search outward from the goal over the moves that lead into it.</summary>
-    private void BuildField(GoalField goal)
+    /// <remarks>Reads only the cells and moves, so fields can be worked out on several threads at once.</remarks>
+    private void BuildField(GoalField goal, FieldScratch scratch)
     {
-        EnsureMoves();
         int goalCell = goal.goalCell;
         var toward = goal.toward;
+        var cost = scratch.cost;
+        var closed = scratch.closed;
+        var open = scratch.open;
         Array.Fill(toward, Unreached);
-        int mark = ++_search;
-        _open.Clear();
-        _seen[goalCell] = mark;
-        _cost[goalCell] = 0f;
+        Array.Clear(closed);
+        open.Clear();
+        cost[goalCell] = 0f;
         toward[goalCell] = StayBit;
-        _open.Push(goalCell, 0f);
-        while (_open.Count > 0)
+        open.Push(goalCell, 0f);
+        while (open.Count > 0)
         {
-            int cell = _open.Pop();
-            if (_closed[cell] == mark) continue;
-            _closed[cell] = mark;
+            int cell = open.Pop();
+            if (closed[cell]) continue;
+            closed[cell] = true;
             int x = cell % Width, z = cell / Width;
-            float cost = _cost[cell];
+            float here = cost[cell];
             for (int bit = 0; bit < 9; bit++)
             {
                 if (bit == StayBit) continue;
                 int dx = bit % 3 - 1, dz = bit / 3 - 1;
                 if (!IsWalkable(x + dx, z + dz)) continue;
                 int n = cell + dx + dz * Width;
-                if (_closed[n] == mark || !CanStep(n, -dx, -dz)) continue;
-                float g = cost + (dx != 0 && dz != 0 ? Diagonal : 1f);
-                if (_seen[n] == mark && g >= _cost[n]) continue;
-                _seen[n] = mark;
-                _cost[n] = g;
+                if (closed[n] || !CanStep(n, -dx, -dz)) continue;
+                float g = here + (dx != 0 && dz != 0 ? Diagonal : 1f);
+                if (toward[n] != Unreached && g >= cost[n]) continue;
+                cost[n] = g;
                 toward[n] = (byte)(8 - bit);
-                _open.Push(n, g);
+                open.Push(n, g);
             }
         }
         goal.built = true;
     }
 
-    /// <summary>Drops every worked-out field, as the cells they cross may have changed; the goals stay prepared.</summary>
+    /// <summary>Marks every field to be worked out again on its next use, as the cells it crosses may have changed.</summary>
     private void ForgetFields()
     {
         for (int i = 0; i < _goals.Count; i++) _goals[i].built = false;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.scenes.map;
@@ -32,7 +33,9 @@ public sealed class NavMeshBake : MonoBehaviour
     /// <summary>The machines, where survivors stand at them and the patrol points: the computer players head for these all match long.</summary>
     private static void PrepareFixedGoals(NavGrid grid)
     {
+        var goals = new List<Vector3>();
         foreach (var spots in new[] { SchoolMapLayout.Machines, SchoolMapLayout.ApproachPoints, SchoolMapLayout.PatrolRoute })
-            foreach (var spot in spots) grid.PrepareGoal(spot.Position);
+            foreach (var spot in spots) goals.Add(spot.Position);
+        grid.PrepareGoals(goals);
     }
 }

@@ -16,7 +16,7 @@ public class PreparedGoalTests : PhysicsScene
     private static NavGrid Zigzag(bool prepared)
     {
         var grid = NavMeshBuilder.Bake(Area, 0.4f);
-        if (prepared) grid.PrepareGoal(Goal);
+        if (prepared) grid.PrepareGoals(new[] { Goal });
         return grid;
     }
 
@@ -96,7 +96,7 @@ public class PreparedGoalTests : PhysicsScene
     }
 
     [Fact]
-    public void PrepareGoal_AfterSearchesTowardIt_PathsFollowTheField()
+    public void PrepareGoals_AfterSearchesTowardIt_PathsFollowTheField()
     {
         BuildZigzag();
         var start = new Vector3(8f, 0f, -3f);
@@ -104,12 +104,33 @@ public class PreparedGoalTests : PhysicsScene
         var before = new List<Vector3>();
         grid.FindPath(start, Goal, before);
 
-        grid.PrepareGoal(Goal);
+        grid.PrepareGoals(new[] { Goal });
         var after = new List<Vector3>();
         var fresh = new List<Vector3>();
         grid.FindPath(start, Goal, after);
         Zigzag(prepared: true).FindPath(start, Goal, fresh);
 
         Assert.Equal(fresh, after);
+    }
+
+    [Fact]
+    public void PrepareGoals_SeveralAtOnce_EachGivesThePathItGivesPreparedAlone()
+    {
+        BuildZigzag();
+        var goals = new[] { Goal, new Vector3(6f, 0f, 8.5f), new Vector3(-8f, 0f, -8f), new Vector3(8f, 0f, -3f), Goal };
+        var together = NavMeshBuilder.Bake(Area, 0.4f);
+        together.PrepareGoals(goals);
+        Assert.Equal(4, together.PreparedGoalCount);
+        var start = new Vector3(0f, 0f, -0.5f);
+        var corners = new List<Vector3>();
+        var alone = new List<Vector3>();
+        foreach (var goal in goals)
+        {
+            var single = NavMeshBuilder.Bake(Area, 0.4f);
+            single.PrepareGoals(new[] { goal });
+            Assert.True(together.FindPath(start, goal, corners));
+            Assert.True(single.FindPath(start, goal, alone));
+            Assert.Equal(alone, corners);
+        }
     }
 }
