@@ -20,6 +20,7 @@ public static class Program
             return 0;
         }
         var options = parsed.Options;
+        StartWarmup();
         try
         {
             using var engine = new GameEngine(options.Seed);
@@ -34,4 +35,9 @@ public static class Program
             return 1;
         }
     }
+
+    // The main thread keeps one core; the rest compile the code it is about to reach.
+    private static void StartWarmup() => CodeWarmup.Start(
+        new[] { typeof(GameEngine).Assembly, typeof(CodeWarmup).Assembly, typeof(Program).Assembly },
+        Environment.ProcessorCount - 1);
 }

@@ -14,6 +14,7 @@ public sealed partial class NavGrid
     {
         if (!_movesStale) return;
         ForgetSearches();
+        ForgetFields();
         _moves ??= new ushort[Width * Depth];
         for (int z = 0; z < Depth; z++)
             for (int x = 0; x < Width; x++)

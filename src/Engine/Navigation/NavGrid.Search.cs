@@ -46,17 +46,25 @@ public sealed partial class NavGrid
         var record = Recall(startCell, goalCell, hx, hz, out int reached);
         if (record is null)
         {
-            reached = Search(startCell, goalCell, goalOnGrid ? to : goal);
-            _cells.Clear();
-            for (int c = reached; c != startCell; c = _parent[c]) _cells.Add(c);
-            _cells.Add(startCell);
-            _cells.Reverse();
+            var prepared = goalOnGrid ? GoalAt(goalCell) : null;
+            if (prepared != null && WalkField(prepared, startCell)) reached = goalCell;
+            else SearchCells(startCell, goalCell, goalOnGrid ? to : goal, out reached);
             record = Remember(startCell, goalCell, hx, hz, reached);
         }
         bool complete = reached == goalCell;
         var end = complete ? to : CellCenter(reached % Width, reached / Width);
         Smooth(from, end, corners, record);
         return complete;
+    }
+
+    /// <summary>The cells of a fresh search from the start toward the goal into <see cref="_cells"/>.</summary>
+    private void SearchCells(int startCell, int goalCell, Vector3 goal, out int reached)
+    {
+        reached = Search(startCell, goalCell, goal);
+        _cells.Clear();
+        for (int c = reached; c != startCell; c = _parent[c]) _cells.Add(c);
+        _cells.Add(startCell);
+        _cells.Reverse();
     }
 
     private int Search(int startCell, int goalCell, Vector3 goal)
@@ -121,9 +129,8 @@ public sealed partial class NavGrid
         while (i < last)
         {
             if (LineOfSight(anchor, end)) break;
-            int k = i + 1;
-            while (k < last && LineOfSight(anchor, CellCenter(_cells[k + 1] % Width, _cells[k + 1] / Width))) k++;
-            anchor = CellCenter(_cells[k] % Width, _cells[k] / Width);
+            int k = FarthestInSight(anchor, i + 1, last);
+            anchor = PathCell(k);
             corners.Add(anchor);
             i = k;
             if (tailStart >= 0) continue;
@@ -142,6 +149,33 @@ public sealed partial class NavGrid
         record.tailFrom = firstTurn;
         record.tailEnd = end;
     }
+
+    /// <summary>
+    /// The farthest path cell after <paramref name="near"/> (itself taken as seen) that a straight line from the anchor
+    /// reaches: strides doubling out until a cell is out of sight, then halving back, so a long straight stretch costs a
+    /// handful of sight tests instead of one per cell.
+    /// </summary>
+    private int FarthestInSight(Vector3 anchor, int near, int last)
+    {
+        int seen = near, stride = 1, hidden = -1;
+        while (seen < last)
+        {
+            int probe = Math.Min(seen + stride, last);
+            if (!LineOfSight(anchor, PathCell(probe))) { hidden = probe; break; }
+            seen = probe;
+            stride *= 2;
+        }
+        if (hidden < 0) return seen;
+        while (hidden - seen > 1)
+        {
+            int middle = (seen + hidden) >> 1;
+            if (LineOfSight(anchor, PathCell(middle))) seen = middle;
+            else hidden = middle;
+        }
+        return seen;
+    }
+
+    private Vector3 PathCell(int index) => CellCenter(_cells[index] % Width, _cells[index] / Width);
 
     private static bool SamePoint(Vector3 a, Vector3 b) => a.x == b.x && a.y == b.y && a.z == b.z;
 }

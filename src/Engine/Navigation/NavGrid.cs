@@ -117,33 +117,32 @@ public sealed partial class NavGrid
     }
 
     /// <summary>Whether a straight walk between two points stays on connected walkable cells.</summary>
+    /// <remarks>
+    /// Walks the cells the segment crosses, border by border: each step must be an allowed move, and a segment through
+    /// a cell corner takes the diagonal step, which needs both cells beside it.
+    /// </remarks>
     public bool LineOfSight(Vector3 from, Vector3 to)
     {
         CellOf(from, out int px, out int pz);
         if (!IsWalkable(px, pz)) return false;
         EnsureMoves();
-        var d = to - from;
-        d.y = 0f;
-        float length = d.magnitude;
-        int samples = (int)MathF.Ceiling(length / (CellSize * 0.3f));
-        // The same arithmetic as CellOf(from + d * t), one axis at a time.
-        float ox = Origin.x, oz = Origin.z, size = CellSize;
-        for (int i = 1; i <= samples; i++)
+        float dx = to.x - from.x, dz = to.z - from.z;
+        int stepX = Math.Sign(dx), stepZ = Math.Sign(dz);
+        // Where along the segment (0 at from, 1 at to) the next border across x and across z lies, and the spacing of borders.
+        float nextX = stepX == 0 ? float.PositiveInfinity : (Origin.x + (px + (stepX > 0 ? 1 : 0)) * CellSize - from.x) / dx;
+        float nextZ = stepZ == 0 ? float.PositiveInfinity : (Origin.z + (pz + (stepZ > 0 ? 1 : 0)) * CellSize - from.z) / dz;
+        float spanX = stepX == 0 ? float.PositiveInfinity : CellSize / MathF.Abs(dx);
+        float spanZ = stepZ == 0 ? float.PositiveInfinity : CellSize / MathF.Abs(dz);
+        int cell = px + pz * Width;
+        while (true)
         {
-            float t = (float)i / samples;
-            int x = (int)MathF.Floor((from.x + d.x * t - ox) / size);
-            int z = (int)MathF.Floor((from.z + d.z * t - oz) / size);
-            if (x == px && z == pz) continue;
-            int dx = x - px, dz = z - pz;
-            if (dx < -1 || dx > 1 || dz < -1 || dz > 1)
-            {
-                if (!Connected(px, pz, x, z)) return false;
-                if (x != px && z != pz && (!Connected(px, pz, x, pz) || !Connected(px, pz, px, z))) return false;
-            }
-            else if (!CanStep(px + pz * Width, dx, dz)) return false;
-            px = x;
-            pz = z;
+            float t = MathF.Min(nextX, nextZ);
+            if (!(t <= 1f)) return true;
+            int sx = 0, sz = 0;
+            if (nextX <= t) { sx = stepX; nextX += spanX; }
+            if (nextZ <= t) { sz = stepZ; nextZ += spanZ; }
+            if (!CanStep(cell, sx, sz)) return false;
+            cell += sx + sz * Width;
         }
-        return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.scenes.map;
@@ -25,6 +26,16 @@ public sealed class NavMeshBake : MonoBehaviour
     {
         var clock = Stopwatch.StartNew();
         _grid = NavMeshBuilder.Bake(SchoolMapLayout.Area, GameSceneBuilder.AgentRadius);
+        PrepareFixedGoals(_grid);
         Milliseconds = clock.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>The machines, where survivors stand at them and the patrol points: the computer players head for these all match long.</summary>
+    private static void PrepareFixedGoals(NavGrid grid)
+    {
+        var goals = new List<Vector3>();
+        foreach (var spots in new[] { SchoolMapLayout.Machines, SchoolMapLayout.ApproachPoints, SchoolMapLayout.PatrolRoute })
+            foreach (var spot in spots) goals.Add(spot.Position);
+        grid.PrepareGoals(goals);
     }
 }

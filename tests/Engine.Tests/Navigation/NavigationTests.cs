@@ -44,6 +44,25 @@ public class NavigationTests : PhysicsScene
         Assert.True(grid.IsWalkable(new Vector3(6f, 0f, 0f)));
     }
 
+    [Theory]
+    [InlineData(6f, -3f, 6f, 3f, true)]
+    [InlineData(-3f, -3f, -3f, 3f, false)]
+    [InlineData(0f, -3f, 8f, 3f, false)]
+    [InlineData(2f, -3f, 6f, 3f, false)]
+    [InlineData(3.5f, -3f, 8f, 3f, true)]
+    [InlineData(-8f, -2f, 2f, -1.5f, true)]
+    [InlineData(-8f, -2f, 2f, -0.5f, false)]
+    [InlineData(6f, 2f, 6f, 2f, true)]
+    public void LineOfSight_AgainstTheWallsEnd_TrueOnlyWhenNoCellOnTheWayIsBlocked(float x0, float z0, float x1, float z1, bool clear)
+    {
+        var grid = WalledMap();
+        var from = new Vector3(x0, 0f, z0);
+        var to = new Vector3(x1, 0f, z1);
+
+        Assert.Equal(clear, grid.LineOfSight(from, to));
+        Assert.Equal(clear, grid.LineOfSight(to, from));
+    }
+
     [Fact]
     public void FindPath_AroundWall_GoesThroughTheGapWithoutCrossingIt()
     {
