@@ -11,11 +11,12 @@ public static class Program
             case "sounds": return SoundBench.Run();
             case "ui": return UiBench.Run();
             case "camera": return CameraBench.Run();
+            case "animation": return AnimationBench.Run();
             case "world": return WorldBench.Run();
             case "match": return MatchBench.Run(args);
             case "match-one": return MatchBench.RunOne(args);
             default:
-                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds, ui, camera, world, match [seconds] [seeds] [autoplay]");
+                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds, ui, camera, animation, world, match [seconds] [seeds] [autoplay]");
                 return mode.Length == 0 ? 0 : 2;
         }
     }

@@ -6,6 +6,7 @@ public sealed partial class Animator
     [NonSerialized] private float[] _values;
     [NonSerialized] private AnimatorControllerParameterType[] _types;
     [NonSerialized] private AnimatorController _boundController;
+    [NonSerialized] private readonly Dictionary<List<StateTransition>, int[][]> _conditionParameters = new(ReferenceEqualityComparer.Instance);
 
     private bool EnsureParameters()
     {
@@ -13,6 +14,7 @@ public sealed partial class Animator
         if (c == null) return false;
         if (ReferenceEquals(c, _boundController)) return true;
         _boundController = c;
+        _conditionParameters.Clear();
         _parameterIndex = new Dictionary<int, int>(c.parameters.Count);
         _values = new float[c.parameters.Count];
         _types = new AnimatorControllerParameterType[c.parameters.Count];
@@ -23,6 +25,9 @@ public sealed partial class Animator
             _values[i] = p.defaultValue;
             _types[i] = p.type;
         }
+        // Every table now, so a state first reached in the middle of play allocates nothing.
+        ConditionParameters(c.anyStateTransitions);
+        for (int i = 0; i < c.states.Count; i++) ConditionParameters(c.states[i].transitions);
         ResetPlayback();
         return true;
     }
@@ -63,11 +68,10 @@ public sealed partial class Animator
     /// <summary>A bool parameter by hash; false when missing.</summary>
     public bool GetBool(int hash) => GetFloat(hash) != 0f;
 
-    private bool Holds(in AnimatorCondition c)
+    private bool Holds(in AnimatorCondition c, int parameter)
     {
-        int i = IndexOf(c.parameterHash);
-        if (i < 0) return false;
-        float v = _values[i];
+        if (parameter < 0) return false;
+        float v = _values[parameter];
         return c.mode switch
         {
             AnimatorConditionMode.If => v != 0f,
@@ -78,6 +82,30 @@ public sealed partial class Animator
             AnimatorConditionMode.NotEqual => v != c.threshold,
             _ => false,
         };
+    }
+
+    /// <summary>For each transition of a list, the parameter index of each condition (-1 when missing), found once per binding.</summary>
+    private int[][] ConditionParameters(List<StateTransition> transitions)
+    {
+        if (_conditionParameters.TryGetValue(transitions, out var table) && Fits(table, transitions)) return table;
+        table = new int[transitions.Count][];
+        for (int i = 0; i < table.Length; i++)
+        {
+            var conditions = transitions[i].conditions;
+            var parameters = table[i] = new int[conditions.Count];
+            for (int k = 0; k < parameters.Length; k++)
+                parameters[k] = _parameterIndex.TryGetValue(conditions[k].parameterHash, out int p) ? p : -1;
+        }
+        _conditionParameters[transitions] = table;
+        return table;
+    }
+
+    private static bool Fits(int[][] table, List<StateTransition> transitions)
+    {
+        if (table.Length != transitions.Count) return false;
+        for (int i = 0; i < table.Length; i++)
+            if (table[i].Length != transitions[i].conditions.Count) return false;
+        return true;
     }
 
     private void ConsumeTriggers(StateTransition t)

@@ -100,17 +100,21 @@ public sealed partial class Animator
 
     private void TryStartTransition()
     {
-        var c = _boundController;
-        foreach (var t in c.anyStateTransitions)
+        var any = _boundController.anyStateTransitions;
+        var anyParameters = ConditionParameters(any);
+        for (int i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (!t.canTransitionToSelf && ReferenceEquals(t.destination, _current)) continue;
-            if (Ready(t, _current, _currentTime)) { BeginTransition(t); return; }
+            if (Ready(t, anyParameters[i], _current, _currentTime)) { BeginTransition(t); return; }
         }
-        foreach (var t in _current.transitions)
-            if (Ready(t, _current, _currentTime)) { BeginTransition(t); return; }
+        var own = _current.transitions;
+        var ownParameters = ConditionParameters(own);
+        for (int i = 0; i < own.Count; i++)
+            if (Ready(own[i], ownParameters[i], _current, _currentTime)) { BeginTransition(own[i]); return; }
     }
 
-    private bool Ready(StateTransition t, ControllerState source, float time)
+    private bool Ready(StateTransition t, int[] parameters, ControllerState source, float time)
     {
         if (t.hasExitTime)
         {
@@ -121,8 +125,9 @@ public sealed partial class Animator
             if (cycle + 1e-5f < t.exitTime) return false;
         }
         else if (t.conditions.Count == 0) return false;
-        foreach (var cond in t.conditions)
-            if (!Holds(cond)) return false;
+        var conditions = t.conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i], parameters[i])) return false;
         return true;
     }
 

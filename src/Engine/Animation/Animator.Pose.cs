@@ -5,13 +5,21 @@ namespace SchoolEscape.Engine.Animation;
 
 public sealed partial class Animator
 {
+    // A pose reads at most two clips per motion (a blend's neighbours), for the current and the next state.
+    private const int MaxSamples = 4;
+
     [NonSerialized] private Dictionary<string, int> _boneIndex;
     [NonSerialized] private Transform[] _bones = Array.Empty<Transform>();
     [NonSerialized] private Vector3[] _restPosition = Array.Empty<Vector3>();
-    [NonSerialized] private Quaternion[] _restRotation = Array.Empty<Quaternion>();
+    [NonSerialized] private BoneRotationMemo[] _rotationMemo = Array.Empty<BoneRotationMemo>();
     [NonSerialized] private Vector3[] _rotationOffset = Array.Empty<Vector3>();
     [NonSerialized] private Vector3[] _positionOffset = Array.Empty<Vector3>();
     [NonSerialized] private AnimatorController _bonesFor;
+    [NonSerialized] private readonly Dictionary<AnimationClip, int[]> _clipBones = new(ReferenceEqualityComparer.Instance);
+    [NonSerialized] private ClipSample[] _samples = new ClipSample[MaxSamples];
+    [NonSerialized] private ClipSample[] _sampled = new ClipSample[MaxSamples];
+    [NonSerialized] private int _sampleCount;
+    [NonSerialized] private int _sampledCount = -1;
 
     /// <summary>Finds again the bones the controller's clips name, under the rig root, and records their rest pose.</summary>
     public void Rebind()
@@ -25,9 +33,11 @@ public sealed partial class Animator
         _boneIndex = new Dictionary<string, int>(names.Count);
         _bones = new Transform[names.Count];
         _restPosition = new Vector3[names.Count];
-        _restRotation = new Quaternion[names.Count];
+        _rotationMemo = new BoneRotationMemo[names.Count];
         _rotationOffset = new Vector3[names.Count];
         _positionOffset = new Vector3[names.Count];
+        _clipBones.Clear();
+        _sampledCount = -1;
         for (int i = 0; i < names.Count; i++)
         {
             _boneIndex[names[i]] = i;
@@ -35,8 +45,10 @@ public sealed partial class Animator
             _bones[i] = bone;
             if (bone == null) continue;
             _restPosition[i] = bone.localPosition;
-            _restRotation[i] = bone.localRotation;
+            _rotationMemo[i] = BoneRotationMemo.AtRest(bone.localRotation);
         }
+        if (c != null)
+            foreach (var s in c.states) BindCurves(s.motion);
     }
 
     private static void CollectBoneNames(Motion m, List<string> into)
@@ -50,6 +62,13 @@ public sealed partial class Animator
         {
             foreach (var child in tree.children) CollectBoneNames(child.clip, into);
         }
+    }
+
+    private void BindCurves(Motion m)
+    {
+        if (m is AnimationClip clip) CurveBones(clip);
+        else if (m is BlendTree1D tree)
+            foreach (var child in tree.children) CurveBones(child.clip);
     }
 
     private static Transform FindDeep(Transform t, string name)
@@ -68,50 +87,86 @@ public sealed partial class Animator
     {
         if (!ReferenceEquals(_bonesFor, runtimeAnimatorController)) Rebind();
         if (_bones.Length == 0) return;
-        Array.Clear(_rotationOffset);
-        Array.Clear(_positionOffset);
         float w = _next == null ? 0f : NormalizedWeightOfNext;
-        Sample(_current.motion, _currentTime, 1f - w);
-        if (_next != null) Sample(_next.motion, _nextTime, w);
+        _sampleCount = 0;
+        Plan(_current.motion, _currentTime, 1f - w);
+        if (_next != null) Plan(_next.motion, _nextTime, w);
+        // The same clips at the same times and weights give the offsets already held: a held or frozen pose reads no curve.
+        if (!SameSamplesAsLast()) Accumulate();
         for (int i = 0; i < _bones.Length; i++)
         {
             var bone = _bones[i];
             if (bone == null) continue;
-            var r = _rotationOffset[i];
-            bone.localRotation = _restRotation[i] * Quaternion.Euler(r.x, r.y, r.z);
+            bone.SetNormalizedLocalRotation(_rotationMemo[i].Rotation(_rotationOffset[i]));
             bone.localPosition = _restPosition[i] + _positionOffset[i];
         }
     }
 
-    private void Sample(Motion motion, float time, float weight)
+    private void Plan(Motion motion, float time, float weight)
     {
         if (weight <= 0f) return;
         switch (motion)
         {
             case AnimationClip clip:
-                SampleClip(clip, time, weight);
+                PlanClip(clip, time, weight);
                 break;
             case BlendTree1D tree when tree.children.Count > 0:
                 tree.Weights(GetFloat(tree.parameterHash), out int a, out int b, out float wb);
                 // Children share one phase so feet stay in step while blending walk and run.
                 float phase = time / MathF.Max(1e-4f, tree.length);
-                SampleClip(tree.children[a].clip, phase * tree.children[a].clip.length, weight * (1f - wb));
-                if (b != a) SampleClip(tree.children[b].clip, phase * tree.children[b].clip.length, weight * wb);
+                PlanClip(tree.children[a].clip, phase * tree.children[a].clip.length, weight * (1f - wb));
+                if (b != a) PlanClip(tree.children[b].clip, phase * tree.children[b].clip.length, weight * wb);
                 break;
         }
     }
 
-    private void SampleClip(AnimationClip clip, float time, float weight)
+    private void PlanClip(AnimationClip clip, float time, float weight)
     {
         if (weight <= 0f) return;
         float len = MathF.Max(1e-4f, clip.length);
         float t = clip.isLooping ? time - MathF.Floor(time / len) * len : MathF.Min(time, len);
+        _samples[_sampleCount++] = new ClipSample(clip, CurveBones(clip), t, weight);
+    }
+
+    private bool SameSamplesAsLast()
+    {
+        if (_sampleCount != _sampledCount) return false;
+        for (int i = 0; i < _sampleCount; i++)
+            if (!_samples[i].SameAs(_sampled[i])) return false;
+        return true;
+    }
+
+    private void Accumulate()
+    {
+        Array.Clear(_rotationOffset);
+        Array.Clear(_positionOffset);
+        for (int i = 0; i < _sampleCount; i++) SampleClip(_samples[i]);
+        (_samples, _sampled) = (_sampled, _samples);
+        _sampledCount = _sampleCount;
+    }
+
+    /// <summary>The bone each of the clip's curves drives, looked up by name once per binding (on binding for the controller's own clips).</summary>
+    private int[] CurveBones(AnimationClip clip)
+    {
         var curves = clip.curves;
-        for (int i = 0; i < curves.Count; i++)
+        if (_clipBones.TryGetValue(clip, out var bones) && bones.Length == curves.Count) return bones;
+        bones = new int[curves.Count];
+        for (int i = 0; i < bones.Length; i++)
+            bones[i] = _boneIndex.TryGetValue(curves[i].bone, out int bone) ? bone : -1;
+        _clipBones[clip] = bones;
+        return bones;
+    }
+
+    private void SampleClip(in ClipSample s)
+    {
+        var curves = s.clip.curves;
+        var bones = s.curveBones;
+        for (int i = 0; i < bones.Length; i++)
         {
+            int bone = bones[i];
+            if (bone < 0) continue;
             var c = curves[i];
-            if (!_boneIndex.TryGetValue(c.bone, out int bone)) continue;
-            float v = c.curve.Evaluate(t) * weight;
+            float v = c.curve.Evaluate(s.time) * s.weight;
             switch (c.property)
             {
                 case BoneProperty.RotationX: _rotationOffset[bone].x += v; break;

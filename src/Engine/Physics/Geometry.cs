@@ -70,6 +70,42 @@ internal static partial class Geometry
     public static float DeepestOnSegment(in Shape s, Vector3 a, Vector3 b)
     {
         if ((b - a).sqrMagnitude < 1e-12f) return 0f;
+        return DeepestAtEnd(s, a, b, out float end) ? end : SearchDeepest(s, a, b);
+    }
+
+    /// <summary>
+    /// Finds the answer of <see cref="SearchDeepest"/> without searching, for an upright segment (bottom first) and a
+    /// box turned about the vertical only: there the distance depends on the height above or below the box's middle
+    /// alone and never shrinks as that height grows, flat within the box's height when the segment passes beside it.
+    /// So an end nearest the middle, or within the flat part, is deepest, with the bottom end winning ties.
+    /// </summary>
+    private static bool DeepestAtEnd(in Shape s, Vector3 a, Vector3 b, out float end)
+    {
+        end = 0f;
+        if (!s.isBox || s.rotation.x != 0f || s.rotation.z != 0f || a.x != b.x || a.z != b.z || b.y < a.y) return false;
+        float ya = a.y - s.center.y, yb = b.y - s.center.y;
+        var h = s.halfExtents;
+        // Anything not finite goes to the search, which treats it its own way.
+        if (!float.IsFinite(ya + yb + h.x + h.y + h.z + s.center.x + s.center.z + s.rotation.y + s.rotation.w + a.x + a.z)) return false;
+        if (ya >= 0f) return true;
+        if (yb <= 0f)
+        {
+            // Points along the segment must not pass above its top end, or the search could find one shallower than it.
+            if (a.y + (b.y - a.y) != b.y) return false;
+            end = SignedDistance(s, a) <= SignedDistance(s, b) ? 0f : 1f;
+            return true;
+        }
+        var local = Quaternion.Inverse(s.rotation) * (a - s.center);
+        if (MathF.Abs(local.x) - h.x <= 0f && MathF.Abs(local.z) - h.z <= 0f) return false;
+        if (MathF.Abs(ya) - h.y <= 0f) return true;
+        if (MathF.Abs(yb) - h.y > 0f) return false;
+        end = SignedDistance(s, a) <= SignedDistance(s, b) ? 0f : 1f;
+        return true;
+    }
+
+    /// <summary>The golden-section search for the deepest parameter, for shapes and segments without a shortcut.</summary>
+    internal static float SearchDeepest(in Shape s, Vector3 a, Vector3 b)
+    {
         float lo = 0f, hi = 1f;
         float x1 = hi - GoldenRatio * (hi - lo), x2 = lo + GoldenRatio * (hi - lo);
         float f1 = SignedDistance(s, Vector3.LerpUnclamped(a, b, x1)), f2 = SignedDistance(s, Vector3.LerpUnclamped(a, b, x2));

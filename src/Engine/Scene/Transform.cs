@@ -58,6 +58,15 @@ public class Transform : Component
         set { var q = value.Normalized(); if (_localRotation.Equals(q)) return; _localRotation = q; _placedStamp = ++ChangeStamp; }
     }
 
+    /// <summary>Sets a local rotation that is already normalised, as <see cref="localRotation"/> would store it.</summary>
+    /// <remarks>For poses whose normalised rotation is cached: normalising again may move the last bit.</remarks>
+    internal void SetNormalizedLocalRotation(Quaternion q)
+    {
+        if (_localRotation.Equals(q)) return;
+        _localRotation = q;
+        _placedStamp = ++ChangeStamp;
+    }
+
     /// <summary>The scale relative to the parent.</summary>
     public Vector3 localScale
     {

@@ -89,7 +89,8 @@ public partial class ThirdPersonController : MonoBehaviour
 
     protected override void Update()
     {
-        _hasAnimator = TryGetComponent(out _animator);
+        // Looked up again only once the animator is gone, which is when the lookup could answer differently.
+        if (_animator == null) _hasAnimator = TryGetComponent(out _animator);
         GroundedCheck();
         if (!canMove) return;
         Move();

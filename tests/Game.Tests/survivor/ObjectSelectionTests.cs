@@ -67,6 +67,25 @@ public sealed class ObjectSelectionTests : ControllerFixture
         Assert.Equal((changes, changes), (enters, exits));
     }
 
+    [Theory]
+    [InlineData(12f)]
+    [InlineData(60f)]
+    [InlineData(94f)]
+    public void CastMouseRay_NearPropGoesAway_FindsTheNextOneHoweverFar(float farther)
+    {
+        var near = Prop("Object", new Vector3(0f, 1f, 3f));
+        var far = Prop("Object", new Vector3(0f, 1f, farther));
+        far.name = "Chair";
+        Player.AddComponent<RaySelectObject>();
+        Tick(2);
+        Assert.Equal(near, Character.selectedObj);
+
+        near.gameObject.SetActive(false);
+        Tick();
+        Assert.Equal(far, Character.selectedObj);
+        Assert.True(Highlighted(far));
+    }
+
     [Fact]
     public void CollisionProcess_SameColliderAgain_ReportsStayNotEnter()
     {

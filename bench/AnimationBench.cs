@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using SchoolEscape.Engine.Animation;
+using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.content.animation;
+using SchoolEscape.Game.content.models;
+
+namespace SchoolEscape.Bench;
+
+/// <summary>
+/// The animation step of a match's cast: four survivors on the player controller (one standing with the stick
+/// released, one walking, one running, one repairing) and the hunter running, each on its own model's rig.
+/// Prints time and allocation per engine frame, the empty frame measured alongside so the animation share shows.
+/// </summary>
+public static class AnimationBench
+{
+    public static int Run()
+    {
+        using var engine = new GameEngine(seed: 5);
+        engine.Log.EchoToConsole = false;
+        var host = new HeadlessHost(engine);
+        for (int k = 0; k < 200; k++) host.Tick();
+        Measure("empty engine frame", 20000, () => host.Tick());
+
+        var survivors = new Animator[4];
+        for (int i = 0; i < survivors.Length; i++)
+            survivors[i] = Character("Survivor" + i, CharacterControllers.Player(), i);
+        var hunter = Character("Enemy", CharacterControllers.Hunter(), CharacterModels.FirstHunter);
+        survivors[0].SetFloat("MotionSpeed", 0f);
+        survivors[1].SetFloat("Speed", 2f);
+        survivors[2].SetFloat("Speed", 6f);
+        survivors[3].SetBool("Repair", true);
+        hunter.Play("Run");
+
+        int frame = 0;
+        Measure("engine frame, five animated characters", 20000, () =>
+        {
+            // The walker's speed drifts as a pushed stick would, so the blend keeps moving between its clips.
+            survivors[1].SetFloat("Speed", 2f + (frame % 120) / 40f);
+            survivors[2].SetFloat("MotionSpeed", 1f);
+            frame++;
+            host.Tick();
+        });
+        return 0;
+    }
+
+    private static Animator Character(string name, AnimatorController controller, int model)
+    {
+        var root = new GameObject(name);
+        var body = CharacterModels.Build(model);
+        body.transform.SetParent(root.transform, false);
+        var animator = root.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        animator.avatar = new Avatar(body.transform);
+        return animator;
+    }
+
+    private static void Measure(string label, int iterations, Action body)
+    {
+        // Long enough a warm-up for the runtime to finish optimising the hot methods.
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 2.0) body();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (int k = 0; k < iterations; k++) body();
+        clock.Stop();
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Console.WriteLine($"{label,-46} {clock.Elapsed.TotalMilliseconds * 1000.0 / iterations,10:F2} us/op {(double)bytes / iterations,8:F1} B/op");
+    }
+}

@@ -1,0 +1,46 @@
+using SchoolEscape.Engine.Mathematics;
+
+namespace SchoolEscape.Engine.Animation;
+
+/// <summary>
+/// The last rotation a bone was posed at, from its rest rotation and Euler offset: an offset that did not change
+/// costs no trigonometry, and an axis that did not change keeps its own turn.
+/// </summary>
+internal struct BoneRotationMemo
+{
+    private Quaternion _rest;
+    private float _x, _y, _z;
+    private Quaternion _turnX, _turnY, _turnZ;
+    private Quaternion _rotation;
+
+    /// <summary>A memo for a bone at rest, holding the pose of a zero offset.</summary>
+    public static BoneRotationMemo AtRest(Quaternion rest)
+    {
+        var m = new BoneRotationMemo
+        {
+            _rest = rest,
+            _turnX = Quaternion.AngleAxis(0f, Vector3.right),
+            _turnY = Quaternion.AngleAxis(0f, Vector3.up),
+            _turnZ = Quaternion.AngleAxis(0f, Vector3.forward),
+        };
+        m._rotation = Compose(m._rest, m._turnY, m._turnX, m._turnZ);
+        return m;
+    }
+
+    /// <summary>The normalised rest rotation turned by the offset, exactly as <see cref="Quaternion.Euler(float, float, float)"/> would build it.</summary>
+    public Quaternion Rotation(Vector3 offset)
+    {
+        bool sameX = Same(offset.x, _x), sameY = Same(offset.y, _y), sameZ = Same(offset.z, _z);
+        if (sameX && sameY && sameZ) return _rotation;
+        if (!sameX) { _x = offset.x; _turnX = Quaternion.AngleAxis(_x, Vector3.right); }
+        if (!sameY) { _y = offset.y; _turnY = Quaternion.AngleAxis(_y, Vector3.up); }
+        if (!sameZ) { _z = offset.z; _turnZ = Quaternion.AngleAxis(_z, Vector3.forward); }
+        _rotation = Compose(_rest, _turnY, _turnX, _turnZ);
+        return _rotation;
+    }
+
+    private static Quaternion Compose(Quaternion rest, Quaternion y, Quaternion x, Quaternion z) => (rest * (y * x * z)).Normalized();
+
+    // By bits: -0 and +0 build quaternions that differ in a zero's sign, and a NaN must still match itself.
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+}
