@@ -7,7 +7,7 @@ namespace SchoolEscape.Engine.Physics;
 /// very many columns (floors) live in one list tested by every query. Emptied columns keep their lists, so a
 /// body walking over ground it has covered before allocates nothing.
 /// </summary>
-internal sealed class BroadPhase
+internal sealed partial class BroadPhase
 {
     private const float CellSize = 2f;
     private const float InvCell = 1f / CellSize;
@@ -31,9 +31,7 @@ internal sealed class BroadPhase
         if (c._inLargeList) { _large.Remove(c); c._inLargeList = false; return; }
         for (int x = c._cellX0; x <= c._cellX1; x++)
             for (int z = c._cellZ0; z <= c._cellZ1; z++)
-            {
-                if (_cells.TryGetValue(Key(x, z), out var list)) list.Remove(c);
-            }
+                Column(x, z)?.Remove(c);
     }
 
     public void Update(Collider c)
@@ -54,69 +52,25 @@ internal sealed class BroadPhase
 
     public void Gather(Bounds box, int mark, List<Collider> results)
     {
-        AddFrom(_large, box, mark, results);
+        var min = box.min;
+        var max = box.max;
+        AddFrom(_large, min, max, mark, results);
         Cover(box, out int x0, out int z0, out int x1, out int z1);
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
-                if (_cells.TryGetValue(Key(x, z), out var list)) AddFrom(list, box, mark, results);
+                if (Column(x, z) is { } list) AddFrom(list, min, max, mark, results);
     }
 
-    /// <summary>
-    /// Colliders in the columns a segment crosses, in crossing order; entry[i] is the distance along the segment at
-    /// which the column holding results[i] was entered, so a caller holding a nearer hit can stop early.
-    /// </summary>
-    public void GatherAlong(Vector3 origin, Vector3 dir, float maxT, int mark, List<Collider> results, List<float> entry)
-    {
-        entry.Clear();
-        if (!_hasExtent) return;
-        if (float.IsInfinity(maxT) || maxT > 1e6f) maxT = ExitDistance(origin, dir);
-        var end = origin + dir * maxT;
-        var segBox = new Bounds();
-        segBox.SetMinMax(Vector3.Min(origin, end), Vector3.Max(origin, end));
-        AddFrom(_large, segBox, mark, results);
-        while (entry.Count < results.Count) entry.Add(0f);
-        int cx = Floor(origin.x), cz = Floor(origin.z);
-        int ex = Floor(end.x), ez = Floor(end.z);
-        int stepX = dir.x > 0f ? 1 : -1, stepZ = dir.z > 0f ? 1 : -1;
-        float nextX = MathF.Abs(dir.x) < 1e-9f ? float.PositiveInfinity : ((cx + (stepX > 0 ? 1 : 0)) * CellSize - origin.x) / dir.x;
-        float nextZ = MathF.Abs(dir.z) < 1e-9f ? float.PositiveInfinity : ((cz + (stepZ > 0 ? 1 : 0)) * CellSize - origin.z) / dir.z;
-        float deltaX = MathF.Abs(dir.x) < 1e-9f ? float.PositiveInfinity : CellSize / MathF.Abs(dir.x);
-        float deltaZ = MathF.Abs(dir.z) < 1e-9f ? float.PositiveInfinity : CellSize / MathF.Abs(dir.z);
-        int steps = Math.Abs(ex - cx) + Math.Abs(ez - cz);
-        float entered = 0f;
-        for (int i = 0; ; i++)
-        {
-            if (_cells.TryGetValue(Key(cx, cz), out var list))
-            {
-                AddFrom(list, segBox, mark, results);
-                while (entry.Count < results.Count) entry.Add(entered);
-            }
-            if (i >= steps) break;
-            if (nextX < nextZ) { entered = nextX; cx += stepX; nextX += deltaX; }
-            else { entered = nextZ; cz += stepZ; nextZ += deltaZ; }
-        }
-    }
-
-    private float ExitDistance(Vector3 origin, Vector3 dir)
-    {
-        var min = _extent.min;
-        var max = _extent.max;
-        float far = 0f;
-        for (int i = 0; i < 3; i++)
-        {
-            if (MathF.Abs(dir[i]) < 1e-9f) continue;
-            float t = ((dir[i] > 0f ? max[i] : min[i]) - origin[i]) / dir[i];
-            if (t > far) far = t;
-        }
-        return MathF.Min(far, ((max - min).magnitude + (origin - _extent.center).magnitude) * 2f);
-    }
-
-    private static void AddFrom(List<Collider> list, Bounds box, int mark, List<Collider> results)
+    /// <summary>Adds the colliders of a list whose boxes touch the given corners and that this query has not added yet.</summary>
+    private static void AddFrom(List<Collider> list, Vector3 min, Vector3 max, int mark, List<Collider> results)
     {
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c._mark == mark || !c._aabb.Intersects(box)) continue;
+            if (c._mark == mark) continue;
+            var lo = c._aabbMin;
+            var hi = c._aabbMax;
+            if (!(lo.x <= max.x && hi.x >= min.x && lo.y <= max.y && hi.y >= min.y && lo.z <= max.z && hi.z >= min.z)) continue;
             c._mark = mark;
             results.Add(c);
         }
@@ -147,19 +101,19 @@ internal sealed class BroadPhase
 
     private List<Collider> ListAt(int x, int z)
     {
-        long key = Key(x, z);
-        if (!_cells.TryGetValue(key, out var list))
-        {
-            list = new List<Collider>(16);
-            _cells[key] = list;
-        }
+        var list = Column(x, z);
+        if (list is not null) return list;
+        list = new List<Collider>(16);
+        _cells[Key(x, z)] = list;
+        PlaceInWindow(x, z, list);
         return list;
     }
 
     private void Grow(Bounds b)
     {
-        if (!_hasExtent) { _extent = b; _hasExtent = true; return; }
-        _extent.SetMinMax(Vector3.Min(_extent.min, b.min), Vector3.Max(_extent.max, b.max));
+        if (!_hasExtent) { _extent = b; _hasExtent = true; }
+        else _extent.SetMinMax(Vector3.Min(_extent.min, b.min), Vector3.Max(_extent.max, b.max));
+        FitWindow();
     }
 
     private static void Cover(Bounds b, out int x0, out int z0, out int x1, out int z1)

@@ -9,7 +9,10 @@ public abstract partial class Collider
     [NonSerialized] internal int _index = -1;
     [NonSerialized] internal Shape _shape;
     [NonSerialized] internal Bounds _aabb;
+    /// <summary>The corners of <see cref="_aabb"/>, kept so the broad phase does not work them out per test.</summary>
+    [NonSerialized] internal Vector3 _aabbMin, _aabbMax;
     [NonSerialized] internal int _mark;
+    [NonSerialized] internal int _collectMark;
     [NonSerialized] internal int _cellX0, _cellZ0, _cellX1, _cellZ1;
     [NonSerialized] internal bool _inLargeList;
     [NonSerialized] internal bool _isBody;
@@ -63,6 +66,8 @@ public abstract partial class Collider
         _poseScale = scale;
         _shape = ComputeShape();
         _aabb = _shape.Bounds();
+        _aabbMin = _aabb.min;
+        _aabbMax = _aabb.max;
         return true;
     }
 

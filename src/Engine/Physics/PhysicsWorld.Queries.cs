@@ -25,11 +25,15 @@ internal sealed partial class PhysicsWorld
         if (dir.sqrMagnitude < 0.5f || maxDistance < 0f) return false;
         Refresh();
         bool triggers = HitsTriggers(q);
-        GatherAlong(origin, dir, maxDistance, _candidates, _entries);
+        _candidates.Clear();
+        _broadPhase.BeginAlong(origin, dir, maxDistance, ++_queryMark, _candidates, _entries);
         float best = maxDistance;
         bool found = false;
-        for (int i = 0; i < _candidates.Count; i++)
+        for (int i = 0; ; i++)
         {
+            // Columns are read as the ray reaches them; none past the nearest hit so far can hold a nearer one.
+            while (i == _candidates.Count)
+                if ((found && _broadPhase.NextEntry > best) || !_broadPhase.NextAlong(_candidates, _entries)) return found;
             if (found && _entries[i] > best) break;
             var c = _candidates[i];
             if (!Passes(c, layerMask, triggers)) continue;

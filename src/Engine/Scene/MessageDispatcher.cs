@@ -7,41 +7,11 @@ namespace SchoolEscape.Engine.Scene;
 
 /// <summary>
 /// Calls methods by name: scheduled calls, animation events, button bindings and host messages.
-/// Method lookups are cached per type, name and arity, so a repeated call allocates nothing.
+/// A type's methods are looked up all at once on its first call, so no later call allocates, whatever the name.
 /// </summary>
-public sealed class MessageDispatcher
+public sealed partial class MessageDispatcher
 {
-    private sealed class Target
-    {
-        public MethodInfo Method;
-        public Type Parameter;
-        // A typed delegate made once when looked up: unlike reflection invokers, even its first call allocates nothing.
-        public Caller Caller;
-    }
-
-    private abstract class Caller
-    {
-        public abstract void Call(object target, object arg);
-    }
-
-    private sealed class Caller<T> : Caller
-    {
-        private readonly Action<T> _call;
-        public Caller(MethodInfo m) => _call = (Action<T>)Delegate.CreateDelegate(typeof(Action<T>), null, m);
-        // The receiver was found on the target's own type chain, so no checked cast (and its lazily grown cache) is needed.
-        public override void Call(object target, object arg) => _call(Unsafe.As<object, T>(ref target));
-    }
-
-    private sealed class Caller<T, TArg> : Caller
-    {
-        private readonly Action<T, TArg> _call;
-        public Caller(MethodInfo m) => _call = (Action<T, TArg>)Delegate.CreateDelegate(typeof(Action<T, TArg>), null, m);
-        public override void Call(object target, object arg) =>
-            _call(Unsafe.As<object, T>(ref target), typeof(TArg).IsValueType ? (TArg)arg : Unsafe.As<object, TArg>(ref arg));
-    }
-
     private readonly GameEngine _engine;
-    private readonly Dictionary<(Type, string, bool), Target> _methods = new();
     private readonly Queue<(string objectName, string method, string arg)> _hostMessages = new();
 
     internal MessageDispatcher(GameEngine engine) => _engine = engine;
@@ -49,42 +19,10 @@ public sealed class MessageDispatcher
     /// <summary>Finds an instance method with no parameter or one parameter, public or not, up the type chain.</summary>
     public MethodInfo Find(Type type, string name, bool withArgument) => Lookup(type, name, withArgument)?.Method;
 
-    private Target Lookup(Type type, string name, bool withArgument)
-    {
-        var key = (type, name, withArgument);
-        if (_methods.TryGetValue(key, out var found)) return found;
-        MethodInfo m = null;
-        for (var t = type; t != null && m == null; t = t.BaseType)
-        {
-            foreach (var candidate in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (candidate.Name != name || candidate.IsGenericMethodDefinition) continue;
-                int n = candidate.GetParameters().Length;
-                if (withArgument ? n == 1 : n == 0) { m = candidate; break; }
-            }
-        }
-        found = m == null ? null : Compile(m, withArgument);
-        _methods[key] = found;
-        return found;
-    }
+    private static Target Lookup(Type type, string name, bool withArgument) => TableFor(type).Get(name, withArgument);
 
-    private static Target Compile(MethodInfo m, bool withArgument)
-    {
-        var t = new Target { Method = m, Parameter = withArgument ? m.GetParameters()[0].ParameterType : null };
-        if (m.ReturnType != typeof(void) || m.DeclaringType.IsValueType) return t;
-        var callerType = withArgument
-            ? typeof(Caller<,>).MakeGenericType(m.DeclaringType, t.Parameter)
-            : typeof(Caller<>).MakeGenericType(m.DeclaringType);
-        t.Caller = (Caller)Activator.CreateInstance(callerType, m);
-        return t;
-    }
-
-    /// <summary>Looks the method up ahead of its call, so the call itself allocates nothing.</summary>
-    internal void Prepare(Type type, string name)
-    {
-        Lookup(type, name, false);
-        Lookup(type, name, true);
-    }
+    /// <summary>Looks the type's methods up ahead of a call, so the call itself allocates nothing.</summary>
+    internal static void Prepare(Type type) => TableFor(type);
 
     /// <summary>Calls the named method on the component if it has one; returns whether it did.</summary>
     public bool Call(Component target, string method, object arg)
@@ -112,7 +50,7 @@ public sealed class MessageDispatcher
     {
         try
         {
-            if (useArg && arg == null && m.Parameter.IsValueType) arg = Activator.CreateInstance(m.Parameter);
+            if (useArg && arg == null) arg = m.DefaultArgument;
             if (m.Caller != null) m.Caller.Call(target, arg);
             else m.Method.Invoke(target, useArg ? new[] { arg } : null);
         }

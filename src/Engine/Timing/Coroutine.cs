@@ -11,6 +11,13 @@ public sealed class Coroutine : YieldInstruction
     internal string MethodName;
     internal IEnumerator Root;
 
+    // A routine of one wait and one call runs no enumerator: it makes this call once the wait is over.
+    internal DeferredCall Caller;
+    internal Delegate Call;
+    internal object Argument;
+    // Set for runs no caller holds, which the scheduler takes back and reuses once they end.
+    internal bool Reused;
+
     // What the routine waits for.
     internal int ResumeFrame;
     internal double ResumeTime = double.NegativeInfinity;

@@ -14,6 +14,8 @@ public sealed class CoroutineScheduler
     private readonly GameEngine _engine;
     private readonly List<Coroutine> _running = new();
     private readonly List<Coroutine> _toResume = new();
+    // Sized for the routines a match has waiting at once, so taking runs back does not grow it mid-match.
+    private readonly Stack<Coroutine> _free = new(32);
 
     internal CoroutineScheduler(GameEngine engine) => _engine = engine;
 
@@ -22,18 +24,36 @@ public sealed class CoroutineScheduler
 
     internal Coroutine Start(MonoBehaviour owner, IEnumerator routine, string methodName)
     {
-        if (routine == null) return null;
-        if (!owner._gameObject.activeInHierarchy)
-        {
-            _engine.Log.Write(Diagnostics.LogLevel.Warning,
-                "Coroutine couldn't be started because the game object '" + owner.name + "' is inactive!");
-            return null;
-        }
+        if (routine == null || !CanStart(owner)) return null;
         var co = new Coroutine { Owner = owner, MethodName = methodName, Root = routine };
         co.Stack.Push(routine);
         _running.Add(co);
         Step(co);
         return co;
+    }
+
+    /// <summary>Starts a routine that waits once and then makes one call; no handle leaves, so its run is reused.</summary>
+    internal void StartDelayed(MonoBehaviour owner, string name, YieldInstruction wait, DeferredCall caller, Delegate call, object argument)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        if (!CanStart(owner)) return;
+        var co = _free.Count > 0 ? _free.Pop() : new Coroutine { Reused = true };
+        co.IsDone = false;
+        co.Owner = owner;
+        co.MethodName = name;
+        co.Caller = caller;
+        co.Call = call;
+        co.Argument = argument;
+        _running.Add(co);
+        WaitFor(co, wait, _engine.Clock);
+    }
+
+    private bool CanStart(MonoBehaviour owner)
+    {
+        if (owner._gameObject.activeInHierarchy) return true;
+        _engine.Log.Write(Diagnostics.LogLevel.Warning,
+            "Coroutine couldn't be started because the game object '" + owner.name + "' is inactive!");
+        return false;
     }
 
     /// <summary>Resumes every routine whose wait is over; routines started during this pass wait for the next frame.</summary>
@@ -57,7 +77,25 @@ public sealed class CoroutineScheduler
             if (!waiting) Step(co);
         }
         _toResume.Clear();
-        _running.RemoveAll(c => c.IsDone);
+        int keep = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var co = _running[i];
+            if (!co.IsDone) _running[keep++] = co;
+            else if (co.Reused) Recycle(co);
+        }
+        _running.RemoveRange(keep, _running.Count - keep);
+    }
+
+    private void Recycle(Coroutine co)
+    {
+        co.Owner = null;
+        co.MethodName = null;
+        co.Caller = null;
+        co.Call = null;
+        co.Argument = null;
+        co.WaitObject = null;
+        _free.Push(co);
     }
 
     private bool IsWaiting(Coroutine co)
@@ -81,6 +119,7 @@ public sealed class CoroutineScheduler
 
     private void Step(Coroutine co)
     {
+        if (co.Call != null) { RunCall(co); return; }
         var clock = _engine.Clock;
         while (co.Stack.Count > 0)
         {
@@ -99,20 +138,32 @@ public sealed class CoroutineScheduler
             if (co.IsDone) return;
             if (!more) { co.Stack.Pop(); continue; }
             var y = top.Current;
-            co.WaitObject = null;
-            co.ResumeFrame = clock.FrameCount + 1;
-            co.ResumeTime = double.NegativeInfinity;
-            co.ResumeUnscaledTime = double.NegativeInfinity;
-            switch (y)
-            {
-                case WaitForSeconds s: co.ResumeTime = clock.Time + s.seconds; break;
-                case WaitForSecondsRealtime r: co.ResumeUnscaledTime = clock.UnscaledTime + r.seconds; break;
-                case WaitForFrames f: co.ResumeFrame = clock.FrameCount + Math.Max(1, f.frames); break;
-                case IEnumerator nested: co.Stack.Push(nested); continue;
-                default: co.WaitObject = y; break;
-            }
+            if (y is IEnumerator nested) { co.Stack.Push(nested); continue; }
+            WaitFor(co, y, clock);
             return;
         }
+        Finish(co);
+    }
+
+    private static void WaitFor(Coroutine co, object y, GameClock clock)
+    {
+        co.WaitObject = null;
+        co.ResumeFrame = clock.FrameCount + 1;
+        co.ResumeTime = double.NegativeInfinity;
+        co.ResumeUnscaledTime = double.NegativeInfinity;
+        switch (y)
+        {
+            case WaitForSeconds s: co.ResumeTime = clock.Time + s.seconds; break;
+            case WaitForSecondsRealtime r: co.ResumeUnscaledTime = clock.UnscaledTime + r.seconds; break;
+            case WaitForFrames f: co.ResumeFrame = clock.FrameCount + Math.Max(1, f.frames); break;
+            default: co.WaitObject = y; break;
+        }
+    }
+
+    private void RunCall(Coroutine co)
+    {
+        try { co.Caller.Run(co.Call, co.Owner, co.Argument); }
+        catch (Exception ex) { _engine.ReportHookException(co.Owner, "coroutine " + (co.MethodName ?? co.Call.Method.Name), ex); }
         Finish(co);
     }
 
@@ -132,6 +183,7 @@ public sealed class CoroutineScheduler
 
     internal void StopByEnumerator(MonoBehaviour owner, IEnumerator routine)
     {
+        if (routine == null) return;
         foreach (var co in _running)
             if (ReferenceEquals(co.Owner, owner) && ReferenceEquals(co.Root, routine)) Finish(co);
     }

@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.UI;
 
 namespace SchoolEscape.Engine.Tweening;
@@ -10,12 +11,12 @@ namespace SchoolEscape.Engine.Tweening;
 /// </summary>
 public sealed class Tween
 {
-    internal readonly TweenKind Kind;
-    internal readonly EngineObject Target;
-    internal readonly float Duration;
-    internal readonly Vector3 To;
-    private readonly Func<float> _getter;
-    private readonly Action<float> _setter;
+    internal TweenKind Kind;
+    internal EngineObject Target;
+    internal float Duration;
+    internal Vector3 To;
+    private Func<float> _getter;
+    private Action<float> _setter;
     internal Vector3 From;
     internal float Delay;
     internal float Age;
@@ -24,9 +25,20 @@ public sealed class Tween
     internal int StartedFrame = -1;
     internal bool Started;
     private Action _onComplete;
+    // A completion kept as a typed delegate and its arguments, so a reused tween's callback needs no closure.
+    private DeferredCall _caller;
+    private Delegate _call;
+    private object _first;
+    private object _second;
     private bool _finished;
 
-    internal Tween(TweenKind kind, EngineObject target, Vector3 to, float duration, Func<float> getter = null, Action<float> setter = null)
+    /// <summary>Set for tweens no caller holds, which the manager takes back and reuses once they end.</summary>
+    internal bool Reused;
+
+    internal Tween(TweenKind kind, EngineObject target, Vector3 to, float duration, Func<float> getter = null, Action<float> setter = null) =>
+        Set(kind, target, to, duration, getter, setter);
+
+    internal void Set(TweenKind kind, EngineObject target, Vector3 to, float duration, Func<float> getter = null, Action<float> setter = null)
     {
         Kind = kind;
         Target = target;
@@ -34,6 +46,33 @@ public sealed class Tween
         Duration = MathF.Max(0f, duration);
         _getter = getter;
         _setter = setter;
+        From = default;
+        Delay = 0f;
+        Age = 0f;
+        Elapsed = 0f;
+        CreatedFrame = 0;
+        StartedFrame = -1;
+        Started = false;
+        _finished = false;
+    }
+
+    /// <summary>Calls <paramref name="call"/> with the two arguments when the tween reaches its end value.</summary>
+    internal void OnComplete(DeferredCall caller, Delegate call, object first, object second)
+    {
+        _caller = caller;
+        _call = call;
+        _first = first;
+        _second = second;
+    }
+
+    /// <summary>Drops every reference a reused tween holds until it is handed out again.</summary>
+    internal void Clear()
+    {
+        Target = null;
+        _getter = null;
+        _setter = null;
+        _onComplete = null;
+        OnComplete(null, null, null, null);
     }
 
     /// <summary>Whether the tween has neither completed nor been killed.</summary>
@@ -91,11 +130,21 @@ public sealed class Tween
     internal void Finish(bool callBack)
     {
         _finished = true;
-        if (!callBack || _onComplete is null) return;
-        var callback = _onComplete;
-        _onComplete = null;
-        try { callback(); }
-        catch (Exception ex) { Hosting.GameEngine.ReportCallbackException("Tween completion callback", ex); }
+        if (!callBack) return;
+        if (_onComplete is not null)
+        {
+            var callback = _onComplete;
+            _onComplete = null;
+            try { callback(); }
+            catch (Exception ex) { Hosting.GameEngine.ReportCallbackException("Tween completion callback", ex); }
+        }
+        else if (_call is not null)
+        {
+            var call = _call;
+            _call = null;
+            try { _caller.Run(call, _first, _second); }
+            catch (Exception ex) { Hosting.GameEngine.ReportCallbackException("Tween completion callback", ex); }
+        }
     }
 
     private Vector3 Read() => Kind switch

@@ -12,6 +12,8 @@ public sealed class TweenManager : IFrameSystem
 {
     private readonly List<Tween> _waiting = new();
     private readonly List<Tween> _running = new();
+    // Sized for the tweens a screen runs at once, so taking tweens back does not grow it mid-match.
+    private readonly Stack<Tween> _free = new(32);
 
     /// <summary>The tween manager of an engine, hooked into the frame on first use.</summary>
     public static TweenManager For(GameEngine engine) =>
@@ -37,6 +39,26 @@ public sealed class TweenManager : IFrameSystem
         for (int i = 0; i < _waiting.Count; i++) if (ReferenceEquals(_waiting[i].Target, target) && !_waiting[i].Finished) { _waiting[i].Kill(); n++; }
         for (int i = 0; i < _running.Count; i++) if (ReferenceEquals(_running[i].Target, target) && !_running[i].Finished) { _running[i].Kill(); n++; }
         return n;
+    }
+
+    /// <summary>A tween of no caller's, set up afresh: the manager takes it back once it ends.</summary>
+    internal Tween AddReused(TweenKind kind, EngineObject target, Vector3 to, float duration)
+    {
+        Tween tween;
+        if (_free.Count > 0)
+        {
+            tween = _free.Pop();
+            tween.Set(kind, target, to, duration);
+        }
+        else tween = new Tween(kind, target, to, duration) { Reused = true };
+        return Add(tween);
+    }
+
+    private void Drop(Tween t)
+    {
+        if (!t.Reused) return;
+        t.Clear();
+        _free.Push(t);
     }
 
     internal Tween Add(Tween tween)
@@ -67,12 +89,12 @@ public sealed class TweenManager : IFrameSystem
         for (int i = 0; i < _waiting.Count; i++)
         {
             var t = _waiting[i];
-            if (t.Finished || !t.TargetAlive) { t.Kill(); continue; }
+            if (t.Finished || !t.TargetAlive) { t.Kill(); Drop(t); continue; }
             if (t.CreatedFrame != frame) t.Age += dt;
             if (t.Age + 1e-6f >= t.Delay)
             {
                 try { t.Begin(frame); }
-                catch (Exception ex) { Fail(engine, t, ex); continue; }
+                catch (Exception ex) { Fail(engine, t, ex); Drop(t); continue; }
                 t.Elapsed = MathF.Max(0f, t.Age - t.Delay);
                 _running.Add(t);
                 continue;
@@ -98,7 +120,11 @@ public sealed class TweenManager : IFrameSystem
         }
         int keep = 0;
         for (int i = 0; i < _running.Count; i++)
-            if (!_running[i].Finished) _running[keep++] = _running[i];
+        {
+            var t = _running[i];
+            if (!t.Finished) _running[keep++] = t;
+            else Drop(t);
+        }
         _running.RemoveRange(keep, _running.Count - keep);
     }
 }

@@ -9,7 +9,8 @@ namespace SchoolEscape.Engine.UI;
 /// </summary>
 public sealed class Texture2D : Asset
 {
-    private readonly byte[] _pixels;
+    private byte[] _pixels;
+    private Func<byte[]> _pixelSource;
 
     public Texture2D(int width, int height)
     {
@@ -19,6 +20,18 @@ public sealed class Texture2D : Asset
         _pixels = new byte[width * height * 4];
     }
 
+    /// <summary>
+    /// A texture whose pixels (RGBA, bottom row first) are made by <paramref name="pixelSource"/> the first time
+    /// anything reads or writes them, so a picture nobody draws is never made.
+    /// </summary>
+    public Texture2D(int width, int height, Func<byte[]> pixelSource)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        this.width = width;
+        this.height = height;
+        _pixelSource = pixelSource ?? throw new ArgumentNullException(nameof(pixelSource));
+    }
+
     public int width { get; }
     public int height { get; }
 
@@ -26,16 +39,17 @@ public sealed class Texture2D : Asset
     public int version { get; private set; }
 
     /// <summary>The raw RGBA bytes, bottom row first; callers that write them call Apply.</summary>
-    public byte[] pixels => _pixels;
+    public byte[] pixels => _pixels ?? MakePixels();
 
     public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x >= (uint)width || (uint)y >= (uint)height) return;
         int i = (y * width + x) * 4;
-        _pixels[i] = ToByte(c.r);
-        _pixels[i + 1] = ToByte(c.g);
-        _pixels[i + 2] = ToByte(c.b);
-        _pixels[i + 3] = ToByte(c.a);
+        var px = pixels;
+        px[i] = ToByte(c.r);
+        px[i + 1] = ToByte(c.g);
+        px[i + 2] = ToByte(c.b);
+        px[i + 3] = ToByte(c.a);
     }
 
     public Color GetPixel(int x, int y)
@@ -43,33 +57,47 @@ public sealed class Texture2D : Asset
         x = Math.Clamp(x, 0, width - 1);
         y = Math.Clamp(y, 0, height - 1);
         int i = (y * width + x) * 4;
-        return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+        var px = pixels;
+        return Color.FromBytes(px[i], px[i + 1], px[i + 2], px[i + 3]);
     }
 
     /// <summary>Sets every pixel from a row-major array, bottom row first.</summary>
     public void SetPixels(Color[] colors)
     {
         if (colors.Length != width * height) throw new ArgumentException("Expected " + width * height + " colours, got " + colors.Length + ".");
+        var px = pixels;
         for (int i = 0; i < colors.Length; i++)
         {
             var c = colors[i];
-            _pixels[i * 4] = ToByte(c.r);
-            _pixels[i * 4 + 1] = ToByte(c.g);
-            _pixels[i * 4 + 2] = ToByte(c.b);
-            _pixels[i * 4 + 3] = ToByte(c.a);
+            px[i * 4] = ToByte(c.r);
+            px[i * 4 + 1] = ToByte(c.g);
+            px[i * 4 + 2] = ToByte(c.b);
+            px[i * 4 + 3] = ToByte(c.a);
         }
     }
 
     public Color[] GetPixels()
     {
         var result = new Color[width * height];
+        var px = pixels;
         for (int i = 0; i < result.Length; i++)
-            result[i] = Color.FromBytes(_pixels[i * 4], _pixels[i * 4 + 1], _pixels[i * 4 + 2], _pixels[i * 4 + 3]);
+            result[i] = Color.FromBytes(px[i * 4], px[i * 4 + 1], px[i * 4 + 2], px[i * 4 + 3]);
         return result;
     }
 
     /// <summary>Publishes the pixel writes to the renderer.</summary>
     public void Apply() => version++;
+
+    private byte[] MakePixels()
+    {
+        var made = _pixelSource();
+        if (made == null || made.Length != width * height * 4)
+            throw new InvalidOperationException("Texture '" + name + "': the pixel source made " + (made?.Length ?? 0) +
+                " bytes for a " + width + "x" + height + " texture.");
+        _pixels = made;
+        _pixelSource = null;
+        return made;
+    }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -69,7 +69,7 @@ public partial class AiPlayer
             PlayVoice(IsMan ? SoundName.beAttack_man : SoundName.beAttack_woman);
         }
         StopCoroutine(nameof(HurtToMove));
-        StartCoroutine(nameof(HurtToMove));
+        this.StartDelayed(nameof(HurtToMove), TunedWait.For(ref _hurtWait, hurtCD), static p => p.HurtToMove());
         SetAIState(AiPlayerState.RunAway);
     }
 
@@ -153,7 +153,7 @@ public partial class AiPlayer
         int m = GameSys.Instance != null ? GameSys.Instance.min : 0;
         int r = GameRandom.Current.Range(0, 9);
         bool revive = (m >= 7 && r <= 7) || (m >= 4 && m <= 6 && r <= 4) || (m >= 1 && m <= 3 && r <= 1);
-        if (revive) StartCoroutine(DelayHeal());
+        if (revive) this.StartDelayed(HealDelay, static p => p.DelayHeal());
         isAutoRevive = true;
     }
 }

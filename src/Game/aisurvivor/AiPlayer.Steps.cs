@@ -1,4 +1,3 @@
-using System.Collections;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Timing;
@@ -94,16 +93,14 @@ public partial class AiPlayer
         findEnemy = hit.collider.GetComponentInParent<EnemyAI>() != null;
     }
 
-    private IEnumerator HurtToMove()
+    private void HurtToMove()
     {
-        yield return TunedWait.For(ref _hurtWait, hurtCD);
         SetBool("BeAttack", false);
         SetAIState(AiPlayerState.Search);
     }
 
-    private IEnumerator DelayHeal()
+    private void DelayHeal()
     {
-        yield return HealDelay;
         if (ai != null) ai.CureOver(this);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.match;
@@ -32,7 +31,7 @@ public partial class EnemyAI
     public void AttackEvent()
     {
         canAtk = false;
-        StartCoroutine(AtkCD());
+        this.StartDelayed(TunedWait.For(ref _atkWait, atkCD), static e => e.canAtk = true);
     }
 
     /// <summary>Turns the danger view off.</summary>
@@ -40,42 +39,41 @@ public partial class EnemyAI
 
     private void CheckDanger() => DangerWatch.Check(this, dangerDis, ref isAroundPlayer);
 
-    private IEnumerator ReadyToPatrol()
+    // The timed routines below are started at events, so each is one wait and one call: starting one allocates nothing.
+    private void StartReadyToPatrol() =>
+        this.StartDelayed(nameof(ReadyToPatrol), TunedWait.For(ref _patrolWait, patrolCD), static e => e.ReadyToPatrol());
+
+    private void StartExitAttackState() => this.StartDelayed(ChaseSlice, static e => e.ExitAttackState());
+
+    private void StartExitChaseState() => this.StartDelayed(RepairChaseLimit, static e => e.ExitChaseState());
+
+    private void ReadyToPatrol()
     {
-        yield return TunedWait.For(ref _patrolWait, patrolCD);
-        if (currentState == EnemyAIState.End) yield break;
+        if (currentState == EnemyAIState.End) return;
         SetEnemyState(EnemyAIState.Patrol);
         var route = GameSys.Instance != null ? GameSys.Instance.pathList : null;
         // Decoded machines shorten the route, so the step is pulled back into it; an empty route leaves the agent be.
-        if (route == null || route.Count == 0) yield break;
+        if (route == null || route.Count == 0) return;
         patrolStep = Mathf.Clamp(patrolStep, 0, route.Count - 1);
         if (route[patrolStep] != null) agent.SetDestination(route[patrolStep].position);
     }
 
-    private IEnumerator ExitAttackState()
+    private void ExitAttackState()
     {
-        yield return ChaseSlice;
-        if (currentState == EnemyAIState.End) yield break;
+        if (currentState == EnemyAIState.End) return;
         isAttackState = false;
         if (lockedPlayer == null || DistanceToTarget > 2f) SetEnemyState(EnemyAIState.Patrol);
         else SetEnemyState(EnemyAIState.Chase);
     }
 
-    private IEnumerator ExitChaseState()
+    private void ExitChaseState()
     {
-        yield return RepairChaseLimit;
-        if (currentState == EnemyAIState.End) yield break;
+        if (currentState == EnemyAIState.End) return;
         if (lockedPlayer == null || DistanceToTarget > attackDis)
         {
             hasPlayerInRepair = false;
             SetEnemyState(EnemyAIState.Patrol);
         }
         else SetEnemyState(EnemyAIState.Chase);
-    }
-
-    private IEnumerator AtkCD()
-    {
-        yield return TunedWait.For(ref _atkWait, atkCD);
-        canAtk = true;
     }
 }

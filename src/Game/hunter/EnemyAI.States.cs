@@ -28,20 +28,20 @@ public partial class EnemyAI
                 agent.velocity = Vector3.zero;
                 agent.speed = 0f;
                 StopCoroutine(nameof(ReadyToPatrol));
-                StartCoroutine(nameof(ReadyToPatrol));
+                StartReadyToPatrol();
                 break;
             case EnemyAIState.Chase:
                 Run(chaseSpeed);
                 if (!isAttackState)
                 {
                     isAttackState = true;
-                    StartCoroutine(ExitAttackState());
+                    StartExitAttackState();
                 }
                 break;
             case EnemyAIState.ChaseRepair:
                 Run(chaseSpeed);
                 ChooseRepairer();
-                StartCoroutine(ExitChaseState());
+                StartExitChaseState();
                 break;
         }
     }

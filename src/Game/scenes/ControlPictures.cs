@@ -26,32 +26,40 @@ public static class ControlPictures
         "PeekIcon/yxcz_daoju_6", "PeekIcon/yxcz_daoju_7", "PeekIcon/yxcz_daoju_8",
     };
 
-    private static readonly Lazy<List<(string Path, PixelCanvas Canvas)>> Painted = new(PaintAll);
+    internal static readonly PaintedSet Painted = new(Recipes());
+
+    /// <summary>Starts painting the pictures in the background, so the first draw of each waits less or not at all.</summary>
+    public static void StartPainting() => Painted.StartPainting();
 
     /// <summary>Registers the pictures this engine does not have yet; an icon painted elsewhere is kept.</summary>
     public static void Ensure(AssetRegistry assets)
     {
-        foreach (var (path, canvas) in Painted.Value)
-            if (assets.Load<Sprite>(path) == null) assets.Register(path, PictureLibrary.ToSprite(canvas));
+        for (int i = 0; i < Painted.Recipes.Count; i++)
+        {
+            string path = Painted.Recipes[i].Path;
+            if (assets.Load<Sprite>(path) == null) assets.Register(path, PictureLibrary.ToSprite(Painted, i));
+        }
     }
 
-    private static List<(string, PixelCanvas)> PaintAll()
+    private static List<PictureRecipe> Recipes()
     {
-        var all = Controls();
-        for (int i = 0; i < ItemIcons.Length; i++) all.Add((ItemIcons[i], ItemPictures.Paint(i, 96)));
+        var all = new List<PictureRecipe>
+        {
+            PictureRecipe.Square(Disc, 128, PaintDisc),
+            PictureRecipe.Square(Ring, 128, size => PaintRing(size, 12f)),
+            PictureRecipe.Square(Pad, 220, PaintPad),
+            PictureRecipe.Square(Knob, 100, PaintKnob),
+            PictureRecipe.Square(Slot, 96, PaintSlot),
+            PictureRecipe.Sized(Plate, 48, 28, PaintPlate),
+            PictureRecipe.Sized(Vignette, 256, 144, PaintVignette),
+        };
+        for (int i = 0; i < ItemIcons.Length; i++)
+        {
+            int item = i;
+            all.Add(PictureRecipe.Square(ItemIcons[i], 96, size => ItemPictures.Paint(item, size)));
+        }
         return all;
     }
-
-    private static List<(string, PixelCanvas)> Controls() => new()
-    {
-        (Disc, PaintDisc(128)),
-        (Ring, PaintRing(128, 12f)),
-        (Pad, PaintPad(220)),
-        (Knob, PaintKnob(100)),
-        (Slot, PaintSlot(96)),
-        (Plate, PaintPlate(48, 28)),
-        (Vignette, PaintVignette(256, 144)),
-    };
 
     /// <summary>A button face: a white disc with a darker rim and a soft highlight.</summary>
     private static PixelCanvas PaintDisc(int size)

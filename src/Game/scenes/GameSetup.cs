@@ -27,6 +27,7 @@ public static class GameSetup
     public static void Install(GameEngine engine, GameOptions options)
     {
         engine.MakeCurrent();
+        StartMakingResources(options);
         engine.GetService<AiMode>().launchChoice = options?.Ai;
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
@@ -42,5 +43,16 @@ public static class GameSetup
         engine.Scenes.LoadScene(MainScene);
         Lancher.Lanch();
         AutopilotInstaller.Install(options, GameSceneBuilder.Install(engine, options));
+    }
+
+    // The pictures and clips are made once per process, side by side, each when first read: a headless run, which
+    // draws and sounds nothing, makes none of them; any other starts them all now, before the first frame wants them.
+    private static void StartMakingResources(GameOptions options)
+    {
+        if (options is { Headless: true }) return;
+        SoundLibrary.StartSynthesis();
+        PictureLibrary.StartPainting();
+        PanelPictures.StartPainting();
+        ControlPictures.StartPainting();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
@@ -20,13 +19,7 @@ public partial class CharacterManager
     public void AttackEvent()
     {
         canAtk = false;
-        StartCoroutine(AtkCD());
-    }
-
-    public IEnumerator AtkCD()
-    {
-        yield return TunedWait.For(ref _atkWait, atkCD);
-        canAtk = true;
+        this.StartDelayed(TunedWait.For(ref _atkWait, atkCD), static c => c.canAtk = true);
     }
 
     /// <summary>Called by the jump clip.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
@@ -56,12 +55,11 @@ public partial class ThirdPersonController
             if (SoundManager.instance != null) SoundManager.instance.StopOtherMusic();
         }
         if (_hasAnimator) _animator.SetBool(_animIDHurt, true);
-        StartCoroutine(StartHurt());
+        this.StartDelayed(HurtTime, static c => c.EndHurt());
     }
 
-    private IEnumerator StartHurt()
+    private void EndHurt()
     {
-        yield return HurtTime;
         if (_hasAnimator) _animator.SetBool(_animIDHurt, false);
         isHurt = false;
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
@@ -14,6 +13,7 @@ public partial class PlayerStatusPanel
     private const float HitLoss = 0.34f;
     private const float BarTweenSeconds = 0.5f;
     private static readonly WaitForSeconds HitShown = new(1.5f);
+    private static readonly Action<PlayerStatusPanel, GameObject> HideHitMark = static (_, hit) => hit.SetActive(false);
 
     /// <summary>The user's row after a revival: alive again with the bar refilling.</summary>
     public void Revive() => RaiseUserBar(1f);
@@ -25,7 +25,7 @@ public partial class PlayerStatusPanel
     {
         Mark(traAIPlayer, DownChild).SetActive(false);
         var fill = Fill(traAIPlayer);
-        fill.TweenFillAmount(fill.fillAmount + amount, BarTweenSeconds);
+        fill.PlayFillAmount(fill.fillAmount + amount, BarTweenSeconds);
     }
 
     // The event comes before the survivor takes the hit off its points, so a first hit still reads 3 and refills the bar.
@@ -35,11 +35,11 @@ public partial class PlayerStatusPanel
         var down = Mark(row, DownChild);
         var fill = Fill(row);
         hit.SetActive(true);
-        fill.TweenFillAmount(fill.fillAmount - HitLoss, BarTweenSeconds).OnComplete(() =>
+        fill.PlayFillAmount(fill.fillAmount - HitLoss, BarTweenSeconds, static (player, row) =>
         {
-            if (fill.fillAmount == 0f && player.isDying) down.SetActive(true);
-        });
-        StartCoroutine(HideHitMark(hit));
+            if (Fill(row).fillAmount == 0f && player.isDying) Mark(row, DownChild).SetActive(true);
+        }, player, row);
+        this.StartDelayed(HitShown, HideHitMark, hit);
 
         Mark(row, DecodeChild).SetActive(player.repair && !player.beAttack);
         if (player.isDying) down.SetActive(true);
@@ -47,7 +47,7 @@ public partial class PlayerStatusPanel
         {
             Log.Info(down.name);
             down.SetActive(false);
-            fill.TweenFillAmount(fill.fillAmount + 1f, BarTweenSeconds);
+            fill.PlayFillAmount(fill.fillAmount + 1f, BarTweenSeconds);
         }
     }
 
@@ -62,21 +62,16 @@ public partial class PlayerStatusPanel
         var fill = Fill(row);
         hit.SetActive(true);
         float before = fill.fillAmount;
-        fill.TweenFillAmount(before - HitLoss, 0.1f).OnComplete(() =>
+        // A bar that was not empty before the hit leaves the down mark alone when its tween ends.
+        if (before > 0f) fill.PlayFillAmount(before - HitLoss, 0.1f);
+        else fill.PlayFillAmount(before - HitLoss, 0.1f, static down =>
         {
-            if (before > 0f) return;
             Log.Info("SetDeath===2");
             down.SetActive(true);
-        });
-        StartCoroutine(HideHitMark(hit));
+        }, down);
+        this.StartDelayed(HitShown, HideHitMark, hit);
 
         Mark(row, DecodeChild).SetActive(character.repair && !character.beAttack);
         if (character.death) down.SetActive(true);
-    }
-
-    private static IEnumerator HideHitMark(GameObject hit)
-    {
-        yield return HitShown;
-        hit.SetActive(false);
     }
 }

@@ -14,10 +14,6 @@ public partial class WarnPanel : WindowManager
     public WarnPanel warnPanel;
     public Image imageWarn;
 
-    private readonly Action _fadeDown;
-
-    public WarnPanel() => _fadeDown = () => imageWarn.TweenAlpha(0.2f, PulseHalf);
-
     protected override void Start()
     {
         base.Start();
@@ -26,7 +22,7 @@ public partial class WarnPanel : WindowManager
 
     /// <summary>One pulse: up to half strength, then down to a fifth.</summary>
     public void WarnAni() =>
-        imageWarn.TweenAlpha(0.5f, PulseHalf).OnComplete(_fadeDown);
+        imageWarn.PlayAlpha(0.5f, PulseHalf, static image => image.PlayAlpha(0.2f, PulseHalf), imageWarn);
 
     /// <summary>The switch of the repeating pulse.</summary>
     public void SetWarnPanelAni(bool isOpen)

@@ -20,19 +20,20 @@ public static class HudPictures
     private static readonly Color Outline = new(0.35f, 0.2f, 0.12f);
     private static readonly Color Screen = new(0.2f, 0.95f, 0.45f);
 
-    public static List<(string, PixelCanvas)> PaintAll() => new()
+    /// <summary>Each picture's path, size and painter.</summary>
+    public static List<PictureRecipe> Recipes() => new()
     {
-        (TaskIcon, Machine(48, Screen, new Color(0.55f, 0.6f, 0.68f))),
-        (EscapeIcon, Gate(48)),
-        (MachineLit, Machine(56, Screen, new Color(1f, 0.72f, 0.25f))),
-        (MachineSlot, Machine(56, new Color(0.3f, 0.32f, 0.34f, 0.8f), new Color(0.2f, 0.2f, 0.22f, 0.55f))),
-        (HitMark, Burst(40)),
-        (DownMark, Down(68)),
-        (DecodeMark, Machine(36, Screen, new Color(0.3f, 0.65f, 0.95f))),
-        (RowPlate, WidgetPainter.Plate(280, 64, new Color(0.1f, 0.07f, 0.05f, 0.6f), 18f)),
-        (TaskPlate, WidgetPainter.Plate(420, 112, new Color(0.1f, 0.07f, 0.05f, 0.6f), 20f)),
-        (ClockPlate, WidgetPainter.Plate(180, 64, new Color(0.1f, 0.07f, 0.05f, 0.7f), 24f)),
-        (WarnGlow, Vignette(320, 180)),
+        PictureRecipe.Square(TaskIcon, 48, size => Machine(size, Screen, new Color(0.55f, 0.6f, 0.68f))),
+        PictureRecipe.Square(EscapeIcon, 48, Gate),
+        PictureRecipe.Square(MachineLit, 56, size => Machine(size, Screen, new Color(1f, 0.72f, 0.25f))),
+        PictureRecipe.Square(MachineSlot, 56, size => Machine(size, new Color(0.3f, 0.32f, 0.34f, 0.8f), new Color(0.2f, 0.2f, 0.22f, 0.55f))),
+        PictureRecipe.Square(HitMark, 40, Burst),
+        PictureRecipe.Square(DownMark, 68, Down),
+        PictureRecipe.Square(DecodeMark, 36, size => Machine(size, Screen, new Color(0.3f, 0.65f, 0.95f))),
+        PictureLibrary.Plate(RowPlate, 280, 64, new Color(0.1f, 0.07f, 0.05f, 0.6f), 18f),
+        PictureLibrary.Plate(TaskPlate, 420, 112, new Color(0.1f, 0.07f, 0.05f, 0.6f), 20f),
+        PictureLibrary.Plate(ClockPlate, 180, 64, new Color(0.1f, 0.07f, 0.05f, 0.7f), 24f),
+        PictureRecipe.Sized(WarnGlow, 320, 180, Vignette),
     };
 
     /// <summary>A cipher machine seen from the front: cabinet, glowing screen and a keypad.</summary>

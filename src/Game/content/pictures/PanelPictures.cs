@@ -36,44 +36,48 @@ public static class PanelPictures
     public static string Fragment(int slot) => "UI/chip_" + slot;
 
     // Painted once per process, like the menus' pictures; each engine gets its own textures.
-    private static readonly Lazy<List<(string Path, PixelCanvas Canvas)>> Painted = new(PaintAll);
+    internal static readonly PaintedSet Painted = new(Recipes());
 
-    public static void RegisterAll(AssetRegistry assets)
-    {
-        foreach (var (path, canvas) in Painted.Value)
-        {
-            var sprite = PictureLibrary.ToSprite(canvas);
-            assets.Register(path, sprite);
-            sprite.texture.name = sprite.name;
-        }
-    }
+    /// <summary>Starts painting the pictures in the background, so the first draw of each waits less or not at all.</summary>
+    public static void StartPainting() => Painted.StartPainting();
 
-    private static List<(string, PixelCanvas)> PaintAll()
+    public static void RegisterAll(AssetRegistry assets) => PictureLibrary.Register(assets, Painted);
+
+    private static List<PictureRecipe> Recipes()
     {
-        var all = new List<(string, PixelCanvas)>
+        var frame = new Color(0.62f, 0.45f, 0.32f);
+        var chosen = new Color(1f, 0.72f, 0.12f);
+        var all = new List<PictureRecipe>
         {
-            (Null, new PixelCanvas(4, 4)),
-            (ItemFrame, PanelPainter.Frame(120, new Color(0.62f, 0.45f, 0.32f), 4f, glow: false)),
-            (ItemFrameChosen, PanelPainter.Frame(120, new Color(1f, 0.72f, 0.12f), 9f, glow: true)),
-            (CharacterFrame, PanelPainter.Frame(136, new Color(0.62f, 0.45f, 0.32f), 4f, glow: false)),
-            (CharacterFrameChosen, PanelPainter.Frame(136, new Color(1f, 0.72f, 0.12f), 10f, glow: true)),
-            (Lock, PanelPainter.Lock(136)),
-            (Slot, PanelPainter.Slot(104)),
-            (SidePlate, WidgetPainter.Plate(400, 520, new Color(1f, 0.96f, 0.86f), 30f)),
-            (ItemPlate, WidgetPainter.Plate(120, 120, new Color(0.98f, 0.88f, 0.7f), 20f)),
-            (Coin, PanelPainter.Coin(112)),
-            (EmblemVictory, PanelPainter.Emblem(220, victory: true)),
-            (EmblemDefeat, PanelPainter.Emblem(220, victory: false)),
-            (BannerVictory, PanelPainter.Banner(520, 110, new Color(1f, 0.62f, 0.16f))),
-            (BannerDefeat, PanelPainter.Banner(520, 110, new Color(0.45f, 0.47f, 0.58f))),
-            (ResultLine, WidgetPainter.Plate(420, 52, new Color(0.99f, 0.86f, 0.62f), 18f)),
-            (GiftPlate, PanelPainter.GiftPlate(180, 220)),
-            (SettleWindow, WidgetPainter.Window(1000, 560, new Color(0.96f, 0.56f, 0.3f))),
-            (AwardWindow, WidgetPainter.Window(760, 460, new Color(0.95f, 0.45f, 0.45f))),
+            PictureRecipe.Square(Null, 4, size => new PixelCanvas(size, size)),
+            PictureRecipe.Square(ItemFrame, 120, size => PanelPainter.Frame(size, frame, 4f, glow: false)),
+            PictureRecipe.Square(ItemFrameChosen, 120, size => PanelPainter.Frame(size, chosen, 9f, glow: true)),
+            PictureRecipe.Square(CharacterFrame, 136, size => PanelPainter.Frame(size, frame, 4f, glow: false)),
+            PictureRecipe.Square(CharacterFrameChosen, 136, size => PanelPainter.Frame(size, chosen, 10f, glow: true)),
+            PictureRecipe.Square(Lock, 136, PanelPainter.Lock),
+            PictureRecipe.Square(Slot, 104, PanelPainter.Slot),
+            PictureLibrary.Plate(SidePlate, 400, 520, new Color(1f, 0.96f, 0.86f), 30f),
+            PictureLibrary.Plate(ItemPlate, 120, 120, new Color(0.98f, 0.88f, 0.7f), 20f),
+            PictureRecipe.Square(Coin, 112, PanelPainter.Coin),
+            PictureRecipe.Square(EmblemVictory, 220, size => PanelPainter.Emblem(size, victory: true)),
+            PictureRecipe.Square(EmblemDefeat, 220, size => PanelPainter.Emblem(size, victory: false)),
+            PictureRecipe.Sized(BannerVictory, 520, 110, (w, h) => PanelPainter.Banner(w, h, new Color(1f, 0.62f, 0.16f))),
+            PictureRecipe.Sized(BannerDefeat, 520, 110, (w, h) => PanelPainter.Banner(w, h, new Color(0.45f, 0.47f, 0.58f))),
+            PictureLibrary.Plate(ResultLine, 420, 52, new Color(0.99f, 0.86f, 0.62f), 18f),
+            PictureRecipe.Sized(GiftPlate, 180, 220, PanelPainter.GiftPlate),
+            PictureRecipe.Sized(SettleWindow, 1000, 560, (w, h) => WidgetPainter.Window(w, h, new Color(0.96f, 0.56f, 0.3f))),
+            PictureRecipe.Sized(AwardWindow, 760, 460, (w, h) => WidgetPainter.Window(w, h, new Color(0.95f, 0.45f, 0.45f))),
         };
-        for (int item = 0; item < ItemIconNumber.Length; item++) all.Add((ItemIcon(item), ItemIconPainter.Paint(item, 112)));
+        for (int item = 0; item < ItemIconNumber.Length; item++)
+        {
+            int number = item;
+            all.Add(PictureRecipe.Square(ItemIcon(item), 112, size => ItemIconPainter.Paint(number, size)));
+        }
         for (int slot = 0; slot < FragmentCharacter.Length; slot++)
-            all.Add((Fragment(slot), PanelPainter.Fragment(CharacterLook.All[FragmentCharacter[slot]], 112)));
+        {
+            var look = CharacterLook.All[FragmentCharacter[slot]];
+            all.Add(PictureRecipe.Square(Fragment(slot), 112, size => PanelPainter.Fragment(look, size)));
+        }
         return all;
     }
 }

@@ -32,66 +32,79 @@ public static class PictureLibrary
     public static string MatchPortrait(int characterIndex) => "PeekIcon/yxcz_tx_" + PortraitNumber[characterIndex];
 
     // Painting is deterministic and takes a noticeable moment, so it happens once per process; each engine gets its own textures.
-    private static readonly Lazy<List<(string Path, int Width, int Height, byte[] Rgba)>> Painted = new(PaintAllOnce);
+    internal static readonly PaintedSet Painted = new(Recipes());
 
-    public static void RegisterAll(AssetRegistry assets)
+    /// <summary>Starts painting the pictures in the background, so the first draw of each waits less or not at all.</summary>
+    public static void StartPainting() => Painted.StartPainting();
+
+    public static void RegisterAll(AssetRegistry assets) => Register(assets, Painted);
+
+    /// <summary>Registers a sprite per picture of the set; the pixels are made when first read.</summary>
+    public static void Register(AssetRegistry assets, PaintedSet set)
     {
-        foreach (var (path, width, height, rgba) in Painted.Value)
+        for (int i = 0; i < set.Recipes.Count; i++)
         {
-            var sprite = ToSprite(width, height, rgba);
-            assets.Register(path, sprite);
+            var sprite = ToSprite(set, i);
+            assets.Register(set.Recipes[i].Path, sprite);
             sprite.texture.name = sprite.name;
         }
     }
 
-    private static List<(string, int, int, byte[])> PaintAllOnce()
+    private static List<PictureRecipe> Recipes()
     {
-        var painted = new List<(string, int, int, byte[])>();
-        foreach (var (path, canvas) in PaintAll()) painted.Add((path, canvas.Width, canvas.Height, canvas.ToRgba32()));
-        return painted;
-    }
-
-    private static List<(string, PixelCanvas)> PaintAll()
-    {
-        var all = new List<(string, PixelCanvas)>();
+        var all = new List<PictureRecipe>();
         for (int i = 0; i < CharacterLook.All.Length; i++)
         {
-            all.Add((SelectionPortrait(i), PortraitPainter.Paint(CharacterLook.All[i], 256, round: false)));
-            all.Add((MatchPortrait(i), PortraitPainter.Paint(CharacterLook.All[i], 128, round: true)));
+            var look = CharacterLook.All[i];
+            all.Add(PictureRecipe.Square(SelectionPortrait(i), 256, size => PortraitPainter.Paint(look, size, round: false)));
+            all.Add(PictureRecipe.Square(MatchPortrait(i), 128, size => PortraitPainter.Paint(look, size, round: true)));
         }
-        all.Add(("PeekIcon/sz_kai", WidgetPainter.Switch(on: true)));
-        all.Add(("PeekIcon/sz_guan", WidgetPainter.Switch(on: false)));
-        all.Add((MenuBackground, MenuBackgroundPainter.Paint()));
-        all.Add((StartButton, WidgetPainter.Button(380, 120, new Color(1f, 0.55f, 0.18f))));
-        all.Add((BlueButton, WidgetPainter.Button(180, 100, new Color(0.27f, 0.6f, 0.92f))));
-        all.Add((GreenButton, WidgetPainter.Button(180, 100, new Color(0.33f, 0.72f, 0.38f))));
-        all.Add((PurpleButton, WidgetPainter.Button(180, 100, new Color(0.58f, 0.42f, 0.85f))));
-        all.Add((PinkButton, WidgetPainter.Button(180, 100, new Color(0.95f, 0.42f, 0.58f))));
-        all.Add((SmallButton, WidgetPainter.Button(210, 56, new Color(0.2f, 0.62f, 0.66f))));
-        all.Add((SettingsButton, WidgetPainter.Button(150, 64, new Color(0.62f, 0.42f, 0.3f))));
-        all.Add((ConfirmButton, WidgetPainter.Button(240, 84, new Color(1f, 0.55f, 0.18f))));
-        all.Add((Window, WidgetPainter.Window(760, 520, new Color(0.96f, 0.56f, 0.3f))));
-        all.Add((CloseButton, WidgetPainter.Close(64)));
-        all.Add((PlayerCard, WidgetPainter.SideCard(240, 300, new Color(0.55f, 0.82f, 1f), new Color(0.2f, 0.5f, 0.9f), hunter: false)));
-        all.Add((EnemyCard, WidgetPainter.SideCard(240, 300, new Color(0.85f, 0.32f, 0.4f), new Color(0.3f, 0.08f, 0.18f), hunter: true)));
-        all.Add((BarTrack, WidgetPainter.Bar(640, 40, new Color(0.3f, 0.18f, 0.12f), track: true)));
-        all.Add((BarFill, WidgetPainter.Bar(628, 28, new Color(1f, 0.7f, 0.2f), track: false)));
-        all.Add((TipPlate, WidgetPainter.Plate(640, 72, new Color(0.12f, 0.08f, 0.06f, 0.8f), 30f)));
-        all.Add((PortraitPlate, WidgetPainter.Plate(260, 300, new Color(1f, 0.96f, 0.86f, 0.92f), 30f)));
-        all.AddRange(HudPictures.PaintAll());
+        all.Add(new("PeekIcon/sz_kai", WidgetPainter.SwitchWidth, WidgetPainter.SwitchHeight, () => WidgetPainter.Switch(on: true)));
+        all.Add(new("PeekIcon/sz_guan", WidgetPainter.SwitchWidth, WidgetPainter.SwitchHeight, () => WidgetPainter.Switch(on: false)));
+        all.Add(new(MenuBackground, MenuBackgroundPainter.Width, MenuBackgroundPainter.Height, MenuBackgroundPainter.Paint));
+        all.Add(Button(StartButton, 380, 120, new Color(1f, 0.55f, 0.18f)));
+        all.Add(Button(BlueButton, 180, 100, new Color(0.27f, 0.6f, 0.92f)));
+        all.Add(Button(GreenButton, 180, 100, new Color(0.33f, 0.72f, 0.38f)));
+        all.Add(Button(PurpleButton, 180, 100, new Color(0.58f, 0.42f, 0.85f)));
+        all.Add(Button(PinkButton, 180, 100, new Color(0.95f, 0.42f, 0.58f)));
+        all.Add(Button(SmallButton, 210, 56, new Color(0.2f, 0.62f, 0.66f)));
+        all.Add(Button(SettingsButton, 150, 64, new Color(0.62f, 0.42f, 0.3f)));
+        all.Add(Button(ConfirmButton, 240, 84, new Color(1f, 0.55f, 0.18f)));
+        all.Add(PictureRecipe.Sized(Window, 760, 520, (w, h) => WidgetPainter.Window(w, h, new Color(0.96f, 0.56f, 0.3f))));
+        all.Add(PictureRecipe.Square(CloseButton, 64, WidgetPainter.Close));
+        all.Add(PictureRecipe.Sized(PlayerCard, 240, 300,
+            (w, h) => WidgetPainter.SideCard(w, h, new Color(0.55f, 0.82f, 1f), new Color(0.2f, 0.5f, 0.9f), hunter: false)));
+        all.Add(PictureRecipe.Sized(EnemyCard, 240, 300,
+            (w, h) => WidgetPainter.SideCard(w, h, new Color(0.85f, 0.32f, 0.4f), new Color(0.3f, 0.08f, 0.18f), hunter: true)));
+        all.Add(PictureRecipe.Sized(BarTrack, 640, 40, (w, h) => WidgetPainter.Bar(w, h, new Color(0.3f, 0.18f, 0.12f), track: true)));
+        all.Add(PictureRecipe.Sized(BarFill, 628, 28, (w, h) => WidgetPainter.Bar(w, h, new Color(1f, 0.7f, 0.2f), track: false)));
+        all.Add(Plate(TipPlate, 640, 72, new Color(0.12f, 0.08f, 0.06f, 0.8f), 30f));
+        all.Add(Plate(PortraitPlate, 260, 300, new Color(1f, 0.96f, 0.86f, 0.92f), 30f));
+        all.AddRange(HudPictures.Recipes());
         return all;
     }
 
-    /// <summary>A texture of the canvas (flipped so row 0 is the bottom) with a sprite over all of it.</summary>
-    public static Sprite ToSprite(PixelCanvas canvas) => ToSprite(canvas.Width, canvas.Height, canvas.ToRgba32());
+    private static PictureRecipe Button(string path, int width, int height, Color face) =>
+        PictureRecipe.Sized(path, width, height, (w, h) => WidgetPainter.Button(w, h, face));
 
-    private static Sprite ToSprite(int width, int height, byte[] rgba)
+    /// <summary>A plate of <see cref="WidgetPainter.Plate"/> as a recipe.</summary>
+    public static PictureRecipe Plate(string path, int width, int height, Color color, float radius) =>
+        PictureRecipe.Sized(path, width, height, (w, h) => WidgetPainter.Plate(w, h, color, radius));
+
+    /// <summary>A sprite over a texture of a picture of the set, made (flipped so row 0 is the bottom) when first read.</summary>
+    public static Sprite ToSprite(PaintedSet set, int index)
     {
-        var texture = new Texture2D(width, height);
-        int row = width * 4;
-        for (int y = 0; y < height; y++)
-            Array.Copy(rgba, y * row, texture.pixels, (height - 1 - y) * row, row);
+        var recipe = set.Recipes[index];
+        var texture = new Texture2D(recipe.Width, recipe.Height, () => BottomRowFirst(set.Rgba(index), recipe.Width, recipe.Height));
         texture.Apply();
         return Sprite.Create(texture);
+    }
+
+    private static byte[] BottomRowFirst(byte[] rgba, int width, int height)
+    {
+        var flipped = new byte[rgba.Length];
+        int row = width * 4;
+        for (int y = 0; y < height; y++) Array.Copy(rgba, y * row, flipped, (height - 1 - y) * row, row);
+        return flipped;
     }
 }

@@ -48,10 +48,12 @@ public static class WidgetPainter
         return c;
     }
 
+    public const int SwitchWidth = 120, SwitchHeight = 56;
+
     /// <summary>The on/off switch of the settings: green with the knob right, or grey with the knob left.</summary>
     public static PixelCanvas Switch(bool on)
     {
-        const int w = 120, h = 56;
+        const int w = SwitchWidth, h = SwitchHeight;
         var c = new PixelCanvas(w, h);
         c.RoundRect(1f, 1f, w - 2f, h - 2f, h / 2f, Outline);
         c.RoundRect(4f, 4f, w - 8f, h - 8f, h / 2f - 3f, on ? new Color(0.35f, 0.78f, 0.36f) : new Color(0.62f, 0.6f, 0.6f));

@@ -1,5 +1,3 @@
-using SchoolEscape.Engine.Audio;
-
 namespace SchoolEscape.Game.content.sounds;
 
 /// <summary>
@@ -34,8 +32,8 @@ internal sealed class SoundBuffer
         Data[index] += (float)value;
     }
 
-    /// <summary>Scales the mix to the peak, fades the edges of a one-shot, and wraps it as a clip.</summary>
-    public AudioClip ToClip(string name, float peak)
+    /// <summary>Scales the mix to the peak, fades the edges of a one-shot, and returns the samples.</summary>
+    public float[] Finish(float peak)
     {
         float max = 0f;
         foreach (var s in Data) max = Math.Max(max, Math.Abs(s));
@@ -51,6 +49,6 @@ internal sealed class SoundBuffer
                 Data[Data.Length - 1 - i] *= k;
             }
         }
-        return new AudioClip(name, Data, Rate);
+        return Data;
     }
 }

@@ -1,4 +1,3 @@
-using SchoolEscape.Engine.Audio;
 using static SchoolEscape.Game.content.sounds.Synth;
 
 namespace SchoolEscape.Game.content.sounds;
@@ -6,12 +5,11 @@ namespace SchoolEscape.Game.content.sounds;
 public static partial class SoundLibrary
 {
     private const float LoopPeak = 0.8f;
+    private const double DecodeSeconds = 2.0, RunStep = 0.33, PropHop = 0.3;
 
     // Decoding a machine: a low whirr whose frequencies repeat exactly within the loop, relay clicks and a servo chirp.
-    private static AudioClip Decode()
+    private static void Decode(SoundBuffer b)
     {
-        const double length = 2.0;
-        var b = new SoundBuffer(length, true);
         int n = b.Length;
         for (int i = 0; i < n; i++)
         {
@@ -28,14 +26,12 @@ public static partial class SoundLibrary
         }
         Tone(b, 1.0, 0.2, 600, 900, Waveform.Triangle, 0.12, new Envelope(0.03, 0, 0.05));
         Tone(b, 1.25, 0.15, 900, 650, Waveform.Triangle, 0.1, new Envelope(0.03, 0, 0.05));
-        return b.ToClip("decode", LoopPeak);
     }
 
     // Running footsteps: four steps, heel thump plus a scuff, left and right slightly different.
-    private static AudioClip Run()
+    private static void Run(SoundBuffer b)
     {
-        const double step = 0.33;
-        var b = new SoundBuffer(step * 4, true);
+        const double step = RunStep;
         for (int i = 0; i < 4; i++)
         {
             double at = i * step, pitch = i % 2 == 0 ? 1.0 : 0.92, amp = i % 2 == 0 ? 1.0 : 0.85;
@@ -43,14 +39,12 @@ public static partial class SoundLibrary
             Noise(b, at + 0.008, 0.09, 0.45 * amp, Envelope.Hit(0.025), BandPassFilter, 1100 * pitch, 800 * pitch, 0.9, 40 + (uint)i);
             Noise(b, at + 0.02, 0.06, 0.15 * amp, Envelope.Hit(0.015), HighPassFilter, 4000, 4000, 0.7, 50 + (uint)i);
         }
-        return b.ToClip("run", LoopPeak);
     }
 
     // Footsteps in prop form: lighter taps with a springy bounce.
-    private static AudioClip PropRun()
+    private static void PropRun(SoundBuffer b)
     {
-        const double hop = 0.3;
-        var b = new SoundBuffer(hop * 4, true);
+        const double hop = PropHop;
         for (int i = 0; i < 4; i++)
         {
             double at = i * hop, lift = i % 2 == 0 ? 1.0 : 1.12;
@@ -58,17 +52,14 @@ public static partial class SoundLibrary
             Noise(b, at, 0.04, 0.3, Envelope.Hit(0.008), HighPassFilter, 3000, 3000, 0.7, 60 + (uint)i);
             Tone(b, at, 0.06, 160, 90, Waveform.Sine, 0.3, Envelope.Hit(0.015));
         }
-        return b.ToClip("propRun", LoopPeak);
     }
 
     // A heartbeat at 75 beats a minute: lub, then a softer dub.
-    private static AudioClip Heart()
+    private static void Heart(SoundBuffer b)
     {
-        var b = new SoundBuffer(0.8, true);
         Tone(b, 0, 0.2, 62, 44, Waveform.Sine, 1.0, Envelope.Hit(0.06, 0.004));
         Noise(b, 0, 0.12, 0.25, Envelope.Hit(0.03, 0.004), LowPassFilter, 180, 180, 0.7, 70);
         Tone(b, 0.26, 0.18, 70, 50, Waveform.Sine, 0.7, Envelope.Hit(0.05, 0.004));
         Noise(b, 0.26, 0.1, 0.18, Envelope.Hit(0.025, 0.004), LowPassFilter, 200, 200, 0.7, 71);
-        return b.ToClip("heart", LoopPeak);
     }
 }

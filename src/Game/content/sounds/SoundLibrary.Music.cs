@@ -1,4 +1,3 @@
-using SchoolEscape.Engine.Audio;
 using static SchoolEscape.Game.content.sounds.Synth;
 
 namespace SchoolEscape.Game.content.sounds;
@@ -6,13 +5,13 @@ namespace SchoolEscape.Game.content.sounds;
 public static partial class SoundLibrary
 {
     private const float MusicPeak = 0.75f;
+    private const double MainBeat = 0.5, GameBeat = 0.625;
     private const int Rest = 0, Hold = -1;
 
     // Menu music: 120 bpm, eight bars of C - Am - F - G with a marimba tune, a bouncing bass, off-beat plucks and light drums.
-    private static AudioClip MainBgm()
+    private static void MainBgm(SoundBuffer b)
     {
-        const double beat = 0.5, eighth = beat / 2, bar = beat * 4;
-        var b = new SoundBuffer(bar * 8, true);
+        const double beat = MainBeat, eighth = beat / 2, bar = beat * 4;
         int[][] chords = { new[] { 60, 64, 67 }, new[] { 57, 60, 64 }, new[] { 53, 57, 60 }, new[] { 55, 59, 62 } };
         int[] roots = { 48, 45, 41, 43 };
         int[] tune =
@@ -51,15 +50,13 @@ public static partial class SoundLibrary
             Fm(b, start, length + 0.2, Midi(note), 4, 1.4, 0.03, 0.32, Envelope.Hit(0.22));
             Tone(b, start, length + 0.1, Midi(note), Midi(note), Waveform.SoftSquare, 0.06, new Envelope(0.01, 0.15, 0.08), 0.004, 5.5, 3000);
         });
-        return b.ToClip("mainBgm", MusicPeak);
     }
 
     // Match music: 96 bpm, eight bars of Am - F - Dm - E over a pulsing bass, a ticking clock, a lub-dub kick
     // and a high half-step motif, with a swell that leads back into the top of the loop.
-    private static AudioClip GameBgm()
+    private static void GameBgm(SoundBuffer b)
     {
-        const double beat = 0.625, eighth = beat / 2, bar = beat * 4;
-        var b = new SoundBuffer(bar * 8, true);
+        const double beat = GameBeat, eighth = beat / 2, bar = beat * 4;
         int[][] chords = { new[] { 57, 60, 64 }, new[] { 53, 57, 60 }, new[] { 50, 53, 57 }, new[] { 52, 56, 59 } };
         int[] roots = { 45, 41, 38, 40 };
         for (int pair = 0; pair < 4; pair++)
@@ -90,7 +87,6 @@ public static partial class SoundLibrary
             }
         }
         Noise(b, 7 * bar + 2 * beat, 2 * beat, 0.25, new Envelope(2 * beat - 0.05, 0, 0.05), BandPassFilter, 300, 2500, 1.5, 300);
-        return b.ToClip("gameBgm", MusicPeak);
     }
 
     private static void Bass(SoundBuffer b, double start, double length, double freq, double amp)

@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace SchoolEscape.Engine.Scene;
+
+public sealed partial class MessageDispatcher
+{
+    private sealed class Target
+    {
+        public MethodInfo Method;
+        public Type Parameter;
+        // Passed when a value-typed parameter gets no argument, boxed once here rather than per call.
+        public object DefaultArgument;
+        // A typed delegate made once: unlike reflection invokers, even its first call allocates nothing.
+        public Caller Caller;
+    }
+
+    private abstract class Caller
+    {
+        public abstract void Call(object target, object arg);
+    }
+
+    private sealed class Caller<T> : Caller
+    {
+        private readonly Action<T> _call;
+        public Caller(MethodInfo m) => _call = (Action<T>)Delegate.CreateDelegate(typeof(Action<T>), null, m);
+        // The receiver was found on the target's own type chain, so no checked cast (and its lazily grown cache) is needed.
+        public override void Call(object target, object arg) => _call(Unsafe.As<object, T>(ref target));
+    }
+
+    private sealed class Caller<T, TArg> : Caller
+    {
+        private readonly Action<T, TArg> _call;
+        public Caller(MethodInfo m) => _call = (Action<T, TArg>)Delegate.CreateDelegate(typeof(Action<T, TArg>), null, m);
+        public override void Call(object target, object arg) =>
+            _call(Unsafe.As<object, T>(ref target), typeof(TArg).IsValueType ? (TArg)arg : Unsafe.As<object, TArg>(ref arg));
+    }
+
+    /// <summary>
+    /// Every method of a type that a call by name can reach, made in one go the first time the type is asked about:
+    /// a name asked for later, even a missing one, is then a dictionary hit that allocates nothing.
+    /// </summary>
+    private sealed class MethodTable
+    {
+        private readonly Dictionary<string, Target> _bare = new();
+        private readonly Dictionary<string, Target> _withArgument = new();
+
+        public MethodTable(Type type)
+        {
+            // Most derived first, and in each type the first overload of a name wins, as a walk up the chain finds them.
+            for (var t = type; t != null; t = t.BaseType)
+            {
+                foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (m.IsGenericMethodDefinition) continue;
+                    var parameters = m.GetParameters();
+                    if (parameters.Length > 1) continue;
+                    var into = parameters.Length == 0 ? _bare : _withArgument;
+                    if (!into.ContainsKey(m.Name)) into[m.Name] = TargetFor(m, parameters);
+                }
+            }
+        }
+
+        public Target Get(string name, bool withArgument) =>
+            (withArgument ? _withArgument : _bare).TryGetValue(name, out var found) ? found : null;
+    }
+
+    // Methods are shared by every type that inherits them, so each is made into a target once per process.
+    private static readonly ConcurrentDictionary<MethodInfo, Target> s_targets = new();
+    private static readonly ConcurrentDictionary<Type, MethodTable> s_tables = new();
+
+    private static MethodTable TableFor(Type type) =>
+        s_tables.TryGetValue(type, out var table) ? table : s_tables.GetOrAdd(type, static t => new MethodTable(t));
+
+    private static Target TargetFor(MethodInfo m, ParameterInfo[] parameters) =>
+        s_targets.TryGetValue(m, out var found) ? found : s_targets.GetOrAdd(m, Compile(m, parameters));
+
+    private static Target Compile(MethodInfo m, ParameterInfo[] parameters)
+    {
+        var parameter = parameters.Length == 1 ? parameters[0].ParameterType : null;
+        var t = new Target { Method = m, Parameter = parameter };
+        if (parameter != null && parameter.IsValueType && !parameter.IsByRefLike && !parameter.ContainsGenericParameters) t.DefaultArgument = Activator.CreateInstance(parameter);
+        if (m.ReturnType != typeof(void) || m.DeclaringType.IsValueType || m.DeclaringType.ContainsGenericParameters) return t;
+        // By-reference, pointer and stack-only parameters cannot be generic arguments: those methods are called through reflection.
+        if (parameter != null && (parameter.IsByRef || parameter.IsPointer || parameter.IsByRefLike || parameter.ContainsGenericParameters)) return t;
+        try
+        {
+            var callerType = parameter != null
+                ? typeof(Caller<,>).MakeGenericType(m.DeclaringType, parameter)
+                : typeof(Caller<>).MakeGenericType(m.DeclaringType);
+            t.Caller = (Caller)Activator.CreateInstance(callerType, m);
+        }
+        catch (Exception ex) when (ex is ArgumentException or TargetInvocationException)
+        {
+            // A parameter the typed delegate cannot take: reflection calls the method instead.
+        }
+        return t;
+    }
+}
