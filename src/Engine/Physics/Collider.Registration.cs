@@ -12,6 +12,7 @@ public abstract partial class Collider
     /// <summary>The corners of <see cref="_aabb"/>, kept so the broad phase does not work them out per test.</summary>
     [NonSerialized] internal Vector3 _aabbMin, _aabbMax;
     [NonSerialized] internal int _mark;
+    [NonSerialized] internal int _collectMark;
     [NonSerialized] internal int _cellX0, _cellZ0, _cellX1, _cellZ1;
     [NonSerialized] internal bool _inLargeList;
     [NonSerialized] internal bool _isBody;

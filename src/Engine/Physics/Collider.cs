@@ -10,8 +10,10 @@ public abstract partial class Collider : Component
 
     /// <summary>A trigger reports contacts and is seen by queries but blocks no character.</summary>
     public bool isTrigger;
+    private Vector3 _center;
+
     /// <summary>The shape's centre in the object's local space.</summary>
-    public Vector3 center;
+    public Vector3 center { get => _center; set { if (_center.Equals(value)) return; _center = value; ShapeChanged(); } }
 
     /// <summary>A disabled collider drops out of queries and contacts.</summary>
     public bool enabled { get => _enabled; set => _enabled = value; }

@@ -19,7 +19,6 @@ internal sealed partial class PhysicsWorld
 
     public void Step()
     {
-        _seenStamp = int.MinValue;
         Refresh();
         FindPairs();
         for (int i = 0; i < _pairs.Count; i++)

@@ -13,7 +13,6 @@ internal sealed partial class PhysicsWorld
     private readonly List<Collider> _colliders = new();
     private readonly BroadPhase _broadPhase = new();
     private int _nextId;
-    private int _seenStamp = int.MinValue;
     private bool _dirty = true;
     private int _queryMark;
 
@@ -52,6 +51,7 @@ internal sealed partial class PhysicsWorld
         c._index = _colliders.Count;
         _colliders.Add(c);
         c.RefreshShape(true);
+        Watch(c.transform);
         _broadPhase.Insert(c);
         BodyVersion++;
     }
@@ -74,20 +74,29 @@ internal sealed partial class PhysicsWorld
     public void BodiesChanged() => BodyVersion++;
 
     /// <summary>
-    /// After any transform change, re-reads the shapes of colliders whose pose moved; after a shape change
-    /// (size, radius), re-reads them all.
+    /// After placements at or above colliders, re-reads the shapes of those below them whose pose moved; after a
+    /// shape change (size, radius, centre), re-reads them all.
     /// </summary>
     public void Refresh()
     {
-        int stamp = Transform.ChangeStamp;
-        if (!_dirty && stamp == _seenStamp) return;
-        bool force = _dirty;
-        _dirty = false;
-        _seenStamp = stamp;
-        for (int i = 0; i < _colliders.Count; i++)
+        if (_dirty)
         {
-            var c = _colliders[i];
-            if (c.RefreshShape(force)) _broadPhase.Update(c);
+            _dirty = false;
+            ClearPlacements();
+            for (int i = 0; i < _colliders.Count; i++)
+            {
+                var c = _colliders[i];
+                Watch(c.transform);
+                if (c.RefreshShape(true)) _broadPhase.Update(c);
+            }
+            return;
+        }
+        if (_placed.Count == 0) return;
+        CollectPlaced();
+        for (int i = 0; i < _placedColliders.Count; i++)
+        {
+            var c = _placedColliders[i];
+            if (c.RefreshShape(false)) _broadPhase.Update(c);
         }
     }
 

@@ -3,7 +3,7 @@ using SchoolEscape.Engine.Mathematics;
 namespace SchoolEscape.Engine.Scene;
 
 /// <summary>Placement of an object relative to its parent, and its place among its siblings.</summary>
-public class Transform : Component
+public partial class Transform : Component
 {
     [NonSerialized] internal Transform _parent;
     [NonSerialized] internal readonly List<Transform> _children = new();
@@ -48,14 +48,14 @@ public class Transform : Component
     public Vector3 localPosition
     {
         get => _localPosition;
-        set { if (_localPosition.Equals(value)) return; _localPosition = value; _placedStamp = ++ChangeStamp; if (_placesUi) UiChangeStamp++; }
+        set { if (_localPosition.Equals(value)) return; _localPosition = value; _placedStamp = ++ChangeStamp; TellWatcher(); if (_placesUi) UiChangeStamp++; }
     }
 
     /// <summary>The rotation relative to the parent, kept normalised.</summary>
     public Quaternion localRotation
     {
         get => _localRotation;
-        set { var q = value.Normalized(); if (_localRotation.Equals(q)) return; _localRotation = q; _placedStamp = ++ChangeStamp; }
+        set { var q = value.Normalized(); if (_localRotation.Equals(q)) return; _localRotation = q; _placedStamp = ++ChangeStamp; TellWatcher(); }
     }
 
     /// <summary>Sets a local rotation that is already normalised, as <see cref="localRotation"/> would store it.</summary>
@@ -65,13 +65,14 @@ public class Transform : Component
         if (_localRotation.Equals(q)) return;
         _localRotation = q;
         _placedStamp = ++ChangeStamp;
+        TellWatcher();
     }
 
     /// <summary>The scale relative to the parent.</summary>
     public Vector3 localScale
     {
         get => _localScale;
-        set { if (_localScale.Equals(value)) return; _localScale = value; _placedStamp = ++ChangeStamp; if (_placesUi) UiChangeStamp++; }
+        set { if (_localScale.Equals(value)) return; _localScale = value; _placedStamp = ++ChangeStamp; TellWatcher(); if (_placesUi) UiChangeStamp++; }
     }
 
     /// <summary>The local rotation as Euler angles in degrees.</summary>
@@ -180,6 +181,7 @@ public class Transform : Component
             _localScale = new Vector3(Div(worldScale.x, ps.x), Div(worldScale.y, ps.y), Div(worldScale.z, ps.z));
         }
         _placedStamp = ++ChangeStamp;
+        TellWatcher();
         UiChangeStamp++;
         OnParentChanged();
         bool parentActive = newParent is null || newParent._gameObject._activeInHierarchy;
@@ -247,6 +249,7 @@ public class Transform : Component
         _localRotation = source._localRotation;
         _localScale = source._localScale;
         _placedStamp = ++ChangeStamp;
+        TellWatcher();
     }
 
     /// <summary>Whether neither this transform nor any ancestor was placed or re-parented after the given <see cref="ChangeStamp"/>.</summary>

@@ -48,4 +48,59 @@ public class ColliderPoseTests : PhysicsScene
         Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(0f, 5f, 10f), Vector3.down), out var hit, 10f), "not found where it went");
         Assert.Equal("box", hit.collider.name);
     }
+
+    public static TheoryData<string> LaterMoves => new()
+    {
+        "new parent moved before any query", "new parent moved after a query", "new grandparent moved",
+        "copy's root moved", "parent moved while hidden", "centre changed with nothing else moving",
+    };
+
+    [Theory]
+    [MemberData(nameof(LaterMoves))]
+    public void Raycast_AfterTheHierarchyChanged_FollowsMovesOfTheNewAncestors(string move)
+    {
+        var parent = new GameObject("parent");
+        var box = Box("box", Vector3.zero, Vector3.one);
+        box.transform.SetParent(parent.transform, false);
+        var fresh = new GameObject("fresh");
+        Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(0f, 5f, 0f), Vector3.down), out _, 10f));
+        var target = new Vector3(0f, 0f, 10f);
+
+        switch (move)
+        {
+            case "new parent moved before any query":
+                box.transform.SetParent(fresh.transform, false);
+                fresh.transform.position = target;
+                break;
+            case "new parent moved after a query":
+                box.transform.SetParent(fresh.transform, false);
+                Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(0f, 5f, 0f), Vector3.down), out _, 10f));
+                fresh.transform.position = target;
+                break;
+            case "new grandparent moved":
+                parent.transform.SetParent(fresh.transform, false);
+                Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(0f, 5f, 0f), Vector3.down), out _, 10f));
+                fresh.transform.position = target;
+                break;
+            case "copy's root moved":
+                var copy = EngineObject.Instantiate(parent);
+                EngineObject.Destroy(parent);
+                Tick();
+                Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(0f, 5f, 0f), Vector3.down), out _, 10f));
+                copy.transform.position = target;
+                break;
+            case "parent moved while hidden":
+                box.SetActive(false);
+                parent.transform.position = target;
+                box.SetActive(true);
+                break;
+            default:
+                box.GetComponent<BoxCollider>().center = target;
+                break;
+        }
+
+        Assert.False(PhysicsApi.Raycast(new Ray(new Vector3(0f, 5f, 0f), Vector3.down), out _, 10f), "still found where it was");
+        Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(0f, 5f, 10f), Vector3.down), out var hit, 10f), "not found where it went");
+        Assert.Equal("box", hit.collider.name);
+    }
 }
