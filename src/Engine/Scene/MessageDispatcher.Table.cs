@@ -110,6 +110,9 @@ public sealed partial class MessageDispatcher
         var t = new Target { Method = m, Parameter = parameter };
         if (parameter != null && parameter.IsValueType && !parameter.IsByRefLike && !parameter.ContainsGenericParameters)
             t.DefaultArgument = Activator.CreateInstance(parameter);
+        // The game's own methods are what scheduled calls, animation events, buttons and host messages name: their
+        // callers are made with the table, so not even a first call mid-match allocates. The engine's wait for a call.
+        if (!m.IsSpecialName && m.DeclaringType.Assembly != typeof(MessageDispatcher).Assembly) _ = t.Caller;
         return t;
     }
 }
