@@ -21,6 +21,7 @@ public static class AnimationBench
         var host = new HeadlessHost(engine);
         for (int k = 0; k < 200; k++) host.Tick();
         Measure("empty engine frame", 20000, () => host.Tick());
+        Cold("empty engine frame, caches cleared before each", host, () => { });
 
         var survivors = new Animator[4];
         for (int i = 0; i < survivors.Length; i++)
@@ -41,7 +42,34 @@ public static class AnimationBench
             frame++;
             host.Tick();
         });
+        Cold("same, caches cleared before every frame", host, () =>
+        {
+            survivors[1].SetFloat("Speed", 2f + (frame % 120) / 40f);
+            frame++;
+        });
         return 0;
+    }
+
+    // The rest of a match frame walks far more memory than the cast does; this times the frame alone with its
+    // data pushed out of the caches before every frame, as it is in play.
+    private static void Cold(string label, HeadlessHost host, Action beforeFrame)
+    {
+        var other = new long[1 << 21];
+        double best = double.MaxValue;
+        for (int round = 0; round < 5; round++)
+        {
+            long ticks = 0;
+            for (int k = 0; k < 3000; k++)
+            {
+                for (int j = 0; j < other.Length; j += 8) other[j]++;
+                beforeFrame();
+                long t0 = Stopwatch.GetTimestamp();
+                host.Tick();
+                ticks += Stopwatch.GetTimestamp() - t0;
+            }
+            best = Math.Min(best, ticks * 1e6 / Stopwatch.Frequency / 3000);
+        }
+        Console.WriteLine($"{label,-46} {best,10:F2} us/op");
     }
 
     private static Animator Character(string name, AnimatorController controller, int model)
@@ -57,14 +85,19 @@ public static class AnimationBench
 
     private static void Measure(string label, int iterations, Action body)
     {
-        // Long enough a warm-up for the runtime to finish optimising the hot methods.
+        // Long enough a warm-up for the runtime to finish optimising the hot methods; the best of five rounds
+        // keeps other work on the machine out of the figure.
         var warm = Stopwatch.StartNew();
         while (warm.Elapsed.TotalSeconds < 2.0) body();
+        double best = double.MaxValue;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (int k = 0; k < iterations; k++) body();
-        clock.Stop();
+        for (int round = 0; round < 5; round++)
+        {
+            var clock = Stopwatch.StartNew();
+            for (int k = 0; k < iterations; k++) body();
+            best = Math.Min(best, clock.Elapsed.TotalMilliseconds * 1000.0 / iterations);
+        }
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        Console.WriteLine($"{label,-46} {clock.Elapsed.TotalMilliseconds * 1000.0 / iterations,10:F2} us/op {(double)bytes / iterations,8:F1} B/op");
+        Console.WriteLine($"{label,-46} {best,10:F2} us/op {(double)bytes / (5.0 * iterations),8:F1} B/op");
     }
 }

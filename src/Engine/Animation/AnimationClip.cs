@@ -17,6 +17,19 @@ public sealed class AnimationClip : Motion
     public readonly List<ClipCurve> curves = new();
     public readonly List<AnimationEvent> events = new();
 
+    [NonSerialized] private ClipKeys _keys;
+
+    /// <summary>The curves packed for sampling, packed again when the curve list grew or shrank.</summary>
+    internal ClipKeys Keys
+    {
+        get
+        {
+            var k = _keys;
+            if (k == null || k.curveCount != curves.Count) _keys = k = new ClipKeys(curves);
+            return k;
+        }
+    }
+
     public override float length => _length;
     public override bool isLooping => _loop;
 

@@ -24,15 +24,28 @@ public sealed class AnimationCurve
 
     public float Duration => _times[^1];
 
-    public float Evaluate(float time)
+    /// <summary>How many keys the curve has.</summary>
+    internal int KeyCount => _times.Length;
+
+    public float Evaluate(float time) => Evaluate(_times, _values, time);
+
+    /// <summary>Copies the key times and then the key values into a buffer at an offset.</summary>
+    internal void CopyKeys(float[] into, int at)
     {
-        if (time <= _times[0]) return _values[0];
-        int last = _times.Length - 1;
-        if (time >= _times[last]) return _values[last];
+        _times.CopyTo(into, at);
+        _values.CopyTo(into, at + _times.Length);
+    }
+
+    /// <summary>The value at a time of keys held elsewhere, times ascending.</summary>
+    internal static float Evaluate(ReadOnlySpan<float> times, ReadOnlySpan<float> values, float time)
+    {
+        if (time <= times[0]) return values[0];
+        int last = times.Length - 1;
+        if (time >= times[last]) return values[last];
         int i = 1;
-        while (_times[i] < time) i++;
-        float t = (time - _times[i - 1]) / (_times[i] - _times[i - 1]);
+        while (times[i] < time) i++;
+        float t = (time - times[i - 1]) / (times[i] - times[i - 1]);
         t = t * t * (3f - 2f * t);
-        return Mathf.LerpUnclamped(_values[i - 1], _values[i], t);
+        return Mathf.LerpUnclamped(values[i - 1], values[i], t);
     }
 }

@@ -8,8 +8,9 @@ public sealed partial class Animator
 
     private void FireEvents(ControllerState state, float previous, float now)
     {
+        if (now <= previous || !HasEvents(state.motion)) return;
         var clip = DominantClip(state.motion);
-        if (clip == null || clip.events.Count == 0 || now <= previous) return;
+        if (clip == null || clip.events.Count == 0) return;
         float len = MathF.Max(1e-4f, clip.length);
         for (int i = 0; i < clip.events.Count; i++)
         {
@@ -30,6 +31,20 @@ public sealed partial class Animator
             if ((previous == 0f ? t >= previous : t > previous) && t <= now) return true;
         }
         return false;
+    }
+
+    // Checked first so a blend without events never reads its parameter to pick the dominant clip.
+    private static bool HasEvents(Motion motion)
+    {
+        switch (motion)
+        {
+            case AnimationClip clip: return clip.events.Count > 0;
+            case BlendTree1D tree:
+                for (int i = 0; i < tree.children.Count; i++)
+                    if (tree.children[i].clip.events.Count > 0) return true;
+                return false;
+            default: return false;
+        }
     }
 
     private AnimationClip DominantClip(Motion motion)

@@ -7,6 +7,9 @@ public sealed partial class Animator
     [NonSerialized] private AnimatorControllerParameterType[] _types;
     [NonSerialized] private AnimatorController _boundController;
     [NonSerialized] private readonly Dictionary<List<StateTransition>, int[][]> _conditionParameters = new(ReferenceEqualityComparer.Instance);
+    [NonSerialized] private int[][] _anyParameters;
+    [NonSerialized] private List<StateTransition> _ownParametersFor;
+    [NonSerialized] private int[][] _ownParameters;
 
     private bool EnsureParameters()
     {
@@ -15,6 +18,8 @@ public sealed partial class Animator
         if (ReferenceEquals(c, _boundController)) return true;
         _boundController = c;
         _conditionParameters.Clear();
+        _anyParameters = null;
+        _ownParametersFor = null;
         _parameterIndex = new Dictionary<int, int>(c.parameters.Count);
         _values = new float[c.parameters.Count];
         _types = new AnimatorControllerParameterType[c.parameters.Count];
@@ -103,7 +108,7 @@ public sealed partial class Animator
 
     private static bool Fits(int[][] table, List<StateTransition> transitions)
     {
-        if (table.Length != transitions.Count) return false;
+        if (table == null || table.Length != transitions.Count) return false;
         for (int i = 0; i < table.Length; i++)
             if (table[i].Length != transitions[i].conditions.Count) return false;
         return true;

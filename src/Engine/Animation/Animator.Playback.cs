@@ -101,7 +101,8 @@ public sealed partial class Animator
     private void TryStartTransition()
     {
         var any = _boundController.anyStateTransitions;
-        var anyParameters = ConditionParameters(any);
+        if (!Fits(_anyParameters, any)) _anyParameters = ConditionParameters(any);
+        var anyParameters = _anyParameters;
         for (int i = 0; i < any.Count; i++)
         {
             var t = any[i];
@@ -109,7 +110,13 @@ public sealed partial class Animator
             if (Ready(t, anyParameters[i], _current, _currentTime)) { BeginTransition(t); return; }
         }
         var own = _current.transitions;
-        var ownParameters = ConditionParameters(own);
+        // The table is looked up again only when the state changed since the last step (or its list grew).
+        if (!ReferenceEquals(_ownParametersFor, own) || !Fits(_ownParameters, own))
+        {
+            _ownParametersFor = own;
+            _ownParameters = ConditionParameters(own);
+        }
+        var ownParameters = _ownParameters;
         for (int i = 0; i < own.Count; i++)
             if (Ready(own[i], ownParameters[i], _current, _currentTime)) { BeginTransition(own[i]); return; }
     }

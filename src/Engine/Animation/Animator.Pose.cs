@@ -66,9 +66,15 @@ public sealed partial class Animator
 
     private void BindCurves(Motion m)
     {
-        if (m is AnimationClip clip) CurveBones(clip);
+        if (m is AnimationClip clip) Bind(clip);
         else if (m is BlendTree1D tree)
-            foreach (var child in tree.children) CurveBones(child.clip);
+            foreach (var child in tree.children) Bind(child.clip);
+    }
+
+    private void Bind(AnimationClip clip)
+    {
+        CurveBones(clip);
+        _ = clip.Keys;
     }
 
     private static Transform FindDeep(Transform t, string name)
@@ -96,7 +102,7 @@ public sealed partial class Animator
         for (int i = 0; i < _bones.Length; i++)
         {
             var bone = _bones[i];
-            if (bone == null) continue;
+            if (bone is null || bone._destroyed) continue;
             bone.SetNormalizedLocalRotation(_rotationMemo[i].Rotation(_rotationOffset[i]));
             bone.localPosition = _restPosition[i] + _positionOffset[i];
         }
@@ -125,7 +131,7 @@ public sealed partial class Animator
         if (weight <= 0f) return;
         float len = MathF.Max(1e-4f, clip.length);
         float t = clip.isLooping ? time - MathF.Floor(time / len) * len : MathF.Min(time, len);
-        _samples[_sampleCount++] = new ClipSample(clip, CurveBones(clip), t, weight);
+        _samples[_sampleCount++] = new ClipSample(clip.Keys, CurveBones(clip), t, weight);
     }
 
     private bool SameSamplesAsLast()
@@ -159,15 +165,14 @@ public sealed partial class Animator
 
     private void SampleClip(in ClipSample s)
     {
-        var curves = s.clip.curves;
+        var keys = s.keys;
         var bones = s.curveBones;
         for (int i = 0; i < bones.Length; i++)
         {
             int bone = bones[i];
             if (bone < 0) continue;
-            var c = curves[i];
-            float v = c.curve.Evaluate(s.time) * s.weight;
-            switch (c.property)
+            float v = keys.Evaluate(i, s.time) * s.weight;
+            switch (keys.Property(i))
             {
                 case BoneProperty.RotationX: _rotationOffset[bone].x += v; break;
                 case BoneProperty.RotationY: _rotationOffset[bone].y += v; break;

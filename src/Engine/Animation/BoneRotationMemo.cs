@@ -19,9 +19,9 @@ internal struct BoneRotationMemo
         var m = new BoneRotationMemo
         {
             _rest = rest,
-            _turnX = Quaternion.AngleAxis(0f, Vector3.right),
-            _turnY = Quaternion.AngleAxis(0f, Vector3.up),
-            _turnZ = Quaternion.AngleAxis(0f, Vector3.forward),
+            _turnX = Turn(0f, Vector3.right),
+            _turnY = Turn(0f, Vector3.up),
+            _turnZ = Turn(0f, Vector3.forward),
         };
         m._rotation = Compose(m._rest, m._turnY, m._turnX, m._turnZ);
         return m;
@@ -32,11 +32,19 @@ internal struct BoneRotationMemo
     {
         bool sameX = Same(offset.x, _x), sameY = Same(offset.y, _y), sameZ = Same(offset.z, _z);
         if (sameX && sameY && sameZ) return _rotation;
-        if (!sameX) { _x = offset.x; _turnX = Quaternion.AngleAxis(_x, Vector3.right); }
-        if (!sameY) { _y = offset.y; _turnY = Quaternion.AngleAxis(_y, Vector3.up); }
-        if (!sameZ) { _z = offset.z; _turnZ = Quaternion.AngleAxis(_z, Vector3.forward); }
+        if (!sameX) { _x = offset.x; _turnX = Turn(_x, Vector3.right); }
+        if (!sameY) { _y = offset.y; _turnY = Turn(_y, Vector3.up); }
+        if (!sameZ) { _z = offset.z; _turnZ = Turn(_z, Vector3.forward); }
         _rotation = Compose(_rest, _turnY, _turnX, _turnZ);
         return _rotation;
+    }
+
+    // Quaternion.AngleAxis about a basis axis: normalising a unit basis axis is exact, so it is left out.
+    private static Quaternion Turn(float degrees, Vector3 axis)
+    {
+        float half = degrees * Mathf.Deg2Rad * 0.5f;
+        float s = MathF.Sin(half);
+        return new Quaternion(axis.x * s, axis.y * s, axis.z * s, MathF.Cos(half));
     }
 
     private static Quaternion Compose(Quaternion rest, Quaternion y, Quaternion x, Quaternion z) => (rest * (y * x * z)).Normalized();

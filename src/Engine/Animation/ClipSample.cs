@@ -1,17 +1,17 @@
 namespace SchoolEscape.Engine.Animation;
 
-/// <summary>One clip read into a pose: at which clip time, with what weight, through which bone of each curve.</summary>
+/// <summary>One clip read into a pose: its packed keys, at which clip time, with what weight, through which bone of each curve.</summary>
 internal readonly struct ClipSample
 {
-    public ClipSample(AnimationClip clip, int[] curveBones, float time, float weight)
+    public ClipSample(ClipKeys keys, int[] curveBones, float time, float weight)
     {
-        this.clip = clip;
+        this.keys = keys;
         this.curveBones = curveBones;
         this.time = time;
         this.weight = weight;
     }
 
-    public readonly AnimationClip clip;
+    public readonly ClipKeys keys;
     /// <summary>The bone index each curve drives, -1 for a bone the rig lacks.</summary>
     public readonly int[] curveBones;
     public readonly float time;
@@ -19,7 +19,7 @@ internal readonly struct ClipSample
 
     /// <summary>Whether both read the same curves at the same bits of time and weight, so they give the same pose.</summary>
     public bool SameAs(in ClipSample o) =>
-        ReferenceEquals(clip, o.clip) && ReferenceEquals(curveBones, o.curveBones)
+        ReferenceEquals(keys, o.keys) && ReferenceEquals(curveBones, o.curveBones)
         && BitConverter.SingleToInt32Bits(time) == BitConverter.SingleToInt32Bits(o.time)
         && BitConverter.SingleToInt32Bits(weight) == BitConverter.SingleToInt32Bits(o.weight);
 }
