@@ -39,6 +39,7 @@ public sealed partial class Animator
         // Every table now, so a state first reached in the middle of play allocates nothing.
         ConditionParameters(c.anyStateTransitions);
         for (int i = 0; i < c.states.Count; i++) ConditionParameters(c.states[i].transitions);
+        PrepareEventReceivers(c);
         ResetPlayback();
         return true;
     }
