@@ -13,10 +13,11 @@ public static class Program
             case "camera": return CameraBench.Run();
             case "animation": return AnimationBench.Run();
             case "world": return WorldBench.Run();
+            case "aim": return AimBench.Run();
             case "match": return MatchBench.Run(args);
             case "match-one": return MatchBench.RunOne(args);
             default:
-                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds, ui, camera, animation, world, match [seconds] [seeds] [autoplay]");
+                Console.Error.WriteLine("Usage: bench <mode>; modes: physics, sounds, ui, camera, animation, world, aim, match [seconds] [seeds] [autoplay]");
                 return mode.Length == 0 ? 0 : 2;
         }
     }

@@ -4,7 +4,8 @@ namespace SchoolEscape.Engine.Diagnostics;
 public sealed class LogBook
 {
     private const int Capacity = 4096;
-    private readonly List<LogEntry> _entries = new();
+    // Made at its full size: growing it as lines come in would allocate in the middle of play.
+    private readonly List<LogEntry> _entries = new(Capacity);
 
     /// <summary>Whether lines are echoed to the console (standard error for warnings and errors).</summary>
     public bool EchoToConsole { get; set; } = true;

@@ -11,10 +11,9 @@ public class BoxCollider : Collider
 
     public override Bounds bounds => ComputeShape().Bounds();
 
-    internal override Shape ComputeShape()
+    internal override Shape ComputeShape(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        var scale = transform.lossyScale;
         var half = Vector3.Scale(scale, _size) * 0.5f;
-        return Shape.Box(WorldCenter(scale), transform.rotation, new Vector3(MathF.Abs(half.x), MathF.Abs(half.y), MathF.Abs(half.z)));
+        return Shape.Box(WorldCenter(position, rotation, scale), rotation, new Vector3(MathF.Abs(half.x), MathF.Abs(half.y), MathF.Abs(half.z)));
     }
 }

@@ -24,6 +24,7 @@ internal sealed partial class BroadPhase
         Cover(c._aabb, out c._cellX0, out c._cellZ0, out c._cellX1, out c._cellZ1);
         Add(c);
         Grow(c._aabb);
+        FitWindow(c._cellX0, c._cellZ0, c._cellX1, c._cellZ1);
     }
 
     public void Remove(Collider c)
@@ -38,24 +39,19 @@ internal sealed partial class BroadPhase
     {
         Grow(c._aabb);
         Cover(c._aabb, out int x0, out int z0, out int x1, out int z1);
+        FitWindow(x0, z0, x1, z1);
         if (x0 == c._cellX0 && z0 == c._cellZ0 && x1 == c._cellX1 && z1 == c._cellZ1) return;
         Remove(c);
         c._cellX0 = x0; c._cellZ0 = z0; c._cellX1 = x1; c._cellZ1 = z1;
         Add(c);
     }
 
-    public long CellCount(Bounds box)
-    {
-        Cover(box, out int x0, out int z0, out int x1, out int z1);
-        return (long)(x1 - x0 + 1) * (z1 - z0 + 1);
-    }
-
-    public void Gather(Bounds box, int mark, List<Collider> results)
+    /// <summary>Colliders in the given columns (worked out by <see cref="Cover"/>) whose boxes touch the box.</summary>
+    public void Gather(Bounds box, int x0, int z0, int x1, int z1, int mark, List<Collider> results)
     {
         var min = box.min;
         var max = box.max;
         AddFrom(_large, min, max, mark, results);
-        Cover(box, out int x0, out int z0, out int x1, out int z1);
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
                 if (Column(x, z) is { } list) AddFrom(list, min, max, mark, results);
@@ -113,10 +109,10 @@ internal sealed partial class BroadPhase
     {
         if (!_hasExtent) { _extent = b; _hasExtent = true; }
         else _extent.SetMinMax(Vector3.Min(_extent.min, b.min), Vector3.Max(_extent.max, b.max));
-        FitWindow();
     }
 
-    private static void Cover(Bounds b, out int x0, out int z0, out int x1, out int z1)
+    /// <summary>The columns a box covers.</summary>
+    public static void Cover(Bounds b, out int x0, out int z0, out int x1, out int z1)
     {
         var min = b.min;
         var max = b.max;

@@ -15,14 +15,13 @@ public class CapsuleCollider : Collider
 
     public override Bounds bounds => ComputeShape().Bounds();
 
-    internal override Shape ComputeShape()
+    internal override Shape ComputeShape(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        var scale = transform.lossyScale;
         var axisLocal = Vector3.zero;
         axisLocal[_direction] = 1f;
         float along = MathF.Abs(scale[_direction]);
         float across = _direction switch { 0 => MaxAbs(scale.y, scale.z), 1 => MaxAbs(scale.x, scale.z), _ => MaxAbs(scale.x, scale.y) };
-        return CapsuleShape(WorldCenter(scale), transform.rotation * axisLocal, _radius * across, _height * along);
+        return CapsuleShape(WorldCenter(position, rotation, scale), rotation * axisLocal, _radius * across, _height * along);
     }
 
     internal static Shape CapsuleShape(Vector3 worldCenter, Vector3 axis, float radius, float height)

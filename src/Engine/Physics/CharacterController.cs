@@ -35,15 +35,25 @@ public partial class CharacterController : Collider, IMovingBody
 
     public override Bounds bounds => ComputeShape().Bounds();
 
-    internal override Shape ComputeShape() => ShapeAt(transform.position);
-
-    private Shape ShapeAt(Vector3 position)
+    internal override Shape ComputeShape(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        var scale = transform.lossyScale;
-        float r = _radius * MaxAbs(scale.x, scale.z);
-        var c = position + transform.rotation * Vector3.Scale(scale, center);
-        return CapsuleCollider.CapsuleShape(c, Vector3.up, r, _height * MathF.Abs(scale.y));
+        FitShape(rotation, scale);
+        return ShapeAt(position);
     }
+
+    [NonSerialized] private Vector3 _shapeOffset;
+    [NonSerialized] private float _shapeRadius, _shapeHeight;
+
+    /// <summary>Works out the parts of the capsule that do not depend on where it stands, for the shapes that follow.</summary>
+    private void FitShape(Quaternion rotation, Vector3 scale)
+    {
+        _shapeRadius = _radius * MaxAbs(scale.x, scale.z);
+        _shapeOffset = rotation * Vector3.Scale(scale, center);
+        _shapeHeight = _height * MathF.Abs(scale.y);
+    }
+
+    /// <summary>The capsule standing at a position, with the parts last fitted.</summary>
+    private Shape ShapeAt(Vector3 position) => CapsuleCollider.CapsuleShape(position + _shapeOffset, Vector3.up, _shapeRadius, _shapeHeight);
 
     /// <summary>Moves by a world displacement, colliding and sliding; returns the sides that touched.</summary>
     public CollisionFlags Move(Vector3 motion)
@@ -56,7 +66,10 @@ public partial class CharacterController : Collider, IMovingBody
         }
         var world = PhysicsWorld.Of(_gameObject._engine);
         world.Refresh();
-        var start = transform.position;
+        var t = transform;
+        // Turn and scale stay put while moving: the capsule's offset and size hold for every substep.
+        FitShape(t.rotation, t.lossyScale);
+        var start = t.position;
         var horizontal = new Vector3(motion.x, 0f, motion.z);
         bool climb = isGrounded && horizontal.sqrMagnitude > 1e-12f && motion.y <= 0f;
         float lift = (climb ? stepOffset : 0f) + MathF.Max(motion.y, 0f);

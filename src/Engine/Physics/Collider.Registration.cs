@@ -13,6 +13,8 @@ public abstract partial class Collider
     [NonSerialized] internal Vector3 _aabbMin, _aabbMax;
     [NonSerialized] internal int _mark;
     [NonSerialized] internal int _collectMark;
+    /// <summary>How the world watches this collider's transform, while registered.</summary>
+    [NonSerialized] internal WatchedTransform _watched;
     [NonSerialized] internal int _cellX0, _cellZ0, _cellX1, _cellZ1;
     [NonSerialized] internal bool _inLargeList;
     [NonSerialized] internal bool _isBody;
@@ -64,7 +66,7 @@ public abstract partial class Collider
         _poseCenter = center;
         _poseRotation = rotation;
         _poseScale = scale;
-        _shape = ComputeShape();
+        _shape = ComputeShape(position, rotation, scale);
         _aabb = _shape.Bounds();
         _aabbMin = _aabb.min;
         _aabbMax = _aabb.max;

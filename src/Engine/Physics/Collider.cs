@@ -28,12 +28,19 @@ public abstract partial class Collider : Component
     public Vector3 ClosestPoint(Vector3 position) => Geometry.ClosestPoint(ComputeShape(), position);
 
     /// <summary>The shape in world space, through the transform's position, rotation and lossy scale.</summary>
-    internal abstract Shape ComputeShape();
+    internal Shape ComputeShape()
+    {
+        var t = transform;
+        return ComputeShape(t.position, t.rotation, t.lossyScale);
+    }
+
+    /// <summary>The shape in world space for the object's world position, rotation and lossy scale.</summary>
+    internal abstract Shape ComputeShape(Vector3 position, Quaternion rotation, Vector3 scale);
 
     internal override void CopyEngineStateFrom(Component source) => _enabled = ((Collider)source)._enabled;
 
     /// <summary>The world centre of a local offset, scaled and rotated like the object.</summary>
-    private protected Vector3 WorldCenter(Vector3 scale) => transform.position + transform.rotation * Vector3.Scale(scale, center);
+    private protected Vector3 WorldCenter(Vector3 position, Quaternion rotation, Vector3 scale) => position + rotation * Vector3.Scale(scale, center);
 
     private protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

@@ -16,6 +16,8 @@ internal sealed partial class PhysicsWorld
     private readonly HashSet<long> _pairKeys = new(ExpectedPairs);
     private readonly HashSet<long> _previousKeys = new(ExpectedPairs);
     private readonly List<Collider> _contactCandidates = new(ExpectedPairs);
+    private readonly List<Collider> _bodies = new(ExpectedPairs);
+    private int _bodiesVersion = -1;
 
     public void Step()
     {
@@ -49,9 +51,10 @@ internal sealed partial class PhysicsWorld
         _pairs.Clear();
         _pairKeys.Clear();
         int bodies = BodyVersion;
-        for (int i = 0; i < _colliders.Count; i++)
+        if (_bodiesVersion != bodies) ListBodies(bodies);
+        for (int i = 0; i < _bodies.Count; i++)
         {
-            var body = _colliders[i];
+            var body = _bodies[i];
             if (!body.enabled || !body.IsBody(bodies)) continue;
             Gather(body._aabb, _contactCandidates);
             for (int j = 0; j < _contactCandidates.Count; j++)
@@ -66,6 +69,21 @@ internal sealed partial class PhysicsWorld
             }
         }
         SortPairs();
+    }
+
+    /// <summary>
+    /// The colliders that may be bodies at this body version, in list order: the bodies among the enabled ones, and
+    /// every disabled one, which is asked only once it is enabled, as it would be if all were asked at each step.
+    /// </summary>
+    private void ListBodies(int bodies)
+    {
+        _bodies.Clear();
+        _bodiesVersion = bodies;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!c.enabled || c.IsBody(bodies)) _bodies.Add(c);
+        }
     }
 
     private static bool SameBody(Collider a, Collider b) =>

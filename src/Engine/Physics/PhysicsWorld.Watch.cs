@@ -6,23 +6,33 @@ namespace SchoolEscape.Engine.Physics;
 /// The world watches every collider's transform and its ancestors and keeps those placed since the last refresh,
 /// so a refresh reads the colliders below them instead of looking at every collider.
 /// </summary>
-internal sealed partial class PhysicsWorld : ITransformWatcher
+internal sealed partial class PhysicsWorld
 {
-    private readonly List<Transform> _placed = new(32);
+    private readonly List<WatchedTransform> _placed = new(32);
     private readonly List<Collider> _placedColliders = new(32);
     private int _collectMark;
 
-    void ITransformWatcher.Placed(Transform transform) => _placed.Add(transform);
+    public void NotePlaced(WatchedTransform watched) => _placed.Add(watched);
 
     /// <summary>Watches a transform and every ancestor; walked whole, so ancestors gained by re-parenting join.</summary>
-    private void Watch(Transform t)
+    private WatchedTransform Watch(Transform t)
     {
-        for (; t is not null; t = t._parent) t._watcher = this;
+        var own = WatchOne(t);
+        for (t = t._parent; t is not null; t = t._parent) WatchOne(t);
+        return own;
+    }
+
+    private WatchedTransform WatchOne(Transform t)
+    {
+        if (t._watcher is WatchedTransform w && ReferenceEquals(w.World, this)) return w;
+        w = new WatchedTransform(this, t);
+        t._watcher = w;
+        return w;
     }
 
     private void ClearPlacements()
     {
-        for (int i = 0; i < _placed.Count; i++) _placed[i]._placementNoted = false;
+        for (int i = 0; i < _placed.Count; i++) _placed[i].Transform._placementNoted = false;
         _placed.Clear();
     }
 
@@ -33,10 +43,10 @@ internal sealed partial class PhysicsWorld : ITransformWatcher
         int mark = ++_collectMark;
         for (int i = 0; i < _placed.Count; i++)
         {
-            var t = _placed[i];
-            t._placementNoted = false;
-            Watch(t);
-            CollectBelow(t, mark);
+            var w = _placed[i];
+            w.Transform._placementNoted = false;
+            Watch(w.Transform);
+            CollectBelow(w, mark);
         }
         _placed.Clear();
         // Re-read in list order, as a sweep over the whole list would: the broad phase's cell lists keep that order.
@@ -49,19 +59,18 @@ internal sealed partial class PhysicsWorld : ITransformWatcher
         }
     }
 
-    private void CollectBelow(Transform t, int mark)
+    private void CollectBelow(WatchedTransform w, int mark)
     {
-        var go = t._gameObject;
-        if (go is null) return;
-        var comps = go._components;
-        for (int i = 0; i < comps.Count; i++)
+        var own = w.Colliders;
+        for (int i = 0; i < own.Count; i++)
         {
-            if (comps[i] is not Collider c || !c.IsRegistered || c._collectMark == mark) continue;
+            var c = own[i];
+            if (c._collectMark == mark) continue;
             c._collectMark = mark;
             _placedColliders.Add(c);
         }
-        var children = t._children;
+        var children = w.Transform._children;
         for (int i = 0; i < children.Count; i++)
-            if (ReferenceEquals(children[i]._watcher, this)) CollectBelow(children[i], mark);
+            if (children[i]._watcher is WatchedTransform child && ReferenceEquals(child.World, this)) CollectBelow(child, mark);
     }
 }

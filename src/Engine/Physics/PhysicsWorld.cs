@@ -51,7 +51,8 @@ internal sealed partial class PhysicsWorld
         c._index = _colliders.Count;
         _colliders.Add(c);
         c.RefreshShape(true);
-        Watch(c.transform);
+        c._watched = Watch(c.transform);
+        c._watched.Colliders.Add(c);
         _broadPhase.Insert(c);
         BodyVersion++;
     }
@@ -65,6 +66,7 @@ internal sealed partial class PhysicsWorld
         moved._index = c._index;
         _colliders.RemoveAt(last);
         c._index = -1;
+        c._watched.Colliders.Remove(c);
         _broadPhase.Remove(c);
         BodyVersion++;
     }
@@ -105,7 +107,8 @@ internal sealed partial class PhysicsWorld
     {
         results.Clear();
         int mark = ++_queryMark;
-        if (_broadPhase.CellCount(box) > _colliders.Count)
+        BroadPhase.Cover(box, out int x0, out int z0, out int x1, out int z1);
+        if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > _colliders.Count)
         {
             for (int i = 0; i < _colliders.Count; i++)
             {
@@ -114,7 +117,7 @@ internal sealed partial class PhysicsWorld
             }
             return;
         }
-        _broadPhase.Gather(box, mark, results);
+        _broadPhase.Gather(box, x0, z0, x1, z1, mark, results);
     }
 
     /// <summary>

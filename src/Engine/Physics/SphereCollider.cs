@@ -11,10 +11,9 @@ public class SphereCollider : Collider
 
     public override Bounds bounds => ComputeShape().Bounds();
 
-    internal override Shape ComputeShape()
+    internal override Shape ComputeShape(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        var scale = transform.lossyScale;
-        var c = WorldCenter(scale);
+        var c = WorldCenter(position, rotation, scale);
         return Shape.Round(c, c, _radius * MathF.Max(MaxAbs(scale.x, scale.y), MathF.Abs(scale.z)));
     }
 }

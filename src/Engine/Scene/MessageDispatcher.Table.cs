@@ -12,8 +12,36 @@ public sealed partial class MessageDispatcher
         public Type Parameter;
         // Passed when a value-typed parameter gets no argument, boxed once here rather than per call.
         public object DefaultArgument;
-        // A typed delegate made once: unlike reflection invokers, even its first call allocates nothing.
-        public Caller Caller;
+        // A typed delegate made at the method's first call: unlike reflection invokers, its later calls allocate nothing.
+        private Caller _caller;
+        private bool _reflectionOnly;
+
+        /// <summary>The typed caller, or null when only reflection can call the method.</summary>
+        public Caller Caller => _caller ?? (_reflectionOnly ? null : MakeCaller());
+
+        private Caller MakeCaller()
+        {
+            var m = Method;
+            // By-reference, pointer and stack-only parameters cannot be generic arguments: those methods are called through reflection.
+            bool typed = m.ReturnType == typeof(void) && !m.DeclaringType.IsValueType && !m.DeclaringType.ContainsGenericParameters
+                && (Parameter == null || !(Parameter.IsByRef || Parameter.IsPointer || Parameter.IsByRefLike || Parameter.ContainsGenericParameters));
+            if (typed)
+            {
+                try
+                {
+                    var callerType = Parameter != null
+                        ? typeof(Caller<,>).MakeGenericType(m.DeclaringType, Parameter)
+                        : typeof(Caller<>).MakeGenericType(m.DeclaringType);
+                    return _caller = (Caller)Activator.CreateInstance(callerType, m);
+                }
+                catch (Exception ex) when (ex is ArgumentException or TargetInvocationException)
+                {
+                    // A parameter the typed delegate cannot take: reflection calls the method instead.
+                }
+            }
+            _reflectionOnly = true;
+            return null;
+        }
     }
 
     private abstract class Caller
@@ -38,7 +66,7 @@ public sealed partial class MessageDispatcher
     }
 
     /// <summary>
-    /// Every method of a type that a call by name can reach, made in one go the first time the type is asked about:
+    /// Every method of a type that a call by name can reach, listed in one go the first time the type is asked about:
     /// a name asked for later, even a missing one, is then a dictionary hit that allocates nothing.
     /// </summary>
     private sealed class MethodTable
@@ -66,7 +94,7 @@ public sealed partial class MessageDispatcher
             (withArgument ? _withArgument : _bare).TryGetValue(name, out var found) ? found : null;
     }
 
-    // Methods are shared by every type that inherits them, so each is made into a target once per process.
+    // Methods are shared by every type that inherits them, so each becomes a target once per process.
     private static readonly ConcurrentDictionary<MethodInfo, Target> s_targets = new();
     private static readonly ConcurrentDictionary<Type, MethodTable> s_tables = new();
 
@@ -80,21 +108,11 @@ public sealed partial class MessageDispatcher
     {
         var parameter = parameters.Length == 1 ? parameters[0].ParameterType : null;
         var t = new Target { Method = m, Parameter = parameter };
-        if (parameter != null && parameter.IsValueType && !parameter.IsByRefLike && !parameter.ContainsGenericParameters) t.DefaultArgument = Activator.CreateInstance(parameter);
-        if (m.ReturnType != typeof(void) || m.DeclaringType.IsValueType || m.DeclaringType.ContainsGenericParameters) return t;
-        // By-reference, pointer and stack-only parameters cannot be generic arguments: those methods are called through reflection.
-        if (parameter != null && (parameter.IsByRef || parameter.IsPointer || parameter.IsByRefLike || parameter.ContainsGenericParameters)) return t;
-        try
-        {
-            var callerType = parameter != null
-                ? typeof(Caller<,>).MakeGenericType(m.DeclaringType, parameter)
-                : typeof(Caller<>).MakeGenericType(m.DeclaringType);
-            t.Caller = (Caller)Activator.CreateInstance(callerType, m);
-        }
-        catch (Exception ex) when (ex is ArgumentException or TargetInvocationException)
-        {
-            // A parameter the typed delegate cannot take: reflection calls the method instead.
-        }
+        if (parameter != null && parameter.IsValueType && !parameter.IsByRefLike && !parameter.ContainsGenericParameters)
+            t.DefaultArgument = Activator.CreateInstance(parameter);
+        // The game's own methods are what scheduled calls, animation events, buttons and host messages name: their
+        // callers are made with the table, so not even a first call mid-match allocates. The engine's wait for a call.
+        if (!m.IsSpecialName && m.DeclaringType.Assembly != typeof(MessageDispatcher).Assembly) _ = t.Caller;
         return t;
     }
 }

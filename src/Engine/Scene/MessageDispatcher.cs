@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using SchoolEscape.Engine.Hosting;
 
 namespace SchoolEscape.Engine.Scene;
 
 /// <summary>
 /// Calls methods by name: scheduled calls, animation events, button bindings and host messages.
-/// A type's methods are looked up all at once on its first call, so no later call allocates, whatever the name.
+/// A type's methods are listed all at once on its first call and each gets its typed caller at its own first call,
+/// so later calls allocate nothing, whatever the name.
 /// </summary>
 public sealed partial class MessageDispatcher
 {
@@ -21,8 +21,13 @@ public sealed partial class MessageDispatcher
 
     private static Target Lookup(Type type, string name, bool withArgument) => TableFor(type).Get(name, withArgument);
 
-    /// <summary>Looks the type's methods up ahead of a call, so the call itself allocates nothing.</summary>
-    internal static void Prepare(Type type) => TableFor(type);
+    /// <summary>Looks the method up and makes its caller ahead of its call, so the call itself allocates nothing.</summary>
+    internal static void Prepare(Type type, string name)
+    {
+        var table = TableFor(type);
+        _ = table.Get(name, false)?.Caller;
+        _ = table.Get(name, true)?.Caller;
+    }
 
     /// <summary>Calls the named method on the component if it has one; returns whether it did.</summary>
     public bool Call(Component target, string method, object arg)
@@ -51,7 +56,8 @@ public sealed partial class MessageDispatcher
         try
         {
             if (useArg && arg == null) arg = m.DefaultArgument;
-            if (m.Caller != null) m.Caller.Call(target, arg);
+            var caller = m.Caller;
+            if (caller != null) caller.Call(target, arg);
             else m.Method.Invoke(target, useArg ? new[] { arg } : null);
         }
         catch (TargetInvocationException ex)

@@ -14,10 +14,15 @@ public sealed class CoroutineScheduler
     private readonly GameEngine _engine;
     private readonly List<Coroutine> _running = new();
     private readonly List<Coroutine> _toResume = new();
-    // Sized for the routines a match has waiting at once, so taking runs back does not grow it mid-match.
-    private readonly Stack<Coroutine> _free = new(32);
+    // Filled ahead with as many runs as a match has waiting at once, so not even the first of them allocates mid-match.
+    private const int ReusedRuns = 32;
+    private readonly Stack<Coroutine> _free = new(ReusedRuns);
 
-    internal CoroutineScheduler(GameEngine engine) => _engine = engine;
+    internal CoroutineScheduler(GameEngine engine)
+    {
+        _engine = engine;
+        for (int i = 0; i < ReusedRuns; i++) _free.Push(new Coroutine { Reused = true });
+    }
 
     /// <summary>Routines held; those stopped since the last resume pass still count until it runs.</summary>
     public int RunningCount => _running.Count;

@@ -30,7 +30,7 @@ public sealed class InvokeScheduler
     internal void Schedule(MonoBehaviour target, string method, float seconds, float period)
     {
         if (target._destroyed) return;
-        MessageDispatcher.Prepare(target.GetType());
+        MessageDispatcher.Prepare(target.GetType(), method);
         Insert(new Entry { Target = target, Method = method, Due = _engine.Clock.Time + Math.Max(0f, seconds), Period = period, Order = _order++ });
     }
 

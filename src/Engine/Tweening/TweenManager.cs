@@ -12,8 +12,15 @@ public sealed class TweenManager : IFrameSystem
 {
     private readonly List<Tween> _waiting = new();
     private readonly List<Tween> _running = new();
-    // Sized for the tweens a screen runs at once, so taking tweens back does not grow it mid-match.
-    private readonly Stack<Tween> _free = new(32);
+    // Filled ahead with as many tweens as the screens run at once, so not even the first of them allocates mid-match.
+    private const int ReusedTweens = 32;
+    private readonly Stack<Tween> _free = new(ReusedTweens);
+
+    /// <summary>A tween manager with its reused tweens made ahead.</summary>
+    public TweenManager()
+    {
+        for (int i = 0; i < ReusedTweens; i++) _free.Push(new Tween(TweenKind.Custom, null, default, 0f) { Reused = true });
+    }
 
     /// <summary>The tween manager of an engine, hooked into the frame on first use.</summary>
     public static TweenManager For(GameEngine engine) =>
@@ -44,13 +51,9 @@ public sealed class TweenManager : IFrameSystem
     /// <summary>A tween of no caller's, set up afresh: the manager takes it back once it ends.</summary>
     internal Tween AddReused(TweenKind kind, EngineObject target, Vector3 to, float duration)
     {
-        Tween tween;
-        if (_free.Count > 0)
-        {
-            tween = _free.Pop();
-            tween.Set(kind, target, to, duration);
-        }
-        else tween = new Tween(kind, target, to, duration) { Reused = true };
+        if (_free.Count == 0) return Add(new Tween(kind, target, to, duration) { Reused = true });
+        var tween = _free.Pop();
+        tween.Set(kind, target, to, duration);
         return Add(tween);
     }
 

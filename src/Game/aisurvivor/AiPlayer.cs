@@ -116,10 +116,10 @@ public partial class AiPlayer : MonoBehaviour
         if (sound != null) sound.PlayEffect(clip, SoundManager.EffectVolume);
     }
 
-    // Tips are built only when one is shown.
+    // Tips are joined only when one is shown, and once per name and ending.
     private void ShowTip(string text)
     {
         var root = GameManager.Instance;
-        if (root != null && root.tipsText != null) root.ShowMissonTips((body != null ? body.name : name) + text);
+        if (root != null && root.tipsText != null) root.ShowMissonTips(ui.JoinedText.Of(body != null ? body.name : name, text));
     }
 }

@@ -15,6 +15,12 @@ namespace SchoolEscape.Game.autoplay;
 public static class MatchSenses
 {
     private const int WallMask = 1 << 0;
+
+    /// <summary>
+    /// How much nearer the machine already headed for counts: the way to a machine can lead past another one, and
+    /// without this the choice would flip between the two at every step and the character would stand dithering.
+    /// </summary>
+    public const float KeepBonus = 6f;
     private static readonly Vector3 EyeHeight = new(0f, 1.5f, 0f);
 
     /// <summary>The computer hunter's position, whichever controller plays it; false when there is none on the field.</summary>
@@ -96,8 +102,11 @@ public static class MatchSenses
         return rules.machines[index].transform.position;
     }
 
-    /// <summary>The nearest machine still to decode, keeping away from the hunter and from teammates' machines; -1 when none is left.</summary>
-    public static int NearestOpenMachine(GameSys rules, Vector3 from, bool hunterKnown, Vector3 hunter)
+    /// <summary>
+    /// The nearest machine still to decode, keeping away from the hunter and from teammates' machines; -1 when none is
+    /// left. The machine already headed for, <paramref name="kept"/>, counts <see cref="KeepBonus"/> metres nearer.
+    /// </summary>
+    public static int NearestOpenMachine(GameSys rules, Vector3 from, bool hunterKnown, Vector3 hunter, int kept = -1)
     {
         int best = -1;
         float bestScore = float.MaxValue;
@@ -114,6 +123,7 @@ public static class MatchSenses
             if (m.repairPlayer != null && m.repairPlayer.transform != null && !IsUser(m.repairPlayer)) score += 30f;
             // Half-done machines are worth the walk.
             score -= 10f * (m.repairTime > 0f ? m.repairTimer / m.repairTime : 0f);
+            if (i == kept) score -= KeepBonus;
             if (score < bestScore) { bestScore = score; best = i; }
         }
         return best;

@@ -10,6 +10,12 @@ namespace SchoolEscape.Game.autoplay;
 public sealed class PathSteering
 {
     private const float ReplanSeconds = 0.75f;
+
+    /// <summary>
+    /// A goal off the walkable grid (the gate's trigger) costs a search of every cell the character can reach, and the
+    /// partial path to the reachable cell nearest it hardly changes on the way, so that path is planned again less often.
+    /// </summary>
+    private const float PartialReplanSeconds = 4f;
     private const float CornerReach = 0.45f;
     private const float GoalMoveToReplan = 1f;
     private const float StuckSeconds = 1.5f;
@@ -79,10 +85,11 @@ public sealed class PathSteering
 
     private void Plan(Vector3 position)
     {
-        _replanIn = ReplanSeconds;
         var grid = NavMesh.grid;
         _corners.Clear();
-        if (grid == null || !grid.FindPath(position, _goal, _corners) && _corners.Count == 0) _corners.Add(_goal);
+        bool complete = grid != null && grid.FindPath(position, _goal, _corners);
+        _replanIn = complete || grid == null ? ReplanSeconds : PartialReplanSeconds;
+        if (!complete && _corners.Count == 0) _corners.Add(_goal);
         if (_corners.Count > 0 && (_corners[^1] - _goal).sqrMagnitude > 4f) _corners.Add(_goal);
         _next = _corners.Count > 1 ? 1 : 0;
     }

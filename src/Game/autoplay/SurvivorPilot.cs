@@ -19,8 +19,20 @@ public sealed class SurvivorPilot
     /// <summary>A hunter this close, not yet chasing, makes the character take a prop's form.</summary>
     public const float HideDistance = 9f;
 
+    /// <summary>
+    /// Once running, the character runs on until the hunter is this much beyond the distances that made it run: the
+    /// way to its machine may lead back toward the hunter, and turning at the very line would cross it at every step.
+    /// </summary>
+    public const float FleeMargin = 3f;
+
     /// <summary>Healing waits until the hunter is at least this far.</summary>
     public const float SafeDistance = 12f;
+
+    /// <summary>
+    /// A walk to a downed teammate starts only with the hunter this much beyond <see cref="SafeDistance"/>: the walk
+    /// may lead toward the hunter, and starting right at the line would turn the character back and forth across it.
+    /// </summary>
+    public const float SafeMargin = 3f;
 
     private const float TeammateReach = 15f;
     private const float HealRestSeconds = 15f;
@@ -48,6 +60,9 @@ public sealed class SurvivorPilot
     private float _sinceSeen = MemorySeconds;
     private Vector3 _lastSeen;
     private bool _chased;
+    private int _machine = -1;
+    private bool _seekingMate;
+    private bool _fleeing;
 
     public SurvivorPilot(CharacterManager character, PathSteering steering, PilotHands hands, PilotSkill skill)
     {
@@ -67,6 +82,8 @@ public sealed class SurvivorPilot
     public void Think(GameSys rules, float deltaTime)
     {
         Sprint = false;
+        bool wasSeekingMate = _seekingMate, wasFleeing = _fleeing;
+        _seekingMate = _fleeing = false;
         var me = _character.transform.position;
         bool hunterKnown = Notice(rules, me, deltaTime, out var hunter, out bool chased);
         float hunterDistance = hunterKnown ? Flat(hunter - me).magnitude : float.MaxValue;
@@ -87,8 +104,9 @@ public sealed class SurvivorPilot
         }
 
         // Near enough, the hunter is run from whether it chases or not: decoding or healing beside it is asking for a hit.
-        bool threatened = chased && hunterDistance < ChaseFleeDistance || hunterDistance < _skill.LeaveMachineDistance;
-        if (threatened) { Flee(rules, me, hunter, hunterDistance, deltaTime); return; }
+        float runOn = wasFleeing ? FleeMargin : 0f;
+        _fleeing = chased && hunterDistance < ChaseFleeDistance + runOn || hunterDistance < _skill.LeaveMachineDistance + runOn;
+        if (_fleeing) { Flee(rules, me, hunter, hunterDistance, deltaTime); return; }
         _fleeReplanIn = 0f;
 
         if (!_character.isProp && hunterDistance < HideDistance && !_character.repair && !_character.isHealing)
@@ -106,7 +124,9 @@ public sealed class SurvivorPilot
         if (hunterDistance > SafeDistance && _hands.Tap(_character.heal_btn)) { Intent = SurvivorIntent.Heal; _steering.Clear(); return; }
         if (_hands.Tap(_character.repair_btn)) { Intent = SurvivorIntent.Decode; _steering.Clear(); return; }
         // A character that only ever heals decodes nothing: after a heal the machines come first for a while.
-        if (hunterDistance > SafeDistance && _sinceHeal > HealRestSeconds && SeekDownedTeammate(rules, me, deltaTime)) return;
+        float safeFrom = wasSeekingMate ? SafeDistance : SafeDistance + SafeMargin;
+        _seekingMate = hunterDistance > safeFrom && _sinceHeal > HealRestSeconds && SeekDownedTeammate(rules, me, deltaTime);
+        if (_seekingMate) return;
         _atMateFor = 0f;
         Decode(rules, me, hunterKnown, hunter);
     }
@@ -245,7 +265,7 @@ public sealed class SurvivorPilot
     private void Decode(GameSys rules, Vector3 me, bool hunterKnown, Vector3 hunter)
     {
         Intent = SurvivorIntent.GoToMachine;
-        int target = MatchSenses.NearestOpenMachine(rules, me, hunterKnown, hunter);
+        int target = _machine = MatchSenses.NearestOpenMachine(rules, me, hunterKnown, hunter, _machine);
         if (target < 0) { _steering.Clear(); return; }
         var machine = rules.machines[target].transform.position;
         var approach = MatchSenses.ApproachPoint(rules, target);

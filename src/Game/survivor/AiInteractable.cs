@@ -69,7 +69,7 @@ public partial class AiInteractable : Interactable
         EventListener.Dispatch(PathData.Event_UpdatePlayerStatus, gameObject.name);
         StopCuring();
         var body = aiplayer != null && aiplayer.body != null ? aiplayer.body : gameObject;
-        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(body.name + RevivedTip);
+        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(ui.JoinedText.Of(body.name, RevivedTip));
     }
 
     private void StopCuring()

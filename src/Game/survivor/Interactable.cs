@@ -22,7 +22,7 @@ public partial class Interactable : MonoBehaviour
     }
 
     /// <summary>What acting on this object does; the base only logs it.</summary>
-    public virtual void Interact() => Log.Info("interact" + name);
+    public virtual void Interact() => Log.Info(ui.JoinedText.Of("interact", name));
 
     public virtual void exitInteract() { }
 

@@ -10,8 +10,6 @@ namespace SchoolEscape.Game.survivor;
 public partial class RaySelectObject : MonoBehaviour
 {
     private const float RayLength = 100f;
-    private const float ReachGrowth = 1.25f;
-    private const float ReachMargin = 2f;
 
     public Ray ray;
     public RaycastHit hit;
@@ -21,7 +19,6 @@ public partial class RaySelectObject : MonoBehaviour
     public Collider previousCollider;
 
     private int _selectMask;
-    private float _reach = RayLength;
 
     protected override void Start()
     {
@@ -38,17 +35,7 @@ public partial class RaySelectObject : MonoBehaviour
         var camera = Camera.main;
         if (camera == null) return;
         ray = camera.ScreenPointToRay(new Vector3(Screen.width / 2, Screen.height / 2, 0f));
-        if (CastNearestFirst()) CollisionProcess(hit.collider);
-    }
-
-    // The view moves little between frames, so its hit stays near the last one: a cast reaching a little past it
-    // finds the same nearest collider as the full-length cast, for a fraction of the walk. Only a miss casts again.
-    private bool CastNearestFirst()
-    {
-        bool found = _reach < RayLength && Physics.Raycast(ray, out hit, _reach, _selectMask)
-            || Physics.Raycast(ray, out hit, RayLength, _selectMask);
-        _reach = found ? hit.distance * ReachGrowth + ReachMargin : RayLength;
-        return found;
+        if (Physics.Raycast(ray, out hit, RayLength, _selectMask)) CollisionProcess(hit.collider);
     }
 
     public void CollisionProcess(Collider current)

@@ -13,19 +13,30 @@ public partial class GamePanel
     {
         var first = playerTaskUI.transform.GetChild(0);
         var second = playerTaskUI.transform.GetChild(1);
-        string n = repairNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (GameManager.Instance.isHidden)
         {
-            first.GetChild(1).GetComponent<Text>().text = "破译密码机（<color=#0EFF00>" + n + "</color> / 3）";
+            first.GetChild(1).GetComponent<Text>().text = TaskLine(_repairLines, repairNum, "破译密码机（<color=#0EFF00>", "</color> / 3）");
             // A hunter match before this one hid the line; a survivor always has the gate to reach.
             second.gameObject.SetActive(true);
             second.GetChild(1).GetComponent<Text>().text = "逃出学校大门";
         }
         else
         {
-            first.GetChild(1).GetComponent<Text>().text = "阻止玩家破译（<color=#0EFF00>" + n + "</color> /4）";
+            first.GetChild(1).GetComponent<Text>().text = TaskLine(_stopLines, repairNum, "阻止玩家破译（<color=#0EFF00>", "</color> /4）");
             second.gameObject.SetActive(false);
         }
+    }
+
+    // Each count's line is built once: the count changes at decodes and downs, which then build no string.
+    private readonly Dictionary<int, string> _repairLines = new();
+    private readonly Dictionary<int, string> _stopLines = new();
+
+    private static string TaskLine(Dictionary<int, string> lines, int count, string before, string after)
+    {
+        if (lines.TryGetValue(count, out var line)) return line;
+        line = before + count.ToString(System.Globalization.CultureInfo.InvariantCulture) + after;
+        lines[count] = line;
+        return line;
     }
 
     /// <summary>Writes the count into the first line's number and, past two, swaps its icon for the escape picture.</summary>

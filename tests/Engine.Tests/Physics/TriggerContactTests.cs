@@ -61,6 +61,21 @@ public class TriggerContactTests : PhysicsScene
         Assert.Equal(new[] { "enter Machine" }, player.Events);
     }
 
+    [Fact]
+    public void BodyColliderDisabledAtFirstStep_ReportsEnterOnceEnabled()
+    {
+        var (cc, player, _) = WalkSetup();
+        cc.enabled = false;
+        cc.transform.position = new Vector3(0f, 0f, 0f);
+        Tick(3);
+        Assert.Empty(player.Events);
+
+        cc.enabled = true;
+        Tick(3);
+
+        Assert.Equal(new[] { "enter EndPoint" }, player.Events);
+    }
+
     [Theory]
     [InlineData("disable")]
     [InlineData("hide")]

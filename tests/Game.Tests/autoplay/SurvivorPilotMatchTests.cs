@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.autoplay;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter;
@@ -53,6 +54,36 @@ public sealed class SurvivorPilotMatchTests : MenuFixture
 
         Assert.Equal(revived, !Character.death);
         Assert.Equal(revived ? null : "reviveTimeout", GameSys.Instance.record.ending);
+    }
+
+    [Theory]
+    [InlineData(13.5f, 13.5f, false)]  // just past the safe line: the machines come first
+    [InlineData(16f, 16f, true)]
+    [InlineData(16f, 13.5f, true)]     // on its way, a hunter drawing a little nearer does not turn it back
+    [InlineData(16f, 10.5f, false)]
+    public void DownedTeammateTowardTheHunter_NearTheSafeLine_TheWalkToItDoesNotFlip(float first, float then, bool seeking)
+    {
+        var rules = GameSys.Instance;
+        var pilot = new SurvivorPilot(Character, new PathSteering(), new PilotHands(), new PilotSkill(1f));
+        var me = Character.transform.position;
+        var mate = rules.aiPlayers[0];
+        mate.GetComponent<AiPlayer>().isDying = true;
+        mate.position = me + Vector3.forward * 5f;
+        rules.dangerousView.SetActive(true);
+
+        foreach (float distance in new[] { first, then })
+        {
+            PlaceHunterBody(me + Vector3.forward * distance);
+            pilot.Think(rules, 1f);
+        }
+        Assert.Equal(seeking ? SurvivorIntent.Heal : SurvivorIntent.GoToMachine, pilot.Intent);
+    }
+
+    private static void PlaceHunterBody(Vector3 at)
+    {
+        var hunter = EnemyAI.Instance;
+        var body = hunter.enemyBody != null ? hunter.enemyBody.transform : hunter.transform;
+        hunter.transform.position += at - body.position;
     }
 
     [Fact]
