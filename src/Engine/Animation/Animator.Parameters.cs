@@ -2,7 +2,11 @@ namespace SchoolEscape.Engine.Animation;
 
 public sealed partial class Animator
 {
+    // Controllers hold a handful of parameters: a scan of their hashes beats hashing into a dictionary.
+    private const int ScannedParameters = 16;
+
     [NonSerialized] private Dictionary<int, int> _parameterIndex;
+    [NonSerialized] private int[] _hashes;
     [NonSerialized] private float[] _values;
     [NonSerialized] private AnimatorControllerParameterType[] _types;
     [NonSerialized] private AnimatorController _boundController;
@@ -14,19 +18,21 @@ public sealed partial class Animator
     private bool EnsureParameters()
     {
         var c = runtimeAnimatorController;
-        if (c == null) return false;
+        if (c is null || c._destroyed) return false;
         if (ReferenceEquals(c, _boundController)) return true;
         _boundController = c;
         _conditionParameters.Clear();
         _anyParameters = null;
         _ownParametersFor = null;
         _parameterIndex = new Dictionary<int, int>(c.parameters.Count);
+        _hashes = new int[c.parameters.Count];
         _values = new float[c.parameters.Count];
         _types = new AnimatorControllerParameterType[c.parameters.Count];
         for (int i = 0; i < c.parameters.Count; i++)
         {
             var p = c.parameters[i];
             _parameterIndex[p.nameHash] = i;
+            _hashes[i] = p.nameHash;
             _values[i] = p.defaultValue;
             _types[i] = p.type;
         }
@@ -38,7 +44,16 @@ public sealed partial class Animator
         return true;
     }
 
-    private int IndexOf(int hash) => EnsureParameters() && _parameterIndex.TryGetValue(hash, out int i) ? i : -1;
+    private int IndexOf(int hash)
+    {
+        if (!EnsureParameters()) return -1;
+        var hashes = _hashes;
+        if (hashes.Length > ScannedParameters) return _parameterIndex.TryGetValue(hash, out int found) ? found : -1;
+        // From the end: of two parameters with one name, the later one answers, as in the dictionary.
+        for (int i = hashes.Length - 1; i >= 0; i--)
+            if (hashes[i] == hash) return i;
+        return -1;
+    }
 
     /// <summary>Whether the controller has a parameter of that name.</summary>
     public bool HasParameter(string name) => IndexOf(StringToHash(name)) >= 0;
@@ -106,13 +121,8 @@ public sealed partial class Animator
         return table;
     }
 
-    private static bool Fits(int[][] table, List<StateTransition> transitions)
-    {
-        if (table == null || table.Length != transitions.Count) return false;
-        for (int i = 0; i < table.Length; i++)
-            if (table[i].Length != transitions[i].conditions.Count) return false;
-        return true;
-    }
+    // Only the transition count: a condition added or removed since binding is caught by Ready, which then looks its parameters up by hash.
+    private static bool Fits(int[][] table, List<StateTransition> transitions) => table != null && table.Length == transitions.Count;
 
     private void ConsumeTriggers(StateTransition t)
     {

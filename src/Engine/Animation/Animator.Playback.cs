@@ -27,7 +27,7 @@ public sealed partial class Animator
     {
         if (s == null) return default;
         float len = MathF.Max(1e-4f, s.motion?.length ?? 1f);
-        return new AnimatorStateInfo(s.name, time / len, len, s.motion?.isLooping ?? false);
+        return new AnimatorStateInfo(s.name, s.nameHash, time / len, len, s.motion?.isLooping ?? false);
     }
 
     private void ResetPlayback()
@@ -133,8 +133,12 @@ public sealed partial class Animator
         }
         else if (t.conditions.Count == 0) return false;
         var conditions = t.conditions;
+        bool bound = parameters.Length == conditions.Count;
         for (int i = 0; i < conditions.Count; i++)
-            if (!Holds(conditions[i], parameters[i])) return false;
+        {
+            var c = conditions[i];
+            if (!Holds(c, bound ? parameters[i] : IndexOf(c.parameterHash))) return false;
+        }
         return true;
     }
 

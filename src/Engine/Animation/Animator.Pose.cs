@@ -131,7 +131,11 @@ public sealed partial class Animator
         if (weight <= 0f) return;
         float len = MathF.Max(1e-4f, clip.length);
         float t = clip.isLooping ? time - MathF.Floor(time / len) * len : MathF.Min(time, len);
-        _samples[_sampleCount++] = new ClipSample(clip.Keys, CurveBones(clip), t, weight);
+        var keys = clip.Keys;
+        // The clip read in this slot last time already holds its bones for this binding.
+        int slot = _sampleCount;
+        var bones = slot < _sampledCount && ReferenceEquals(_sampled[slot].keys, keys) ? _sampled[slot].curveBones : CurveBones(clip);
+        _samples[_sampleCount++] = new ClipSample(keys, bones, t, weight);
     }
 
     private bool SameSamplesAsLast()

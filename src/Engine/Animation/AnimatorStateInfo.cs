@@ -3,10 +3,10 @@ namespace SchoolEscape.Engine.Animation;
 /// <summary>What a state is doing: its name, cycle progress and length.</summary>
 public readonly struct AnimatorStateInfo
 {
-    internal AnimatorStateInfo(string name, float normalizedTime, float length, bool loop)
+    internal AnimatorStateInfo(string name, int nameHash, float normalizedTime, float length, bool loop)
     {
         this.name = name;
-        shortNameHash = Animator.StringToHash(name);
+        shortNameHash = nameHash;
         this.normalizedTime = normalizedTime;
         this.length = length;
         this.loop = loop;

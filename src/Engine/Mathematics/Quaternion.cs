@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SchoolEscape.Engine.Mathematics;
 
 /// <summary>A rotation. Euler angles apply Z, then X, then Y (roll, pitch, yaw), in degrees.</summary>
@@ -133,12 +135,15 @@ public struct Quaternion : IEquatable<Quaternion>
         return angle < 1e-4f ? to : SlerpUnclamped(from, to, MathF.Min(1f, maxDegrees / angle));
     }
 
+    // Inlined: physics and posing call these in their inner loops, and a call passes both operands through memory.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Quaternion operator *(Quaternion a, Quaternion b) => new(
         a.w * b.x + a.x * b.w + a.y * b.z - a.z * b.y,
         a.w * b.y - a.x * b.z + a.y * b.w + a.z * b.x,
         a.w * b.z + a.x * b.y - a.y * b.x + a.z * b.w,
         a.w * b.w - a.x * b.x - a.y * b.y - a.z * b.z);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector3 operator *(Quaternion q, Vector3 v)
     {
         float tx = 2f * (q.y * v.z - q.z * v.y);

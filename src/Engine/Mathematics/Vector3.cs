@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
 namespace SchoolEscape.Engine.Mathematics;
 
 /// <summary>A 3D vector. Y is up, Z is forward, X is right.</summary>
@@ -56,11 +59,17 @@ public struct Vector3 : IEquatable<Vector3>
         return MathF.Acos(dot) * Mathf.Rad2Deg;
     }
 
+    // Branch-free and inlined: the physics casts index axes in their inner loops; the throw lives out of line.
     public float this[int i]
     {
-        readonly get => i switch { 0 => x, 1 => y, 2 => z, _ => throw new IndexOutOfRangeException() };
-        set { switch (i) { case 0: x = value; break; case 1: y = value; break; case 2: z = value; break; default: throw new IndexOutOfRangeException(); } }
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        readonly get { if ((uint)i > 2u) ThrowAxis(); return Unsafe.Add(ref Unsafe.AsRef(in x), i); }
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        set { if ((uint)i > 2u) ThrowAxis(); Unsafe.Add(ref x, i) = value; }
     }
+
+    [DoesNotReturn]
+    private static void ThrowAxis() => throw new IndexOutOfRangeException();
 
     public static Vector3 operator +(Vector3 a, Vector3 b) => new(a.x + b.x, a.y + b.y, a.z + b.z);
     public static Vector3 operator -(Vector3 a, Vector3 b) => new(a.x - b.x, a.y - b.y, a.z - b.z);

@@ -25,29 +25,31 @@ public sealed partial class NavGrid
         public bool built;
     }
 
-    /// <summary>What working out one field needs, one per thread working them out.</summary>
+    /// <summary>What working out a field needs besides the field itself.</summary>
+    /// <remarks>
+    /// Steps cost 5 straight and 7 diagonally, so walks are ranked by whole numbers and pending cells sort into a
+    /// ring of buckets, one per cost, instead of a heap.
+    /// </remarks>
     private sealed class FieldScratch
     {
+        public const int Straight = 5;
+        public const int Slant = 7;
+
         public FieldScratch(int cells)
         {
-            cost = new float[cells];
-            closed = new bool[cells];
-            open = new PathHeap(cells * 2);
+            cost = new int[cells];
+            for (int i = 0; i < buckets.Length; i++) buckets[i] = new List<int>(256);
         }
 
-        public readonly float[] cost;
-        public readonly bool[] closed;
-        public readonly PathHeap open;
+        public readonly int[] cost;
+        public readonly List<int>[] buckets = new List<int>[Slant + 1];
     }
 
     /// <summary>
-    /// Marks points agents head for again and again (machines, patrol points): every path toward one of them, from any
+    /// Marks points agents head for again and again (a machine, say): every path toward one of them, from any
     /// start, is then a shortest walk read off a field worked out here, instead of a fresh search per request.
     /// </summary>
-    /// <remarks>
-    /// A path depends on the start, the goal and which goals are prepared, never on the searches before it. The fields
-    /// are independent of each other, so they are worked out side by side on worker threads.
-    /// </remarks>
+    /// <remarks>A path depends on the start, the goal and which goals are prepared, never on the searches before it.</remarks>
     public void PrepareGoals(IReadOnlyList<Vector3> goals)
     {
         EnsureMoves();
@@ -61,9 +63,8 @@ public sealed partial class NavGrid
         }
         if (_goals.Count == first) return;
         ForgetSearches();
-        int cells = Width * Depth;
-        Parallel.For(first, _goals.Count, () => new FieldScratch(cells),
-            (i, _, scratch) => { BuildField(_goals[i], scratch); return scratch; }, _ => { });
+        _fieldScratch ??= new FieldScratch(Width * Depth);
+        for (int i = first; i < _goals.Count; i++) BuildField(_goals[i], _fieldScratch);
     }
 
     /// <summary>How many goals are prepared.</summary>
@@ -79,7 +80,7 @@ public sealed partial class NavGrid
     /// <summary>The cells of a shortest walk from the start to a prepared goal into <see cref="_cells"/>; false if none leads there.</summary>
     private bool WalkField(GoalField goal, int startCell)
     {
-        if (!goal.built) BuildField(goal, _fieldScratch ??= new FieldScratch(Width * Depth));
+        if (!goal.built) BuildField(goal, _fieldScratch);
         if (goal.toward[startCell] == Unreached) return false;
         _cells.Clear();
         for (int c = startCell; ; )
@@ -87,45 +88,48 @@ public sealed partial class NavGrid
             _cells.Add(c);
             int bit = goal.toward[c];
             if (bit == StayBit) return true;
-            c += bit % 3 - 1 + (bit / 3 - 1) * Width;
+            c += StepOffset(bit);
         }
     }
 
     /// <summary>Shortest walks from every cell to the goal: a search outward from the goal over the moves that lead into it.</summary>
-    /// <remarks>Reads only the cells and moves, so fields can be worked out on several threads at once.</remarks>
     private void BuildField(GoalField goal, FieldScratch scratch)
     {
-        int goalCell = goal.goalCell;
         var toward = goal.toward;
         var cost = scratch.cost;
-        var closed = scratch.closed;
-        var open = scratch.open;
+        var buckets = scratch.buckets;
+        Span<int> offsets = stackalloc int[9];
+        for (int bit = 0; bit < 9; bit++) offsets[bit] = StepOffset(bit);
         Array.Fill(toward, Unreached);
-        Array.Clear(closed);
-        open.Clear();
-        cost[goalCell] = 0f;
-        toward[goalCell] = StayBit;
-        open.Push(goalCell, 0f);
-        while (open.Count > 0)
+        foreach (var bucket in buckets) bucket.Clear();
+        cost[goal.goalCell] = 0;
+        toward[goal.goalCell] = StayBit;
+        buckets[0].Add(goal.goalCell);
+        int pending = 1;
+        for (int distance = 0; pending > 0; distance++)
         {
-            int cell = open.Pop();
-            if (closed[cell]) continue;
-            closed[cell] = true;
-            int x = cell % Width, z = cell / Width;
-            float here = cost[cell];
-            for (int bit = 0; bit < 9; bit++)
+            var bucket = buckets[distance % buckets.Length];
+            // A step costs 5 or 7, fewer than the ring holds, so cells found while this bucket drains land in others.
+            for (int k = 0; k < bucket.Count; k++)
             {
-                if (bit == StayBit) continue;
-                int dx = bit % 3 - 1, dz = bit / 3 - 1;
-                if (!IsWalkable(x + dx, z + dz)) continue;
-                int n = cell + dx + dz * Width;
-                if (closed[n] || !CanStep(n, -dx, -dz)) continue;
-                float g = here + (dx != 0 && dz != 0 ? Diagonal : 1f);
-                if (toward[n] != Unreached && g >= cost[n]) continue;
-                cost[n] = g;
-                toward[n] = (byte)(8 - bit);
-                open.Push(n, g);
+                int cell = bucket[k];
+                pending--;
+                // A cell sits in one bucket per cost it was given; only the entry of its final cost counts.
+                if (cost[cell] != distance) continue;
+                int entries = _entries[cell];
+                for (int bit = 0; entries != 0; bit++, entries >>= 1)
+                {
+                    if ((entries & 1) == 0) continue;
+                    int n = cell + offsets[bit];
+                    int g = distance + (bit % 2 == 0 ? FieldScratch.Slant : FieldScratch.Straight);
+                    if (toward[n] != Unreached && g >= cost[n]) continue;
+                    cost[n] = g;
+                    toward[n] = (byte)(8 - bit);
+                    buckets[g % buckets.Length].Add(n);
+                    pending++;
+                }
             }
+            bucket.Clear();
         }
         goal.built = true;
     }

@@ -4,6 +4,8 @@ public sealed partial class NavGrid
 {
     /// <summary>Per cell, bit (dz + 1) * 3 + (dx + 1) is set when a step to that neighbour is allowed.</summary>
     private ushort[] _moves;
+    /// <summary>Per cell, bit (dz + 1) * 3 + (dx + 1) is set when the neighbour at that offset may step into the cell.</summary>
+    private ushort[] _entries;
     private bool _movesStale = true;
 
     /// <summary>
@@ -30,9 +32,22 @@ public sealed partial class NavGrid
                     }
                 _moves[x + z * Width] = (ushort)mask;
             }
+        FindEntries();
         _movesStale = false;
     }
 
     /// <summary>Whether a step from a cell to the neighbour at that offset (each -1, 0 or 1) is allowed.</summary>
     private bool CanStep(int cell, int dx, int dz) => (_moves[cell] & (1 << ((dz + 1) * 3 + dx + 1))) != 0;
+
+    private void FindEntries()
+    {
+        _entries ??= new ushort[Width * Depth];
+        Array.Clear(_entries);
+        for (int cell = 0; cell < _moves.Length; cell++)
+            for (int bit = 0; bit < 9; bit++)
+                if ((_moves[cell] & (1 << bit)) != 0) _entries[cell + StepOffset(bit)] |= (ushort)(1 << (8 - bit));
+    }
+
+    /// <summary>How far along the cell array the step of that move bit goes.</summary>
+    private int StepOffset(int bit) => bit % 3 - 1 + (bit / 3 - 1) * Width;
 }

@@ -26,16 +26,15 @@ public sealed class NavMeshBake : MonoBehaviour
     {
         var clock = Stopwatch.StartNew();
         _grid = NavMeshBuilder.Bake(SchoolMapLayout.Area, GameSceneBuilder.AgentRadius);
-        PrepareFixedGoals(_grid);
+        PrepareMachines(_grid);
         Milliseconds = clock.Elapsed.TotalMilliseconds;
     }
 
-    /// <summary>The machines, where survivors stand at them and the patrol points: the computer players head for these all match long.</summary>
-    private static void PrepareFixedGoals(NavGrid grid)
+    /// <summary>The computer survivors pick a machine to head for again every frame they see the hunter.</summary>
+    private static void PrepareMachines(NavGrid grid)
     {
-        var goals = new List<Vector3>();
-        foreach (var spots in new[] { SchoolMapLayout.Machines, SchoolMapLayout.ApproachPoints, SchoolMapLayout.PatrolRoute })
-            foreach (var spot in spots) goals.Add(spot.Position);
-        grid.PrepareGoals(goals);
+        var machines = new Vector3[SchoolMapLayout.Machines.Length];
+        for (int i = 0; i < machines.Length; i++) machines[i] = SchoolMapLayout.Machines[i].Position;
+        grid.PrepareGoals(machines);
     }
 }

@@ -101,6 +101,24 @@ public class AnimatorPoseCacheTests : EngineFixture
     }
 
     [Fact]
+    public void ConditionAddedAfterBinding_HoldsTheTransitionBack()
+    {
+        var c = Held(out _).AddParameter("block", AnimatorControllerParameterType.Bool, 1f);
+        var rest = c.AddState("Rest", new AnimationClip("Rest", 1f, loop: true).Curve("Arm", BoneProperty.RotationX, 0f, 0f, 1f, 0f));
+        var leave = c.states[0].AddTransition(rest, 0f).When(AnimatorConditionMode.If, "go");
+        var (_, animator, _) = Rig(c);
+        Tick(3);
+        leave.When(AnimatorConditionMode.IfNot, "block");
+        animator.SetBool("go", true);
+        Tick(3);
+        Assert.Equal("Raise", animator.CurrentStateName);
+
+        animator.SetBool("block", false);
+        Tick();
+        Assert.Equal("Rest", animator.CurrentStateName);
+    }
+
+    [Fact]
     public void CrossFadeIntoAHeldPose_EndsOnTheHeldPoseExactly()
     {
         var (_, animator, arm) = Rig(Held(out _));

@@ -114,6 +114,15 @@ public class AnimatorTests : EngineFixture
     }
 
     [Fact]
+    public void StateInfo_CarriesTheHashOfTheStateName()
+    {
+        var (_, animator, _, _) = Rig(Controller());
+        animator.Play("Attack");
+        Tick();
+        Assert.Equal(Animator.StringToHash("Attack"), animator.GetCurrentAnimatorStateInfo().shortNameHash);
+    }
+
+    [Fact]
     public void StateHooks_EnterUpdateExit_InOrder()
     {
         var hooks = new HookRecorder();
@@ -139,6 +148,21 @@ public class AnimatorTests : EngineFixture
         animator.avatar = new Avatar(other.transform);
         Tick(10);
         Assert.InRange(otherArm.transform.localEulerAngles.x, 40f, 80f);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(16)]
+    [InlineData(40)]
+    public void Parameters_EachNameKeepsItsOwnValue_WhateverTheirCount(int count)
+    {
+        var c = new AnimatorController("many");
+        for (int i = 0; i < count; i++) c.AddParameter("p" + i, AnimatorControllerParameterType.Float, -i);
+        c.AddState("Idle", new AnimationClip("Idle", 1f, true).Curve("Arm", BoneProperty.RotationX, 0f, 0f, 1f, 0f));
+        var (_, animator, _, _) = Rig(c);
+        for (int i = 0; i < count; i += 2) animator.SetFloat("p" + i, 10f * i + 1f);
+        for (int i = 0; i < count; i++) Assert.Equal(i % 2 == 0 ? 10f * i + 1f : -i, animator.GetFloat("p" + i));
+        Assert.Equal(0f, animator.GetFloat("p" + count));
     }
 
     [Fact]

@@ -5,6 +5,28 @@ namespace SchoolEscape.Engine.Tests.Mathematics;
 
 public class ValueTypeTests
 {
+    [Fact]
+    public void Vector3Indexer_ReadsAndWritesEachAxisAlone()
+    {
+        var v = new Vector3(1f, 2f, 3f);
+        Assert.Equal((1f, 2f, 3f), (v[0], v[1], v[2]));
+        v[1] = 7f;
+        v[2] = -4f;
+        Assert.Equal(new Vector3(1f, 7f, -4f), v);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(3)]
+    [InlineData(int.MinValue)]
+    public void Vector3Indexer_AxisOutOfRange_Throws(int axis)
+    {
+        var v = Vector3.one;
+        Assert.Throws<IndexOutOfRangeException>(() => v[axis]);
+        Assert.Throws<IndexOutOfRangeException>(() => { v[axis] = 1f; });
+        Assert.Equal(Vector3.one, v);
+    }
+
     [Theory]
     [InlineData(0, 9)]
     [InlineData(30, 59)]
