@@ -39,5 +39,5 @@ public static class Program
     // The main thread keeps one core; the rest compile the code it is about to reach.
     private static void StartWarmup() => CodeWarmup.Start(
         new[] { typeof(GameEngine).Assembly, typeof(CodeWarmup).Assembly, typeof(Program).Assembly },
-        Environment.ProcessorCount - 1);
+        typeof(Program).GetMethod(nameof(Main)), Environment.ProcessorCount - 1);
 }

@@ -6,6 +6,7 @@ public sealed partial class NavGrid
 {
     private const byte Unreached = byte.MaxValue;
     private const int StayBit = 4;
+    private const int EndInSight = -1;
 
     private readonly List<GoalField> _goals = new();
     private FieldScratch _fieldScratch;
@@ -17,12 +18,21 @@ public sealed partial class NavGrid
         {
             goalCell = cell;
             toward = new byte[cells];
+            turnAfter = new int[cells];
         }
 
         public readonly int goalCell;
         /// <summary><see cref="Unreached"/> where no walk leads to the goal.</summary>
         public readonly byte[] toward;
         public bool built;
+
+        /// <summary>
+        /// Per cell, once worked out, how many steps along its walk the next corner of a smoothed path turning there
+        /// lies (<see cref="EndInSight"/> when the end is in plain view, 0 while unknown), for paths ending at
+        /// <see cref="turnsEnd"/>: the walk from a cell is always the same, so its corners are too.
+        /// </summary>
+        public readonly int[] turnAfter;
+        public Vector3 turnsEnd = new(float.NaN, float.NaN, float.NaN);
     }
 
     /// <summary>What working out a field needs besides the field itself.</summary>
@@ -101,6 +111,7 @@ public sealed partial class NavGrid
         Span<int> offsets = stackalloc int[9];
         for (int bit = 0; bit < 9; bit++) offsets[bit] = StepOffset(bit);
         Array.Fill(toward, Unreached);
+        Array.Clear(goal.turnAfter);
         foreach (var bucket in buckets) bucket.Clear();
         cost[goal.goalCell] = 0;
         toward[goal.goalCell] = StayBit;
@@ -132,6 +143,41 @@ public sealed partial class NavGrid
             bucket.Clear();
         }
         goal.built = true;
+    }
+
+    /// <summary>Smooths the walk in <see cref="_cells"/> off a field: past the first turn, each turn is looked up once worked out.</summary>
+    private void SmoothAlongField(Vector3 from, Vector3 end, List<Vector3> corners, GoalField goal)
+    {
+        if (!SamePoint(goal.turnsEnd, end))
+        {
+            Array.Clear(goal.turnAfter);
+            goal.turnsEnd = end;
+        }
+        corners.Add(from);
+        var anchor = from;
+        int last = _cells.Count - 1;
+        int i = 0;
+        if (i < last && !LineOfSight(anchor, end))
+        {
+            i = FarthestInSight(anchor, 1, last);
+            anchor = PathCell(i);
+            corners.Add(anchor);
+            while (i < last)
+            {
+                int cell = _cells[i];
+                int steps = goal.turnAfter[cell];
+                if (steps == 0)
+                {
+                    steps = LineOfSight(anchor, end) ? EndInSight : FarthestInSight(anchor, i + 1, last) - i;
+                    goal.turnAfter[cell] = steps;
+                }
+                if (steps == EndInSight) break;
+                i += steps;
+                anchor = PathCell(i);
+                corners.Add(anchor);
+            }
+        }
+        if ((end - anchor).sqrMagnitude > 1e-8f || corners.Count == 1) corners.Add(end);
     }
 
     /// <summary>Marks every field to be worked out again on its next use, as the cells it crosses may have changed.</summary>

@@ -31,6 +31,7 @@ public partial class CharacterController
         var area = shape.Bounds();
         area.extents += pad;
         world.Gather(area, _nearby);
+        KeepBlockers();
         // Resolving depends only on where a substep starts, so once a position comes back the rest of the sweep
         // cycles through the positions seen since: a capsule pressed into the ground by a long fall, or into a
         // wall head-on, jitters among a few float values; jump to where the cycle stands after the last substep.
@@ -50,20 +51,37 @@ public partial class CharacterController
         return pos;
     }
 
+    /// <summary>Drops the gathered colliders that cannot block: nothing about them changes while the capsule moves.</summary>
+    private void KeepBlockers()
+    {
+        var own = transform;
+        int kept = 0;
+        for (int i = 0; i < _nearby.Count; i++)
+        {
+            var c = _nearby[i];
+            if (!c.IsRegistered || !c.enabled || c.isTrigger || c.transform.IsChildOf(own)) continue;
+            _nearby[kept++] = c;
+        }
+        _nearby.RemoveRange(kept, _nearby.Count - kept);
+    }
+
     /// <summary>
-    /// Whether the capsule's box and the collider's box are further apart than the contact skin, with room to spare
-    /// for rounding: such a pair can be neither touching nor overlapping, so the exact test is not needed.
+    /// The capsule's box grown by the contact skin, with room to spare for rounding: a collider whose box lies
+    /// outside it can be neither touching nor overlapping, so the exact test is not needed.
     /// </summary>
-    private bool Apart(in Shape capsule, in Bounds other)
+    private void Reach(in Shape capsule, out Vector3 lo, out Vector3 hi)
     {
         float reach = capsule.radius + skinWidth + ApartMargin;
-        var lo = Vector3.Min(capsule.a, capsule.b);
-        var hi = Vector3.Max(capsule.a, capsule.b);
-        var min = other.min;
-        var max = other.max;
-        return lo.x - reach > max.x || hi.x + reach < min.x
-            || lo.y - reach > max.y || hi.y + reach < min.y
-            || lo.z - reach > max.z || hi.z + reach < min.z;
+        var grow = new Vector3(reach, reach, reach);
+        lo = Vector3.Min(capsule.a, capsule.b) - grow;
+        hi = Vector3.Max(capsule.a, capsule.b) + grow;
+    }
+
+    private static bool Apart(Vector3 lo, Vector3 hi, Collider other)
+    {
+        var min = other._aabbMin;
+        var max = other._aabbMax;
+        return lo.x > max.x || hi.x < min.x || lo.y > max.y || hi.y < min.y || lo.z > max.z || hi.z < min.z;
     }
 
     private Vector3 Resolve(Vector3 pos, bool horizontal, float cosSlope, ref CollisionFlags flags)
@@ -71,12 +89,12 @@ public partial class CharacterController
         for (int iter = 0; iter < ResolveIterations; iter++)
         {
             var shape = ShapeAt(pos);
+            Reach(shape, out var lo, out var hi);
             bool pushed = false;
             for (int i = 0; i < _nearby.Count; i++)
             {
                 var c = _nearby[i];
-                if (!c.IsRegistered || !c.enabled || c.isTrigger || Apart(shape, c._aabb)) continue;
-                if (c.transform.IsChildOf(transform)) continue;
+                if (Apart(lo, hi, c)) continue;
                 if (!Geometry.Penetration(shape.a, shape.b, shape.radius, c._shape, skinWidth, out var n, out float depth)) continue;
                 flags |= n.y > 0.01f ? CollisionFlags.Below : n.y < -0.01f ? CollisionFlags.Above : CollisionFlags.Sides;
                 if (depth <= 1e-5f) continue;
@@ -91,6 +109,7 @@ public partial class CharacterController
                 else push = n * depth;
                 pos += push;
                 shape = ShapeAt(pos);
+                Reach(shape, out lo, out hi);
                 pushed = true;
             }
             if (!pushed) break;

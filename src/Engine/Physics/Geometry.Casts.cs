@@ -69,26 +69,25 @@ internal static partial class Geometry
         if (MathF.Abs(o.x) <= h.x && MathF.Abs(o.y) <= h.y && MathF.Abs(o.z) <= h.z) return false;
         float near = float.NegativeInfinity, far = float.PositiveInfinity;
         int axis = -1;
-        for (int i = 0; i < 3; i++)
-        {
-            float oi = o[i], di = d[i], hi = h[i];
-            if (MathF.Abs(di) < 1e-9f)
-            {
-                if (oi < -hi || oi > hi) return false;
-                continue;
-            }
-            float t1 = (-hi - oi) / di, t2 = (hi - oi) / di;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            if (t1 > near) { near = t1; axis = i; }
-            if (t2 < far) far = t2;
-            if (near > far) return false;
-        }
+        if (!Slab(o.x, d.x, h.x, 0, ref near, ref far, ref axis) || !Slab(o.y, d.y, h.y, 1, ref near, ref far, ref axis)
+            || !Slab(o.z, d.z, h.z, 2, ref near, ref far, ref axis)) return false;
         if (axis < 0 || near < 0f || near > maxT) return false;
         t = near;
-        var n = Vector3.zero;
-        n[axis] = d[axis] > 0f ? -1f : 1f;
+        float facing = (axis == 0 ? d.x : axis == 1 ? d.y : d.z) > 0f ? -1f : 1f;
+        var n = axis == 0 ? new Vector3(facing, 0f, 0f) : axis == 1 ? new Vector3(0f, facing, 0f) : new Vector3(0f, 0f, facing);
         normal = s.rotation * n;
         return true;
+    }
+
+    /// <summary>Narrows the ray's span inside the box by one axis's pair of faces; false once the span is empty.</summary>
+    private static bool Slab(float oi, float di, float hi, int i, ref float near, ref float far, ref int axis)
+    {
+        if (MathF.Abs(di) < 1e-9f) return !(oi < -hi || oi > hi);
+        float t1 = (-hi - oi) / di, t2 = (hi - oi) / di;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        if (t1 > near) { near = t1; axis = i; }
+        if (t2 < far) far = t2;
+        return !(near > far);
     }
 
     /// <summary>

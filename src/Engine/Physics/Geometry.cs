@@ -213,6 +213,8 @@ internal static partial class Geometry
             float s = DeepestOnSegment(other, a, b);
             var p = Vector3.LerpUnclamped(a, b, s);
             depth = radius - SignedDistance(other, p);
+            // Too far apart to touch: the caller reads no normal.
+            if (depth <= -contactOffset) { normal = default; return false; }
             normal = SurfaceNormal(other, p);
         }
         return depth > -contactOffset;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -5,29 +6,22 @@ namespace SchoolEscape.Game.core;
 
 /// <summary>
 /// Compiles the game's code on idle cores while the main thread starts up. Methods are compiled fully on first
-/// use, so without this the first load and the first seconds of a match spend most of their time compiling.
+/// use, so without this the first load and the first seconds of a match spend much of their time compiling.
 /// </summary>
 /// <remarks>
 /// Only compilation happens here: no type is initialised and no method runs, so the game behaves the same
 /// whether a method was compiled ahead or on the main thread; a method the main thread reaches first it
-/// simply compiles itself.
+/// simply compiles itself. The order follows the calls from the entry point, so what runs first is compiled
+/// first; generic code is compiled for the type arguments the calls name.
 /// </remarks>
-public sealed class CodeWarmup
+public sealed partial class CodeWarmup
 {
-    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
-        BindingFlags.Public | BindingFlags.NonPublic;
-
-    private readonly Type[] _types;
+    private readonly BlockingCollection<MethodWork> _work = new();
     private readonly CountdownEvent _finished;
-    private int _next = -1;
     private int _compiled;
     private int _failed;
 
-    private CodeWarmup(Type[] types, int workers)
-    {
-        _types = types;
-        _finished = new CountdownEvent(workers);
-    }
+    private CodeWarmup(int workers) => _finished = new CountdownEvent(workers);
 
     /// <summary>Methods compiled so far.</summary>
     public int Compiled => Volatile.Read(ref _compiled);
@@ -35,15 +29,16 @@ public sealed class CodeWarmup
     /// <summary>Methods the runtime refused to compile ahead; they compile on first use as usual.</summary>
     public int Failed => Volatile.Read(ref _failed);
 
-    /// <summary>Starts compiling every non-generic method of the assemblies on background threads.</summary>
-    public static CodeWarmup Start(IReadOnlyList<Assembly> assemblies, int workers)
+    /// <summary>
+    /// Starts compiling, on background threads, every non-generic method of the assemblies and every generic
+    /// instantiation their code calls, in the order calls reach them from <paramref name="entry"/> (if given).
+    /// </summary>
+    public static CodeWarmup Start(IReadOnlyList<Assembly> assemblies, MethodBase entry, int workers)
     {
-        var types = new List<Type>();
-        foreach (var assembly in assemblies)
-            foreach (var type in assembly.GetTypes())
-                if (!type.ContainsGenericParameters) types.Add(type);
         workers = Math.Max(1, workers);
-        var warmup = new CodeWarmup(types.ToArray(), workers);
+        var warmup = new CodeWarmup(workers);
+        var order = new CallOrder(assemblies, warmup._work);
+        new Thread(() => order.Run(entry)) { IsBackground = true, Name = "Code warm-up order" }.Start();
         for (int i = 0; i < workers; i++)
             new Thread(warmup.Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warm-up" }.Start();
         return warmup;
@@ -54,28 +49,16 @@ public sealed class CodeWarmup
 
     private void Work()
     {
-        int i;
-        while ((i = Interlocked.Increment(ref _next)) < _types.Length)
-        {
-            var type = _types[i];
-            foreach (var method in type.GetMethods(Declared))
-                if (CanCompile(method)) Compile(method.MethodHandle);
-            foreach (var constructor in type.GetConstructors(Declared))
-                if (CanCompile(constructor)) Compile(constructor.MethodHandle);
-        }
+        foreach (var work in _work.GetConsumingEnumerable()) Compile(work);
         _finished.Signal();
     }
 
-    private static bool CanCompile(MethodBase method) =>
-        !method.IsAbstract && !method.ContainsGenericParameters &&
-        (method.Attributes & MethodAttributes.PinvokeImpl) == 0 &&
-        (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0;
-
-    private void Compile(RuntimeMethodHandle handle)
+    private void Compile(MethodWork work)
     {
         try
         {
-            RuntimeHelpers.PrepareMethod(handle);
+            if (work.Instantiation is null) RuntimeHelpers.PrepareMethod(work.Method);
+            else RuntimeHelpers.PrepareMethod(work.Method, work.Instantiation);
             Interlocked.Increment(ref _compiled);
         }
         catch (Exception)
@@ -84,4 +67,6 @@ public sealed class CodeWarmup
             Interlocked.Increment(ref _failed);
         }
     }
+
+    private readonly record struct MethodWork(RuntimeMethodHandle Method, RuntimeTypeHandle[] Instantiation);
 }

@@ -8,13 +8,39 @@ public class CodeWarmupTests
     [Fact]
     public void Start_GameAndTestCode_CompilesEveryMethodWithoutRunningTypeInitialisers()
     {
-        var warmup = CodeWarmup.Start(new[] { typeof(CodeWarmup).Assembly, typeof(CodeWarmupTests).Assembly }, workers: 4);
+        var warmup = CodeWarmup.Start(new[] { typeof(CodeWarmup).Assembly, typeof(CodeWarmupTests).Assembly }, null, workers: 4);
 
         Assert.True(warmup.Wait(TimeSpan.FromMinutes(2)));
         Assert.Equal(0, warmup.Failed);
         Assert.True(warmup.Compiled > 1000, "compiled " + warmup.Compiled);
         Assert.False(WarmupRecord.ProbeInitialised);
     }
+
+    [Fact]
+    public void Start_CodeCallingGenericsOverValueTypes_ThoseInstantiationsNeedNoCompilingWhenCalled()
+    {
+        var warmup = CodeWarmup.Start(new[] { typeof(CodeWarmupTests).Assembly }, typeof(CodeWarmupTests).GetMethod(nameof(SumProbes)), workers: 2);
+        Assert.True(warmup.Wait(TimeSpan.FromMinutes(2)));
+
+        long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        int sum = SumProbes(3);
+        long after = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        Assert.Equal(3, sum);
+        Assert.Equal(before, after);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static int SumProbes(int count)
+    {
+        var probes = new List<ProbePoint>();
+        for (int i = 0; i < count; i++) probes.Add(new ProbePoint(i));
+        int sum = 0;
+        for (int i = 0; i < probes.Count; i++) sum += probes[i].Value;
+        return sum;
+    }
+
+    private readonly record struct ProbePoint(int Value);
 
     // Never called: compiling it must not initialise the probe.
     private static int ReadProbe() => WarmupProbe.Value;
