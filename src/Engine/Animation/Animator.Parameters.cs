@@ -14,6 +14,10 @@ public sealed partial class Animator
     [NonSerialized] private int[][] _anyParameters;
     [NonSerialized] private List<StateTransition> _ownParametersFor;
     [NonSerialized] private int[][] _ownParameters;
+    /// <summary>Per parameter: whether a transition condition reads it, so changing it may let a transition start.</summary>
+    [NonSerialized] private bool[] _readByConditions;
+    /// <summary>Grows when a parameter some condition reads takes a new value.</summary>
+    [NonSerialized] private int _conditionInputs;
 
     private bool EnsureParameters()
     {
@@ -26,6 +30,8 @@ public sealed partial class Animator
         _ownParametersFor = null;
         _parameterIndex = new Dictionary<int, int>(c.parameters.Count);
         _hashes = new int[c.parameters.Count];
+        _readByConditions = new bool[c.parameters.Count];
+        _stillFor = null;
         _values = new float[c.parameters.Count];
         _types = new AnimatorControllerParameterType[c.parameters.Count];
         for (int i = 0; i < c.parameters.Count; i++)
@@ -62,7 +68,7 @@ public sealed partial class Animator
     /// <summary>Sets a float parameter by name.</summary>
     public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value);
     /// <summary>Sets a float parameter by hash.</summary>
-    public void SetFloat(int hash, float value) { int i = IndexOf(hash); if (i >= 0) _values[i] = value; }
+    public void SetFloat(int hash, float value) { int i = IndexOf(hash); if (i >= 0) Write(i, value); }
     /// <summary>Sets an int parameter by name.</summary>
     public void SetInteger(string name, int value) => SetFloat(StringToHash(name), value);
     /// <summary>Sets an int parameter by hash.</summary>
@@ -70,7 +76,7 @@ public sealed partial class Animator
     /// <summary>Sets a bool parameter by name.</summary>
     public void SetBool(string name, bool value) => SetBool(StringToHash(name), value);
     /// <summary>Sets a bool parameter by hash.</summary>
-    public void SetBool(int hash, bool value) { int i = IndexOf(hash); if (i >= 0) _values[i] = value ? 1f : 0f; }
+    public void SetBool(int hash, bool value) { int i = IndexOf(hash); if (i >= 0) Write(i, value ? 1f : 0f); }
     /// <summary>Sets a trigger; it stays set until a transition consumes it.</summary>
     public void SetTrigger(string name) => SetBool(StringToHash(name), true);
     /// <summary>Sets a trigger by hash; it stays set until a transition consumes it.</summary>
@@ -88,6 +94,21 @@ public sealed partial class Animator
     public bool GetBool(string name) => GetFloat(name) != 0f;
     /// <summary>A bool parameter by hash; false when missing.</summary>
     public bool GetBool(int hash) => GetFloat(hash) != 0f;
+
+    private void Write(int parameter, float value)
+    {
+        if (BitConverter.SingleToInt32Bits(_values[parameter]) == BitConverter.SingleToInt32Bits(value)) return;
+        _values[parameter] = value;
+        if (_readByConditions[parameter]) _conditionInputs++;
+    }
+
+    /// <summary>The index of a condition's parameter, which from now on counts as read by conditions.</summary>
+    private int ConditionParameter(int hash)
+    {
+        int p = IndexOf(hash);
+        if (p >= 0) _readByConditions[p] = true;
+        return p;
+    }
 
     private bool Holds(in AnimatorCondition c, int parameter)
     {
@@ -115,7 +136,7 @@ public sealed partial class Animator
             var conditions = transitions[i].conditions;
             var parameters = table[i] = new int[conditions.Count];
             for (int k = 0; k < parameters.Length; k++)
-                parameters[k] = _parameterIndex.TryGetValue(conditions[k].parameterHash, out int p) ? p : -1;
+                parameters[k] = ConditionParameter(conditions[k].parameterHash);
         }
         _conditionParameters[transitions] = table;
         return table;
@@ -129,7 +150,7 @@ public sealed partial class Animator
         foreach (var c in t.conditions)
         {
             int i = IndexOf(c.parameterHash);
-            if (i >= 0 && _types[i] == AnimatorControllerParameterType.Trigger) _values[i] = 0f;
+            if (i >= 0 && _types[i] == AnimatorControllerParameterType.Trigger) Write(i, 0f);
         }
     }
 }

@@ -98,18 +98,29 @@ public sealed partial class Animator
         return speed;
     }
 
+    // The state, the transition counts and the condition inputs of the last step that found no transition to start
+    // and none gated by exit time: until one of them changes, every condition that failed then fails again.
+    [NonSerialized] private ControllerState _stillFor;
+    [NonSerialized] private int _stillAny;
+    [NonSerialized] private int _stillOwn;
+    [NonSerialized] private int _stillInputs;
+
     private void TryStartTransition()
     {
         var any = _boundController.anyStateTransitions;
+        var own = _current.transitions;
+        if (ReferenceEquals(_stillFor, _current) && _stillInputs == _conditionInputs && _stillAny == any.Count && _stillOwn == own.Count) return;
+        _stillFor = null;
         if (!Fits(_anyParameters, any)) _anyParameters = ConditionParameters(any);
         var anyParameters = _anyParameters;
+        bool timed = false;
         for (int i = 0; i < any.Count; i++)
         {
             var t = any[i];
             if (!t.canTransitionToSelf && ReferenceEquals(t.destination, _current)) continue;
+            timed |= t.hasExitTime;
             if (Ready(t, anyParameters[i], _current, _currentTime)) { BeginTransition(t); return; }
         }
-        var own = _current.transitions;
         // The table is looked up again only when the state changed since the last step (or its list grew).
         if (!ReferenceEquals(_ownParametersFor, own) || !Fits(_ownParameters, own))
         {
@@ -118,7 +129,15 @@ public sealed partial class Animator
         }
         var ownParameters = _ownParameters;
         for (int i = 0; i < own.Count; i++)
+        {
+            timed |= own[i].hasExitTime;
             if (Ready(own[i], ownParameters[i], _current, _currentTime)) { BeginTransition(own[i]); return; }
+        }
+        if (timed) return;
+        _stillFor = _current;
+        _stillAny = any.Count;
+        _stillOwn = own.Count;
+        _stillInputs = _conditionInputs;
     }
 
     private bool Ready(StateTransition t, int[] parameters, ControllerState source, float time)
@@ -137,7 +156,7 @@ public sealed partial class Animator
         for (int i = 0; i < conditions.Count; i++)
         {
             var c = conditions[i];
-            if (!Holds(c, bound ? parameters[i] : IndexOf(c.parameterHash))) return false;
+            if (!Holds(c, bound ? parameters[i] : ConditionParameter(c.parameterHash))) return false;
         }
         return true;
     }

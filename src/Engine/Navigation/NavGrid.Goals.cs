@@ -17,12 +17,21 @@ public sealed partial class NavGrid
         {
             goalCell = cell;
             toward = new byte[cells];
+            turnAfter = new int[cells];
         }
 
         public readonly int goalCell;
         /// <summary><see cref="Unreached"/> where no walk leads to the goal.</summary>
         public readonly byte[] toward;
         public bool built;
+
+        /// <summary>
+        /// Per cell, once worked out, the cell (plus one) of the next corner of a smoothed path turning there, or
+        /// <see cref="EndInSight"/> when the end is in plain view; 0 while unknown. For paths ending at
+        /// <see cref="turnsEnd"/>: the walk from a cell is always the same, so its corners are too.
+        /// </summary>
+        public readonly int[] turnAfter;
+        public Vector3 turnsEnd = new(float.NaN, float.NaN, float.NaN);
     }
 
     /// <summary>What working out a field needs besides the field itself.</summary>
@@ -77,21 +86,6 @@ public sealed partial class NavGrid
         return null;
     }
 
-    /// <summary>The cells of a shortest walk from the start to a prepared goal into <see cref="_cells"/>; false if none leads there.</summary>
-    private bool WalkField(GoalField goal, int startCell)
-    {
-        if (!goal.built) BuildField(goal, _fieldScratch);
-        if (goal.toward[startCell] == Unreached) return false;
-        _cells.Clear();
-        for (int c = startCell; ; )
-        {
-            _cells.Add(c);
-            int bit = goal.toward[c];
-            if (bit == StayBit) return true;
-            c += StepOffset(bit);
-        }
-    }
-
     /// <summary>Shortest walks from every cell to the goal: a search outward from the goal over the moves that lead into it.</summary>
     private void BuildField(GoalField goal, FieldScratch scratch)
     {
@@ -101,6 +95,7 @@ public sealed partial class NavGrid
         Span<int> offsets = stackalloc int[9];
         for (int bit = 0; bit < 9; bit++) offsets[bit] = StepOffset(bit);
         Array.Fill(toward, Unreached);
+        Array.Clear(goal.turnAfter);
         foreach (var bucket in buckets) bucket.Clear();
         cost[goal.goalCell] = 0;
         toward[goal.goalCell] = StayBit;

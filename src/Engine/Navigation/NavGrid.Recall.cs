@@ -13,6 +13,13 @@ public sealed partial class NavGrid
     private readonly SearchRecord[] _recalled = NewRecords();
     private int _recallClock;
 
+    private const int SampledGoalSlots = 16;
+    private readonly Vector3[] _sampledGoals = new Vector3[SampledGoalSlots];
+    private readonly Vector3[] _sampledAt = new Vector3[SampledGoalSlots];
+    private readonly bool[] _sampledOnGrid = new bool[SampledGoalSlots];
+    private int _sampledCount;
+    private int _nextSampledSlot;
+
     private sealed class SearchRecord
     {
         public int startCell = -1;
@@ -80,5 +87,29 @@ public sealed partial class NavGrid
     private void ForgetSearches()
     {
         for (int i = 0; i < RecallSlots; i++) _recalled[i].startCell = -1;
+        _sampledCount = 0;
+        _nextSampledSlot = 0;
+    }
+
+    /// <summary>
+    /// Where a goal snaps onto the grid. Agents ask for the same few goals again and again, and a goal standing off the
+    /// walkable cells (a machine's cabinet) takes a search of the rings around it, so the last few answers are kept.
+    /// </summary>
+    private bool SampleGoal(Vector3 goal, out Vector3 at)
+    {
+        for (int i = 0; i < _sampledCount; i++)
+        {
+            if (!SamePoint(_sampledGoals[i], goal)) continue;
+            at = _sampledAt[i];
+            return _sampledOnGrid[i];
+        }
+        bool onGrid = Sample(goal, SnapDistance, out at);
+        int slot = _nextSampledSlot;
+        _nextSampledSlot = (slot + 1) % SampledGoalSlots;
+        _sampledCount = Math.Max(_sampledCount, slot + 1);
+        _sampledGoals[slot] = goal;
+        _sampledAt[slot] = at;
+        _sampledOnGrid[slot] = onGrid;
+        return onGrid;
     }
 }

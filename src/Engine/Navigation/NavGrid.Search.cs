@@ -36,19 +36,22 @@ public sealed partial class NavGrid
         corners.Clear();
         EnsureMoves();
         if (!Sample(start, SnapDistance, out var from)) return false;
-        bool goalOnGrid = Sample(goal, SnapDistance, out var to);
+        bool goalOnGrid = SampleGoal(goal, out var to);
         CellOf(from, out int sx, out int sz);
         int startCell = sx + sz * Width;
         int goalCell = -1;
         if (goalOnGrid) { CellOf(to, out int gx, out int gz); goalCell = gx + gz * Width; }
-        else CellOf(goal, out _, out _);
+        var prepared = goalOnGrid ? GoalAt(goalCell) : null;
+        if (prepared != null && Reaches(prepared, startCell))
+        {
+            PathAlongField(from, to, startCell, corners, prepared);
+            return true;
+        }
         CellOf(goalOnGrid ? to : goal, out int hx, out int hz);
         var record = Recall(startCell, goalCell, hx, hz, out int reached);
         if (record is null)
         {
-            var prepared = goalOnGrid ? GoalAt(goalCell) : null;
-            if (prepared != null && WalkField(prepared, startCell)) reached = goalCell;
-            else SearchCells(startCell, goalCell, goalOnGrid ? to : goal, out reached);
+            SearchCells(startCell, goalCell, goalOnGrid ? to : goal, out reached);
             record = Remember(startCell, goalCell, hx, hz, reached);
         }
         bool complete = reached == goalCell;

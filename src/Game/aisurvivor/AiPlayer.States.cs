@@ -81,7 +81,7 @@ public partial class AiPlayer
         SetBool("Death", true);
         if (agent != null) agent.speed = CrawlSpeed;
         AimAtRandomMachine();
-        ShowTip("已倒地!");
+        ShowTip(DownTip);
         PlayVoice(IsMan ? SoundName.die_man : SoundName.die_woman);
         if (GameSys.IsSurvivorSide) RollSelfRevive();
     }
@@ -91,7 +91,7 @@ public partial class AiPlayer
         ClearHunterTarget();
         SetBool("Death", true);
         if (agent != null) agent.isStopped = true;
-        ShowTip("已阵亡!");
+        ShowTip(DeadTip);
         if (!GameSys.IsSurvivorSide && !isDying) AddKill();
         PlayVoice(IsMan ? SoundName.die_man : SoundName.die_woman);
         if (body != null) body.SetActive(false);

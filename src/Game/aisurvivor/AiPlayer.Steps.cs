@@ -47,7 +47,7 @@ public partial class AiPlayer
             return;
         }
         SetAIState(AiPlayerState.Repair);
-        ShowTip("正在维修机器！！！");
+        ShowTip(RepairTip);
         var hunter = EnemyAI.Instance;
         if (hunter != null) hunter.hasPlayerInRepair = true;
     }

@@ -76,7 +76,11 @@ public partial class AiPlayer : MonoBehaviour
     }
 
     /// <summary>Sets the survivor moving at match start.</summary>
-    public void StartAI() => SetAIState(AiPlayerState.Search);
+    public void StartAI()
+    {
+        JoinTips();
+        SetAIState(AiPlayerState.Search);
+    }
 
     /// <summary>A hit of the hunter's weapon: the status row is told first, so it reads the values from before the hit.</summary>
     public void BeAttack()
@@ -116,10 +120,23 @@ public partial class AiPlayer : MonoBehaviour
         if (sound != null) sound.PlayEffect(clip, SoundManager.EffectVolume);
     }
 
-    // Tips are joined only when one is shown, and once per name and ending.
+    private const string RepairTip = "正在维修机器！！！";
+    private const string DownTip = "已倒地!";
+    private const string DeadTip = "已阵亡!";
+
+    private string TipName => body != null ? body.name : name;
+
+    // Joined as the match starts, so the match's first decode, down or death builds no string.
+    private void JoinTips()
+    {
+        ui.JoinedText.Of(TipName, RepairTip);
+        ui.JoinedText.Of(TipName, DownTip);
+        ui.JoinedText.Of(TipName, DeadTip);
+    }
+
     private void ShowTip(string text)
     {
         var root = GameManager.Instance;
-        if (root != null && root.tipsText != null) root.ShowMissonTips(ui.JoinedText.Of(body != null ? body.name : name, text));
+        if (root != null && root.tipsText != null) root.ShowMissonTips(ui.JoinedText.Of(TipName, text));
     }
 }

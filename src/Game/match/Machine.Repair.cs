@@ -11,6 +11,14 @@ public partial class Machine
     public const float NormalSpeed = 0.5f;
     public const float PillSpeed = 1f;
 
+    /// <summary>
+    /// The display moves in steps finer than one shade of a drawn colour and a few millimetres of its strip, so frames
+    /// that would not change what it shows leave its mesh alone.
+    /// </summary>
+    public const float ScreenStep = 1f / 256f;
+
+    [NonSerialized] private float _shownProgress = -1f;
+
     /// <summary>A decoder starts or takes over; the computer hunter learns that someone is decoding.</summary>
     public void StartRepair(GameObject obj)
     {
@@ -36,7 +44,7 @@ public partial class Machine
             var character = CharacterManager.Instance;
             repairSpeed = character != null && character.iTill ? PillSpeed : NormalSpeed;
             repairTimer += Time.deltaTime * repairSpeed;
-            if (screen != null) screen.SetProgress(repairTimer / repairTime);
+            if (screen != null) ShowProgress(repairTimer / repairTime);
             if (repairTimer <= repairTime) return;
         }
         ReleaseDecoder();
@@ -47,6 +55,13 @@ public partial class Machine
         if (checkCollider != null) checkCollider.enabled = false;
         if (outline != null) outline.enabled = false;
         if (rules != null) rules.AddRepairNum(1);
+    }
+
+    private void ShowProgress(float progress)
+    {
+        if (progress < 1f && MathF.Abs(progress - _shownProgress) < ScreenStep) return;
+        _shownProgress = progress;
+        screen.SetProgress(progress);
     }
 
     private void ReleaseDecoder()

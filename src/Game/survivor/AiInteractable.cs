@@ -20,7 +20,11 @@ public partial class AiInteractable : Interactable
         base.Start();
         aiplayer = GetComponent<AiPlayer>();
         cureTimer = 0f;
+        // Joined now, so the match's first cure builds no string.
+        ui.JoinedText.Of(TipBody(aiplayer).name, RevivedTip);
     }
+
+    private Engine.Scene.GameObject TipBody(AiPlayer player) => player != null && player.body != null ? player.body : gameObject;
 
     /// <summary>The user starts healing: the teammate stands still, faces the user, and the cure runs.</summary>
     public override void Interact()
@@ -68,8 +72,7 @@ public partial class AiInteractable : Interactable
         }
         EventListener.Dispatch(PathData.Event_UpdatePlayerStatus, gameObject.name);
         StopCuring();
-        var body = aiplayer != null && aiplayer.body != null ? aiplayer.body : gameObject;
-        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(ui.JoinedText.Of(body.name, RevivedTip));
+        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(ui.JoinedText.Of(TipBody(aiplayer).name, RevivedTip));
     }
 
     private void StopCuring()

@@ -8,26 +8,32 @@ namespace SchoolEscape.Game.survivor;
 
 public partial class CharacterManager
 {
-    // The disguise puff is kept and shown again: a copy per change would be garbage per change.
-    [NonSerialized] private GameObject _smoke;
+    // The disguise puffs are kept and shown again: a copy per change would be garbage per change. Changes can come
+    // faster than a puff fades, so a few are kept.
+    private const int KeptPuffs = 4;
+    [NonSerialized] private readonly GameObject[] _smokes = new GameObject[KeptPuffs];
 
-    /// <summary>Plays the disguise puff at a point: the character's own puff once it has faded, else a one-off copy.</summary>
+    /// <summary>Plays the disguise puff at a point: a kept puff that has faded, else a new one, kept while there is room.</summary>
     private void PuffSmoke(Vector3 at)
     {
-        if (_smoke != null && !_smoke.activeSelf)
+        int room = -1;
+        for (int i = 0; i < _smokes.Length; i++)
         {
-            _smoke.transform.localPosition = at;
-            _smoke.SetActive(true);
+            var kept = _smokes[i];
+            if (kept == null) { if (room < 0) room = i; continue; }
+            if (kept.activeSelf) continue;
+            kept.transform.localPosition = at;
+            kept.SetActive(true);
             return;
         }
         var assets = AssetManager.instance;
         if (assets == null) return;
         var made = assets.GetEffect(EffectLibrary.Smoke, null, at);
-        if (made == null || _smoke != null) return;
-        // Hiding instead of removing itself when the puff ends leaves it ready for the next change.
+        if (made == null || room < 0) return;
+        // Hiding instead of removing itself when the puff ends leaves it ready for a later change.
         var puff = made.GetComponent<ParticleSystem>();
         if (puff == null) return;
         puff.stopAction = ParticleStopAction.Disable;
-        _smoke = made;
+        _smokes[room] = made;
     }
 }

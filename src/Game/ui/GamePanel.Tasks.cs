@@ -7,6 +7,10 @@ namespace SchoolEscape.Game.ui;
 public partial class GamePanel
 {
     public const string EscapeIconPath = "PeekIcon/yxcz-mb_2";
+    private const string RepairBefore = "破译密码机（<color=#0EFF00>";
+    private const string RepairAfter = "</color> / 3）";
+    private const string StopBefore = "阻止玩家破译（<color=#0EFF00>";
+    private const string StopAfter = "</color> /4）";
 
     /// <summary>Writes the task lines: decoded machines out of 3 for a survivor, stopped survivors out of 4 for the hunter.</summary>
     public void InitTaskInfo(int repairNum)
@@ -15,21 +19,32 @@ public partial class GamePanel
         var second = playerTaskUI.transform.GetChild(1);
         if (GameManager.Instance.isHidden)
         {
-            first.GetChild(1).GetComponent<Text>().text = TaskLine(_repairLines, repairNum, "破译密码机（<color=#0EFF00>", "</color> / 3）");
+            first.GetChild(1).GetComponent<Text>().text = TaskLine(_repairLines, repairNum, RepairBefore, RepairAfter);
             // A hunter match before this one hid the line; a survivor always has the gate to reach.
             second.gameObject.SetActive(true);
             second.GetChild(1).GetComponent<Text>().text = "逃出学校大门";
         }
         else
         {
-            first.GetChild(1).GetComponent<Text>().text = TaskLine(_stopLines, repairNum, "阻止玩家破译（<color=#0EFF00>", "</color> /4）");
+            first.GetChild(1).GetComponent<Text>().text = TaskLine(_stopLines, repairNum, StopBefore, StopAfter);
             second.gameObject.SetActive(false);
         }
     }
 
-    // Each count's line is built once: the count changes at decodes and downs, which then build no string.
+    // Each count's line is built once, the counts a match reaches as the HUD opens: the count changes at decodes and
+    // downs, which then build no string.
+    private const int CountsJoinedAhead = 6;
     private readonly Dictionary<int, string> _repairLines = new();
     private readonly Dictionary<int, string> _stopLines = new();
+
+    private void JoinTaskLines()
+    {
+        for (int n = 0; n < CountsJoinedAhead; n++)
+        {
+            TaskLine(_repairLines, n, RepairBefore, RepairAfter);
+            TaskLine(_stopLines, n, StopBefore, StopAfter);
+        }
+    }
 
     private static string TaskLine(Dictionary<int, string> lines, int count, string before, string after)
     {

@@ -44,6 +44,7 @@ public partial class GamePanel : WindowManager
         timeMin.text = "10";
         timeSce.text = "00";
         repairIndex = 0;
+        JoinTaskLines();
         InitTaskInfo(0);
     }
 

@@ -87,9 +87,10 @@ public class PreparedGoalTests : PhysicsScene
         for (int i = 0; i < 40; i++)
         {
             var start = new Vector3(-8f + (i % 10) * 1.7f, 0f, -8f + (i / 10) * 0.9f);
-            var target = i % 3 == 0 ? new Vector3(6f, 0f, 8.5f) : Goal;
+            // The nudged goal snaps into the goal's cell but ends the path elsewhere, so no corner worked out for one fits the other.
+            var target = (i % 3) switch { 0 => new Vector3(6f, 0f, 8.5f), 1 => Goal + new Vector3(0.04f, 0f, 0.03f), _ => Goal };
             bool again = grid.FindPath(start, target, corners);
-            if (i % 7 != 0) continue;
+            if (i % 7 != 0 && i % 5 != 0) continue;
             Assert.Equal(Zigzag(prepared: true).FindPath(start, target, fresh), again);
             Assert.Equal(fresh, corners);
         }

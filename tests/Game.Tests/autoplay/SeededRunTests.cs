@@ -12,17 +12,16 @@ public class SeededRunTests
     [Theory]
     [InlineData("survivor", "4")]
     [InlineData("hunter", "2")]
-    public void TheSameSeed_GivesTheSameMatchReport(string side, string seed)
+    public async Task TheSameSeed_GivesTheSameMatchReport(string side, string seed)
     {
         var args = Minute.Concat(new[] { "--side", side, "--seed", seed }).ToArray();
-        var runs = new[] { Task.Run(() => DesktopProcess.Run(false, args)), Task.Run(() => DesktopProcess.Run(false, args)) };
-        Task.WaitAll(runs);
+        var runs = await Task.WhenAll(Task.Run(() => DesktopProcess.Run(false, args)), Task.Run(() => DesktopProcess.Run(false, args)));
 
         var reports = new JsonElement[2];
         for (int i = 0; i < 2; i++)
         {
-            Assert.True(runs[i].Result.ExitCode == 0, runs[i].Result.StdErr);
-            reports[i] = JsonDocument.Parse(runs[i].Result.LastLine).RootElement;
+            Assert.True(runs[i].ExitCode == 0, runs[i].StdErr);
+            reports[i] = JsonDocument.Parse(runs[i].LastLine).RootElement;
             Assert.Equal(0, reports[i].GetProperty("exceptions").GetInt32());
         }
         var match = reports[0].GetProperty("match");

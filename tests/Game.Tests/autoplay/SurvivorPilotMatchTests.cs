@@ -79,6 +79,26 @@ public sealed class SurvivorPilotMatchTests : MenuFixture
         Assert.Equal(seeking ? SurvivorIntent.Heal : SurvivorIntent.GoToMachine, pilot.Intent);
     }
 
+    [Theory]
+    [InlineData(10f, 10f, false)]    // chased, but past the line: the machines come first
+    [InlineData(8f, 10f, true)]      // once running, a few steps past the line do not turn it back
+    [InlineData(8f, 12.5f, false)]
+    public void ChasedByTheHunter_NearTheLineThatMakesItRun_TheRunDoesNotFlip(float first, float then, bool running)
+    {
+        var rules = GameSys.Instance;
+        var pilot = new SurvivorPilot(Character, new PathSteering(), new PilotHands(), new PilotSkill(1f));
+        var me = Character.transform.position;
+        EnemyAI.Instance.lockedPlayer = Character.transform;
+        rules.dangerousView.SetActive(true);
+
+        foreach (float distance in new[] { first, then })
+        {
+            PlaceHunterBody(me + Vector3.forward * distance);
+            pilot.Think(rules, 1f);
+        }
+        Assert.Equal(running ? SurvivorIntent.Flee : SurvivorIntent.GoToMachine, pilot.Intent);
+    }
+
     private static void PlaceHunterBody(Vector3 at)
     {
         var hunter = EnemyAI.Instance;

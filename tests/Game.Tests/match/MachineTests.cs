@@ -114,6 +114,8 @@ public class MachineTests : MatchFixture
 
         Host.TickSeconds(20f);
         Assert.InRange(machine.screen.progress, 0.49f, 0.51f);
+        float decoded = machine.repairTimer / machine.repairTime;
+        Assert.InRange(machine.screen.progress, decoded - Machine.ScreenStep, decoded);
         Assert.Equal(MachineScreen.LampIdle, machine.screen.lampColor);
 
         DecodeUntilComplete(machine);
