@@ -6,7 +6,6 @@ public sealed partial class NavGrid
 {
     private const byte Unreached = byte.MaxValue;
     private const int StayBit = 4;
-    private const int EndInSight = -1;
 
     private readonly List<GoalField> _goals = new();
     private FieldScratch _fieldScratch;
@@ -27,8 +26,8 @@ public sealed partial class NavGrid
         public bool built;
 
         /// <summary>
-        /// Per cell, once worked out, how many steps along its walk the next corner of a smoothed path turning there
-        /// lies (<see cref="EndInSight"/> when the end is in plain view, 0 while unknown), for paths ending at
+        /// Per cell, once worked out, the cell (plus one) of the next corner of a smoothed path turning there, or
+        /// <see cref="EndInSight"/> when the end is in plain view; 0 while unknown. For paths ending at
         /// <see cref="turnsEnd"/>: the walk from a cell is always the same, so its corners are too.
         /// </summary>
         public readonly int[] turnAfter;
@@ -87,21 +86,6 @@ public sealed partial class NavGrid
         return null;
     }
 
-    /// <summary>The cells of a shortest walk from the start to a prepared goal into <see cref="_cells"/>; false if none leads there.</summary>
-    private bool WalkField(GoalField goal, int startCell)
-    {
-        if (!goal.built) BuildField(goal, _fieldScratch);
-        if (goal.toward[startCell] == Unreached) return false;
-        _cells.Clear();
-        for (int c = startCell; ; )
-        {
-            _cells.Add(c);
-            int bit = goal.toward[c];
-            if (bit == StayBit) return true;
-            c += StepOffset(bit);
-        }
-    }
-
     /// <summary>Shortest walks from every cell to the goal: a search outward from the goal over the moves that lead into it.</summary>
     private void BuildField(GoalField goal, FieldScratch scratch)
     {
@@ -143,41 +127,6 @@ public sealed partial class NavGrid
             bucket.Clear();
         }
         goal.built = true;
-    }
-
-    /// <summary>Smooths the walk in <see cref="_cells"/> off a field: past the first turn, each turn is looked up once worked out.</summary>
-    private void SmoothAlongField(Vector3 from, Vector3 end, List<Vector3> corners, GoalField goal)
-    {
-        if (!SamePoint(goal.turnsEnd, end))
-        {
-            Array.Clear(goal.turnAfter);
-            goal.turnsEnd = end;
-        }
-        corners.Add(from);
-        var anchor = from;
-        int last = _cells.Count - 1;
-        int i = 0;
-        if (i < last && !LineOfSight(anchor, end))
-        {
-            i = FarthestInSight(anchor, 1, last);
-            anchor = PathCell(i);
-            corners.Add(anchor);
-            while (i < last)
-            {
-                int cell = _cells[i];
-                int steps = goal.turnAfter[cell];
-                if (steps == 0)
-                {
-                    steps = LineOfSight(anchor, end) ? EndInSight : FarthestInSight(anchor, i + 1, last) - i;
-                    goal.turnAfter[cell] = steps;
-                }
-                if (steps == EndInSight) break;
-                i += steps;
-                anchor = PathCell(i);
-                corners.Add(anchor);
-            }
-        }
-        if ((end - anchor).sqrMagnitude > 1e-8f || corners.Count == 1) corners.Add(end);
     }
 
     /// <summary>Marks every field to be worked out again on its next use, as the cells it crosses may have changed.</summary>

@@ -42,9 +42,9 @@ public sealed partial class NavGrid
         int goalCell = -1;
         if (goalOnGrid) { CellOf(to, out int gx, out int gz); goalCell = gx + gz * Width; }
         var prepared = goalOnGrid ? GoalAt(goalCell) : null;
-        if (prepared != null && WalkField(prepared, startCell))
+        if (prepared != null && Reaches(prepared, startCell))
         {
-            SmoothAlongField(from, to, corners, prepared);
+            PathAlongField(from, to, startCell, corners, prepared);
             return true;
         }
         CellOf(goalOnGrid ? to : goal, out int hx, out int hz);

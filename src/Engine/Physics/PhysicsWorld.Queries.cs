@@ -36,7 +36,7 @@ internal sealed partial class PhysicsWorld
                 if ((found && _broadPhase.NextEntry > best) || !_broadPhase.NextAlong(_candidates, _entries)) return found;
             if (found && _entries[i] > best) break;
             var c = _candidates[i];
-            if (!Passes(c, layerMask, triggers)) continue;
+            if (!Passes(c, layerMask, triggers) || !Geometry.SegmentNearBox(c._aabbMin, c._aabbMax, origin, dir, best, 0f)) continue;
             if (!Geometry.Raycast(c._shape, origin, dir, best, out float t, out var normal)) continue;
             if (found && (t > best || (t == best && c._id > hit.collider._id))) continue;
             best = t;
@@ -94,7 +94,7 @@ internal sealed partial class PhysicsWorld
         for (int i = 0; i < _candidates.Count; i++)
         {
             var c = _candidates[i];
-            if (!Passes(c, layerMask, triggers)) continue;
+            if (!Passes(c, layerMask, triggers) || !Geometry.SegmentNearBox(c._aabbMin, c._aabbMax, origin, dir, reach, radius)) continue;
             if (!Geometry.SphereCast(c._shape, origin, radius, dir, reach, out float t, out var point, out var normal)) continue;
             _results.Add(new QueryResult
             {
