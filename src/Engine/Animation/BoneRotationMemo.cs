@@ -9,6 +9,7 @@ namespace SchoolEscape.Engine.Animation;
 internal struct BoneRotationMemo
 {
     private Quaternion _rest;
+    private bool _restIsIdentity;
     private float _x, _y, _z;
     private Quaternion _turnX, _turnY, _turnZ;
     private Quaternion _rotation;
@@ -19,6 +20,7 @@ internal struct BoneRotationMemo
         var m = new BoneRotationMemo
         {
             _rest = rest,
+            _restIsIdentity = Same(rest.x, 0f) && Same(rest.y, 0f) && Same(rest.z, 0f) && Same(rest.w, 1f),
             _turnX = Turn(0f, Vector3.right),
             _turnY = Turn(0f, Vector3.up),
             _turnZ = Turn(0f, Vector3.forward),
@@ -35,9 +37,28 @@ internal struct BoneRotationMemo
         if (!sameX) { _x = offset.x; _turnX = Turn(_x, Vector3.right); }
         if (!sameY) { _y = offset.y; _turnY = Turn(_y, Vector3.up); }
         if (!sameZ) { _z = offset.z; _turnZ = Turn(_z, Vector3.forward); }
-        _rotation = Compose(_rest, _turnY, _turnX, _turnZ);
+        _rotation = SingleTurn(out var turn) ? Compose(_rest, _restIsIdentity, turn) : Compose(_rest, _turnY, _turnX, _turnZ);
         return _rotation;
     }
+
+    /// <summary>
+    /// When only one axis is turned (the other two offsets are +0, whose turns are the identity with +0 parts) and
+    /// its sine and cosine are finite and not zero, Y * X * Z comes out as that turn with its zero parts as +0:
+    /// every zero part is a sum of signed zeros led by a +0, and every other part is one value plus zeros.
+    /// </summary>
+    private readonly bool SingleTurn(out Quaternion turn)
+    {
+        int x = BitConverter.SingleToInt32Bits(_x), y = BitConverter.SingleToInt32Bits(_y), z = BitConverter.SingleToInt32Bits(_z);
+        if (y == 0 && z == 0 && x != 0) turn = new Quaternion(_turnX.x, 0f, 0f, _turnX.w);
+        else if (x == 0 && z == 0 && y != 0) turn = new Quaternion(0f, _turnY.y, 0f, _turnY.w);
+        else if (x == 0 && y == 0 && z != 0) turn = new Quaternion(0f, 0f, _turnZ.z, _turnZ.w);
+        else { turn = default; return false; }
+        float sine = turn.x + turn.y + turn.z;
+        return sine != 0f && turn.w != 0f && float.IsFinite(sine) && float.IsFinite(turn.w);
+    }
+
+    // The identity with +0 parts times a turn with +0 zero parts gives the turn again, by the same reasoning.
+    private static Quaternion Compose(Quaternion rest, bool restIsIdentity, Quaternion turn) => (restIsIdentity ? turn : rest * turn).Normalized();
 
     // Quaternion.AngleAxis about a basis axis: normalising a unit basis axis is exact, so it is left out.
     private static Quaternion Turn(float degrees, Vector3 axis)

@@ -11,11 +11,6 @@ public sealed class PathSteering
 {
     private const float ReplanSeconds = 0.75f;
 
-    /// <summary>
-    /// A goal off the walkable grid (the gate's trigger) costs a search of every cell the character can reach, and the
-    /// partial path to the reachable cell nearest it hardly changes on the way, so that path is planned again less often.
-    /// </summary>
-    private const float PartialReplanSeconds = 4f;
     private const float CornerReach = 0.45f;
     private const float GoalMoveToReplan = 1f;
     private const float StuckSeconds = 1.5f;
@@ -27,6 +22,9 @@ public sealed class PathSteering
     private float _replanIn;
     private float _stuckFor;
     private Vector3 _lastPosition;
+    private bool _hasPartial;
+    private Vector3 _partialGoal;
+    private Vector3 _partialEnd;
 
     /// <summary>How near the goal counts as there.</summary>
     public float Arrival = 0.6f;
@@ -83,12 +81,24 @@ public sealed class PathSteering
         return new Vector2(Mathf.Sin(relative), Mathf.Cos(relative));
     }
 
+    /// <summary>
+    /// Plans toward the goal. A goal no walk reaches (the gate's trigger, past the gate's own cells) costs a search of
+    /// every cell the character can reach; once one has found the reachable cell nearest it, later plans head for that
+    /// cell, which a search finds at once, and go straight on from there.
+    /// </summary>
     private void Plan(Vector3 position)
     {
+        _replanIn = ReplanSeconds;
         var grid = NavMesh.grid;
         _corners.Clear();
-        bool complete = grid != null && grid.FindPath(position, _goal, _corners);
-        _replanIn = complete || grid == null ? ReplanSeconds : PartialReplanSeconds;
+        bool known = _hasPartial && _partialGoal == _goal;
+        bool complete = grid != null && grid.FindPath(position, known ? _partialEnd : _goal, _corners);
+        if (!complete && !known && _corners.Count > 0)
+        {
+            _hasPartial = true;
+            _partialGoal = _goal;
+            _partialEnd = _corners[^1];
+        }
         if (!complete && _corners.Count == 0) _corners.Add(_goal);
         if (_corners.Count > 0 && (_corners[^1] - _goal).sqrMagnitude > 4f) _corners.Add(_goal);
         _next = _corners.Count > 1 ? 1 : 0;

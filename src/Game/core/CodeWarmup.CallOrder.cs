@@ -134,6 +134,11 @@ public sealed partial class CodeWarmup
                     Callee(method.Module, BitConverter.ToInt32(il, pc), typeArguments, methodArguments);
                     pc += 4;
                 }
+                else if (op.OperandType == OperandType.InlineField && pc + 4 <= il.Length)
+                {
+                    StaticField(method.Module, BitConverter.ToInt32(il, pc), typeArguments, methodArguments);
+                    pc += 4;
+                }
                 else if (op.OperandType == OperandType.InlineSwitch && pc + 4 <= il.Length) pc += 4 + 4 * BitConverter.ToInt32(il, pc);
                 else pc += OperandSize(op.OperandType);
             }
@@ -153,11 +158,32 @@ public sealed partial class CodeWarmup
             if (callee is null || callee.ContainsGenericParameters) return;
             if (_own.Contains(callee.DeclaringType.Assembly) || IsValueTypeInstantiation(callee))
             {
+                if (callee.IsStatic || callee.IsConstructor) Initialiser(callee.DeclaringType);
                 _callees.Add(callee);
                 // A generic type's initialiser is compiled per instantiation too, when the type is first used.
-                if (callee.DeclaringType is { IsGenericType: true, TypeInitializer: { } initializer }) _callees.Add(initializer);
+                if (callee.DeclaringType.IsGenericType) Initialiser(callee.DeclaringType);
             }
             if (_implementations.TryGetValue(callee, out var implementations)) _callees.AddRange(implementations);
+        }
+
+        // The first use of a type's statics runs its initialiser; some are large tables, so they are compiled at that point.
+        private void StaticField(Module module, int token, Type[] typeArguments, Type[] methodArguments)
+        {
+            FieldInfo field;
+            try
+            {
+                field = module.ResolveField(token, typeArguments, methodArguments);
+            }
+            catch (Exception)
+            {
+                return;
+            }
+            if (field is { IsStatic: true, DeclaringType: { } type } && _own.Contains(type.Assembly)) Initialiser(type);
+        }
+
+        private void Initialiser(Type type)
+        {
+            if (!type.ContainsGenericParameters && type.TypeInitializer is { } initializer) _callees.Add(initializer);
         }
 
         // Library generics over reference types share one compiled body that ships precompiled; over value types each needs its own.

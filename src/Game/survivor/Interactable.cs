@@ -19,10 +19,14 @@ public partial class Interactable : MonoBehaviour
         var character = CharacterManager.Instance;
         if (character != null && character.body != null) player = character.body.transform;
         if (interactableTrans == null) interactableTrans = transform;
+        // Joined now, so the first interaction in the middle of play builds no string.
+        ui.JoinedText.Of(InteractLine, name);
     }
 
+    private const string InteractLine = "interact";
+
     /// <summary>What acting on this object does; the base only logs it.</summary>
-    public virtual void Interact() => Log.Info(ui.JoinedText.Of("interact", name));
+    public virtual void Interact() => Log.Info(ui.JoinedText.Of(InteractLine, name));
 
     public virtual void exitInteract() { }
 

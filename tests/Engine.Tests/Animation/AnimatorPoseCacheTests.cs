@@ -144,6 +144,27 @@ public class AnimatorPoseCacheTests : EngineFixture
     };
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void RotationMemo_OverManyOffsets_GivesTheBitsOfAFreshEuler(bool restAtIdentity)
+    {
+        // Mostly one turned axis (the common pose), among sign-carrying zeros, half and whole turns and odd sizes.
+        float[] special = { 0f, -0f, 180f, -180f, 360f, 90f, -90f, 720f, 1e-40f, -1e-30f, 1e6f, float.NaN };
+        var random = new Random(11);
+        var rest = restAtIdentity ? Quaternion.identity : Quaternion.Euler(12f, -40f, 75f);
+        var memo = BoneRotationMemo.AtRest(rest);
+        float Angle() => random.Next(6) == 0 ? special[random.Next(special.Length)] : (float)(random.NextDouble() * 400.0 - 200.0);
+        for (int i = 0; i < 20000; i++)
+        {
+            var offset = Vector3.zero;
+            int turned = random.Next(4);
+            if (turned == 3) offset = new Vector3(Angle(), Angle(), Angle());
+            else offset[turned] = Angle();
+            SameBits((rest * Quaternion.Euler(offset.x, offset.y, offset.z)).Normalized(), memo.Rotation(offset));
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(OffsetRuns))]
     public void RotationMemo_GivesTheBitsOfAFreshEulerEveryStep(float[] offsets)
     {
