@@ -3,12 +3,21 @@ namespace SchoolEscape.Engine.Scene;
 public sealed partial class GameObject
 {
     /// <summary>Adds a component, effective at once: on an active object its creation and shown hooks run inside the call.</summary>
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
+    public T AddComponent<T>() where T : Component, new()
+    {
+        // Made through the type argument: a first construction by Type goes through reflection and costs far more.
+        if (typeof(Transform).IsAssignableFrom(typeof(T))) throw new ArgumentException("An object has exactly one transform.");
+        return (T)Attach(new T());
+    }
 
     public Component AddComponent(Type type)
     {
         if (typeof(Transform).IsAssignableFrom(type)) throw new ArgumentException("An object has exactly one transform.");
-        var c = (Component)Activator.CreateInstance(type);
+        return Attach((Component)Activator.CreateInstance(type));
+    }
+
+    private Component Attach(Component c)
+    {
         c._gameObject = this;
         _components.Add(c);
         c.OnAttached();

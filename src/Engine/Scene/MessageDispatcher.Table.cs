@@ -32,9 +32,12 @@ public sealed partial class MessageDispatcher
                     var callerType = Parameter != null
                         ? typeof(Caller<,>).MakeGenericType(m.DeclaringType, Parameter)
                         : typeof(Caller<>).MakeGenericType(m.DeclaringType);
-                    return _caller = (Caller)Activator.CreateInstance(callerType, m);
+                    // Made without running a constructor through reflection, which would build an invoker per caller type.
+                    var caller = (Caller)RuntimeHelpers.GetUninitializedObject(callerType);
+                    caller.Bind(m);
+                    return _caller = caller;
                 }
-                catch (Exception ex) when (ex is ArgumentException or TargetInvocationException)
+                catch (Exception ex) when (ex is ArgumentException or MemberAccessException)
                 {
                     // A parameter the typed delegate cannot take: reflection calls the method instead.
                 }
@@ -46,21 +49,22 @@ public sealed partial class MessageDispatcher
 
     private abstract class Caller
     {
+        public abstract void Bind(MethodInfo m);
         public abstract void Call(object target, object arg);
     }
 
     private sealed class Caller<T> : Caller
     {
-        private readonly Action<T> _call;
-        public Caller(MethodInfo m) => _call = (Action<T>)Delegate.CreateDelegate(typeof(Action<T>), null, m);
+        private Action<T> _call;
+        public override void Bind(MethodInfo m) => _call = (Action<T>)Delegate.CreateDelegate(typeof(Action<T>), null, m);
         // The receiver was found on the target's own type chain, so no checked cast (and its lazily grown cache) is needed.
         public override void Call(object target, object arg) => _call(Unsafe.As<object, T>(ref target));
     }
 
     private sealed class Caller<T, TArg> : Caller
     {
-        private readonly Action<T, TArg> _call;
-        public Caller(MethodInfo m) => _call = (Action<T, TArg>)Delegate.CreateDelegate(typeof(Action<T, TArg>), null, m);
+        private Action<T, TArg> _call;
+        public override void Bind(MethodInfo m) => _call = (Action<T, TArg>)Delegate.CreateDelegate(typeof(Action<T, TArg>), null, m);
         public override void Call(object target, object arg) =>
             _call(Unsafe.As<object, T>(ref target), typeof(TArg).IsValueType ? (TArg)arg : Unsafe.As<object, TArg>(ref arg));
     }
