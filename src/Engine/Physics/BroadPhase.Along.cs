@@ -58,7 +58,7 @@ internal sealed partial class BroadPhase
     public bool NextAlong(List<Collider> results, List<float> entry)
     {
         if (!_alongPending) return false;
-        if (Column(_alongX, _alongZ) is { } list)
+        if (Column(_alongX, _alongZ) is { Count: > 0 } list)
         {
             AddFrom(list, _alongMin, _alongMax, _alongMark, results);
             while (entry.Count < results.Count) entry.Add(_alongEntered);

@@ -52,13 +52,28 @@ internal sealed partial class BroadPhase
         var min = box.min;
         var max = box.max;
         AddFrom(_large, min, max, mark, results);
+        if (Within(x0, z0, x1, z1))
+        {
+            // Straight off the array, row by row: most columns hold a collider or two, or none.
+            var window = _window;
+            for (int x = x0; x <= x1; x++)
+            {
+                int row = (x - _windowX0) * _windowDepth - _windowZ0;
+                for (int z = z0; z <= z1; z++)
+                {
+                    var list = window[row + z];
+                    if (list is not null && list.Count > 0) AddFrom(list, min, max, mark, results);
+                }
+            }
+            return;
+        }
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
                 if (Column(x, z) is { } list) AddFrom(list, min, max, mark, results);
     }
 
     /// <summary>Adds the colliders of a list whose boxes touch the given corners and that this query has not added yet.</summary>
-    private static void AddFrom(List<Collider> list, Vector3 min, Vector3 max, int mark, List<Collider> results)
+    private static void AddFrom(List<Collider> list, in Vector3 min, in Vector3 max, int mark, List<Collider> results)
     {
         for (int i = 0; i < list.Count; i++)
         {

@@ -29,6 +29,7 @@ internal sealed partial class PhysicsWorld
         _broadPhase.BeginAlong(origin, dir, maxDistance, ++_queryMark, _candidates, _entries);
         float best = maxDistance;
         bool found = false;
+        var reach = new SegmentReach(origin, dir, maxDistance, 0f);
         for (int i = 0; ; i++)
         {
             // Columns are read as the ray reaches them; none past the nearest hit so far can hold a nearer one.
@@ -36,7 +37,7 @@ internal sealed partial class PhysicsWorld
                 if ((found && _broadPhase.NextEntry > best) || !_broadPhase.NextAlong(_candidates, _entries)) return found;
             if (found && _entries[i] > best) break;
             var c = _candidates[i];
-            if (!Passes(c, layerMask, triggers) || !Geometry.SegmentNearBox(c._aabbMin, c._aabbMax, origin, dir, best, 0f)) continue;
+            if (!Passes(c, layerMask, triggers) || !reach.Near(c._aabbMin, c._aabbMax, best)) continue;
             if (!Geometry.Raycast(c._shape, origin, dir, best, out float t, out var normal)) continue;
             if (found && (t > best || (t == best && c._id > hit.collider._id))) continue;
             best = t;
@@ -91,10 +92,11 @@ internal sealed partial class PhysicsWorld
         float reach = float.IsInfinity(maxDistance) ? UnboundedSweep : MathF.Max(maxDistance, 0f);
         var swept = Shape.Round(origin, origin + dir * reach, radius);
         Gather(swept.Bounds(), _candidates);
+        var near = new SegmentReach(origin, dir, reach, radius);
         for (int i = 0; i < _candidates.Count; i++)
         {
             var c = _candidates[i];
-            if (!Passes(c, layerMask, triggers) || !Geometry.SegmentNearBox(c._aabbMin, c._aabbMax, origin, dir, reach, radius)) continue;
+            if (!Passes(c, layerMask, triggers) || !near.Near(c._aabbMin, c._aabbMax, reach)) continue;
             if (!Geometry.SphereCast(c._shape, origin, radius, dir, reach, out float t, out var point, out var normal)) continue;
             _results.Add(new QueryResult
             {

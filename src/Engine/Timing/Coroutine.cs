@@ -15,6 +15,8 @@ public sealed class Coroutine : YieldInstruction
     internal DeferredCall Caller;
     internal Delegate Call;
     internal object Argument;
+    // Set when the call gave the routine a next wait and call instead of ending it.
+    internal bool Continued;
     // Set for runs no caller holds, which the scheduler takes back and reuses once they end.
     internal bool Reused;
 

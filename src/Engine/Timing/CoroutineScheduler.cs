@@ -17,6 +17,7 @@ public sealed class CoroutineScheduler
     // Filled ahead with as many runs as a match has waiting at once, so not even the first of them allocates mid-match.
     private const int ReusedRuns = 32;
     private readonly Stack<Coroutine> _free = new(ReusedRuns);
+    private Coroutine _calling;
 
     internal CoroutineScheduler(GameEngine engine)
     {
@@ -167,9 +168,35 @@ public sealed class CoroutineScheduler
 
     private void RunCall(Coroutine co)
     {
+        var outer = _calling;
+        _calling = co;
+        co.Continued = false;
         try { co.Caller.Run(co.Call, co.Owner, co.Argument); }
-        catch (Exception ex) { _engine.ReportHookException(co.Owner, "coroutine " + (co.MethodName ?? co.Call.Method.Name), ex); }
-        Finish(co);
+        catch (Exception ex)
+        {
+            co.Continued = false;
+            _engine.ReportHookException(co.Owner, "coroutine " + (co.MethodName ?? co.Call.Method.Name), ex);
+        }
+        finally { _calling = outer; }
+        if (!co.Continued) Finish(co);
+    }
+
+    /// <summary>
+    /// Gives the delayed routine whose call is running a next wait and call, as a routine's body goes on to its
+    /// next wait: it keeps its run, its place among the routines and its name. One stopped during the call stays stopped.
+    /// </summary>
+    internal void ContinueDelayed(MonoBehaviour owner, YieldInstruction wait, DeferredCall caller, Delegate call, object argument)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        var co = _calling;
+        if (co == null || !ReferenceEquals(co.Owner, owner))
+            throw new InvalidOperationException("A delayed routine is continued only from inside its own call.");
+        if (co.IsDone) return;
+        co.Caller = caller;
+        co.Call = call;
+        co.Argument = argument;
+        co.Continued = true;
+        WaitFor(co, wait, _engine.Clock);
     }
 
     private static void Finish(Coroutine co)

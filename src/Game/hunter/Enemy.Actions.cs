@@ -1,4 +1,3 @@
-using System.Collections;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.match;
@@ -41,15 +40,23 @@ public partial class Enemy
     private static readonly WaitForSeconds HitDelay = new(0.2f);
     private static readonly WaitForSeconds EffectsShown = new(1f);
 
-    public void AttackFX() => StartCoroutine(nameof(AttactFXPaly));
+    // One routine of three waits, started at every swing: as a delayed routine it allocates nothing.
+    public void AttackFX() => this.StartDelayed(nameof(AttactFXPaly), SlashDelay, static e => e.AttactFXPaly());
 
-    private IEnumerator AttactFXPaly()
+    private void AttactFXPaly()
     {
-        yield return SlashDelay;
         if (slashFX != null) slashFX.SetActive(true);
-        yield return HitDelay;
+        this.ContinueDelayed(HitDelay, static e => e.ShowHitFX());
+    }
+
+    private void ShowHitFX()
+    {
         if (hitFX != null) hitFX.SetActive(true);
-        yield return EffectsShown;
+        this.ContinueDelayed(EffectsShown, static e => e.HideAttackFX());
+    }
+
+    private void HideAttackFX()
+    {
         if (slashFX != null) slashFX.SetActive(false);
         if (hitFX != null) hitFX.SetActive(false);
     }

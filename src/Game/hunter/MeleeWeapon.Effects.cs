@@ -10,6 +10,20 @@ public partial class MeleeWeapon
     [NonSerialized] private ParticleSystem[] _sparks;
     [NonSerialized] private int _nextSpark;
 
+    // The pool is filled as the weapon starts, hidden: a spark first made at a hit in the middle of play would allocate then.
+    protected override void Start()
+    {
+        if (hitParticle == null) return;
+        _sparks ??= new ParticleSystem[SparkPoolSize];
+        for (int i = 0; i < _sparks.Length; i++)
+        {
+            if (_sparks[i] != null) continue;
+            var made = MakeSpark();
+            made.gameObject.SetActive(false);
+            _sparks[i] = made;
+        }
+    }
+
     /// <summary>A hit spark at the swept point's root, played from its start.</summary>
     public void ShowPartical()
     {
@@ -31,14 +45,19 @@ public partial class MeleeWeapon
         for (int i = 0; i < _sparks.Length; i++)
         {
             if (_sparks[i] != null) continue;
-            var made = Instantiate(hitParticle);
-            made.loop = false;
-            made.stopAction = ParticleStopAction.Disable;
-            return _sparks[i] = made;
+            return _sparks[i] = MakeSpark();
         }
         var oldest = _sparks[_nextSpark];
         _nextSpark = (_nextSpark + 1) % _sparks.Length;
         return oldest;
+    }
+
+    private ParticleSystem MakeSpark()
+    {
+        var made = Instantiate(hitParticle);
+        made.loop = false;
+        made.stopAction = ParticleStopAction.Disable;
+        return made;
     }
 
     /// <summary>The swing trail, played in place; the hunter-side model's trail object is shown first.</summary>

@@ -27,6 +27,19 @@ public class DelayedRoutineTests : EngineFixture
             Mark(what);
         }
 
+        public IEnumerator IteratedAfter(int frames, string what)
+        {
+            yield return new WaitForFrames(frames);
+            Mark(what);
+        }
+
+        // Two steps in one routine: frame 1 marks, two frames later marks again.
+        public void StartSteps() => this.StartDelayed("Steps", new WaitForFrames(1), static r =>
+        {
+            r.Mark("step 1");
+            r.ContinueDelayed(new WaitForFrames(2), static r2 => r2.Mark("step 2"));
+        });
+
         public void StartBoth()
         {
             this.StartDelayed(Second, static r => r.Mark("delayed"));
@@ -51,6 +64,39 @@ public class DelayedRoutineTests : EngineFixture
         Tick(120);
         Assert.Equal(2, r.Calls.Count);
         Assert.Equal(0, Engine.Coroutines.RunningCount);
+    }
+
+    [Fact]
+    public void ContinueDelayed_RunsTheNextStepInTheSameRoutine_KeepingItsPlaceAmongTheRoutines()
+    {
+        var r = NewRunner();
+        r.StartSteps();
+        // Due in the same frame as the second step but started later, as a routine's next wait would not be.
+        r.StartCoroutine(r.IteratedAfter(3, "iterated"));
+        Tick();
+        Assert.Equal(new[] { "step 1" }, r.Calls);
+        Tick(2);
+        Assert.Equal(new[] { "step 1", "step 2", "iterated" }, r.Calls);
+        Tick(5);
+        Assert.Equal(0, Engine.Coroutines.RunningCount);
+    }
+
+    [Fact]
+    public void ContinueDelayed_StoppedByNameBetweenSteps_CallsNoMore()
+    {
+        var r = NewRunner();
+        r.StartSteps();
+        Tick();
+        r.StopCoroutine("Steps");
+        Tick(5);
+        Assert.Equal(new[] { "step 1" }, r.Calls);
+    }
+
+    [Fact]
+    public void ContinueDelayed_OutsideTheBehavioursOwnCall_IsRefused()
+    {
+        var r = NewRunner();
+        Assert.Throws<InvalidOperationException>(() => r.ContinueDelayed(Second, static x => x.Mark("never")));
     }
 
     [Fact]

@@ -5,13 +5,13 @@ using Xunit;
 namespace SchoolEscape.Engine.Tests.Physics;
 
 /// <summary>Rays and sweeps skip shapes whose boxes the segment passes far from; no real contact may be skipped.</summary>
-public class SegmentNearBoxTests
+public class SegmentReachTests
 {
     [Theory]
     [InlineData(1f)]
     [InlineData(60f)]
     [InlineData(5000f)]
-    public void SegmentNearBox_WhereverACastTouchesTheShape_SaysNear(float spread)
+    public void Near_WhereverACastTouchesTheShape_SaysSo(float spread)
     {
         var random = new Random(5);
         float Next(float range) => (float)(random.NextDouble() * 2.0 - 1.0) * range;
@@ -36,7 +36,7 @@ public class SegmentNearBoxTests
             bool hit = radius == 0f
                 ? Geometry.Raycast(shape, origin, dir, length, out _, out _)
                 : Geometry.SphereCast(shape, origin, radius, dir, length, out _, out _, out _);
-            bool near = Geometry.SegmentNearBox(bounds.min, bounds.max, origin, dir, length, radius);
+            bool near = new SegmentReach(origin, dir, length, radius).Near(bounds.min, bounds.max, length);
             if (hit) touched++;
             if (!near) skipped++;
             Assert.False(hit && !near, $"case {i}: a cast touching the shape was skipped (radius {radius}, length {length})");
