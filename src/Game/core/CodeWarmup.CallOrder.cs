@@ -23,6 +23,7 @@ public sealed partial class CodeWarmup
         private readonly HashSet<MethodBase> _seen = new();
         private readonly Stack<MethodBase> _pending = new();
         private readonly List<MethodBase> _callees = new();
+        private readonly Dictionary<(Module, int), MemberInfo> _resolved = new();
         private readonly BlockingCollection<MethodWork> _work;
 
         static CallOrder()
@@ -146,16 +147,7 @@ public sealed partial class CodeWarmup
 
         private void Callee(Module module, int token, Type[] typeArguments, Type[] methodArguments)
         {
-            MethodBase callee;
-            try
-            {
-                callee = module.ResolveMethod(token, typeArguments, methodArguments);
-            }
-            catch (Exception)
-            {
-                return;
-            }
-            if (callee is null || callee.ContainsGenericParameters) return;
+            if (Resolve(module, token, typeArguments, methodArguments, field: false) is not MethodBase callee || callee.ContainsGenericParameters) return;
             if (_own.Contains(callee.DeclaringType.Assembly) || IsValueTypeInstantiation(callee))
             {
                 if (callee.IsStatic || callee.IsConstructor) Initialiser(callee.DeclaringType);
@@ -169,16 +161,27 @@ public sealed partial class CodeWarmup
         // The first use of a type's statics runs its initialiser; some are large tables, so they are compiled at that point.
         private void StaticField(Module module, int token, Type[] typeArguments, Type[] methodArguments)
         {
-            FieldInfo field;
+            if (Resolve(module, token, typeArguments, methodArguments, field: true) is FieldInfo { IsStatic: true, DeclaringType: { } type } &&
+                _own.Contains(type.Assembly))
+                Initialiser(type);
+        }
+
+        // Most code is not generic and names the same members again and again, so those lookups are kept.
+        private MemberInfo Resolve(Module module, int token, Type[] typeArguments, Type[] methodArguments, bool field)
+        {
+            bool plain = typeArguments is null && methodArguments is null;
+            if (plain && _resolved.TryGetValue((module, token), out var known)) return known;
+            MemberInfo member;
             try
             {
-                field = module.ResolveField(token, typeArguments, methodArguments);
+                member = field ? module.ResolveField(token, typeArguments, methodArguments) : module.ResolveMethod(token, typeArguments, methodArguments);
             }
             catch (Exception)
             {
-                return;
+                member = null;
             }
-            if (field is { IsStatic: true, DeclaringType: { } type } && _own.Contains(type.Assembly)) Initialiser(type);
+            if (plain) _resolved[(module, token)] = member;
+            return member;
         }
 
         private void Initialiser(Type type)

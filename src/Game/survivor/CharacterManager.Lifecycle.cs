@@ -33,6 +33,7 @@ public partial class CharacterManager
         enemyTran = enemy != null ? enemy.transform : null;
         if (characterController != null) playerColliderSize = characterController.bounds.size;
         PickOwnProp();
+        MakeFirstPuff();
     }
 
     protected override void Update()

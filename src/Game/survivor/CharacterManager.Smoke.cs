@@ -13,6 +13,19 @@ public partial class CharacterManager
     private const int KeptPuffs = 4;
     [NonSerialized] private readonly GameObject[] _smokes = new GameObject[KeptPuffs];
 
+    // The first puff is made as the character starts, hidden: made at the first change it would allocate mid-match.
+    private void MakeFirstPuff()
+    {
+        var assets = AssetManager.instance;
+        if (assets == null || _smokes[0] != null) return;
+        var made = assets.GetEffect(EffectLibrary.Smoke, null, Vector3.zero);
+        var puff = made != null ? made.GetComponent<ParticleSystem>() : null;
+        if (puff == null) return;
+        puff.stopAction = ParticleStopAction.Disable;
+        made.SetActive(false);
+        _smokes[0] = made;
+    }
+
     /// <summary>Plays the disguise puff at a point: a kept puff that has faded, else a new one, kept while there is room.</summary>
     private void PuffSmoke(Vector3 at)
     {
