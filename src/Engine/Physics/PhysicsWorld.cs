@@ -1,12 +1,12 @@
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
-using SchoolEscape.Engine.Scene;
 
 namespace SchoolEscape.Engine.Physics;
 
 /// <summary>
 /// The colliders of one engine, their cached world shapes and the broad phase. Shapes are re-read lazily before a
-/// query whenever any transform changed since the last read, so queries see every move made earlier in the frame.
+/// query whenever a transform at or above a collider was placed since the last read, so queries see every move made
+/// earlier in the frame.
 /// </summary>
 internal sealed partial class PhysicsWorld
 {
