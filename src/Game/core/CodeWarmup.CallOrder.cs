@@ -58,6 +58,10 @@ public sealed partial class CodeWarmup
                     foreach (var constructor in type.GetConstructors(Declared)) Walk(constructor);
                 }
             }
+            catch (Exception)
+            {
+                // Code the walk cannot read (a type that fails to load, say) is simply compiled on first use.
+            }
             finally
             {
                 _work.CompleteAdding();
