@@ -64,7 +64,7 @@ public partial class CharacterController : Collider, IMovingBody
             velocity = Vector3.zero;
             return CollisionFlags.None;
         }
-        var world = PhysicsWorld.Of(_gameObject._engine);
+        var world = _watched.World;
         world.Refresh();
         var t = transform;
         // Turn and scale stay put while moving: the capsule's offset and size hold for every substep.

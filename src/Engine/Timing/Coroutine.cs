@@ -11,7 +11,7 @@ public sealed class Coroutine : YieldInstruction
     internal string MethodName;
     internal IEnumerator Root;
 
-    // A routine of one wait and one call runs no enumerator: it makes this call once the wait is over.
+    // A routine of waits and calls runs no enumerator: it makes this call once the wait is over, and the call may set the next.
     internal DeferredCall Caller;
     internal Delegate Call;
     internal object Argument;

@@ -38,7 +38,7 @@ public sealed class CoroutineScheduler
         return co;
     }
 
-    /// <summary>Starts a routine that waits once and then makes one call; no handle leaves, so its run is reused.</summary>
+    /// <summary>Starts a routine of waits and calls, with no enumerator; no handle leaves, so its run is reused.</summary>
     internal void StartDelayed(MonoBehaviour owner, string name, YieldInstruction wait, DeferredCall caller, Delegate call, object argument)
     {
         ArgumentNullException.ThrowIfNull(call);
