@@ -20,7 +20,7 @@ public static class Program
             return 0;
         }
         var options = parsed.Options;
-        StartWarmup();
+        StartWarmup(options);
         try
         {
             using var engine = new GameEngine(options.Seed);
@@ -36,8 +36,9 @@ public static class Program
         }
     }
 
-    // The main thread keeps one core; the rest compile the code it is about to reach.
-    private static void StartWarmup() => CodeWarmup.Start(
+    // The main thread keeps one core; the rest compile the code it is about to reach, starting from the run it makes.
+    private static void StartWarmup(GameOptions options) => CodeWarmup.Start(
         new[] { typeof(GameEngine).Assembly, typeof(CodeWarmup).Assembly, typeof(Program).Assembly },
-        typeof(Program).GetMethod(nameof(Main)), Environment.ProcessorCount - 1);
+        options.Headless ? typeof(HeadlessRun).GetMethod(nameof(HeadlessRun.Run)) : typeof(WindowRun).GetMethod(nameof(WindowRun.Run)),
+        Environment.ProcessorCount - 1);
 }

@@ -58,6 +58,10 @@ public sealed partial class CodeWarmup
                     foreach (var constructor in type.GetConstructors(Declared)) Walk(constructor);
                 }
             }
+            catch (Exception)
+            {
+                // Code the walk cannot read (a type that fails to load, say) is simply compiled on first use.
+            }
             finally
             {
                 _work.CompleteAdding();
@@ -102,7 +106,7 @@ public sealed partial class CodeWarmup
             while (_pending.Count > 0)
             {
                 var method = _pending.Pop();
-                if (method.ContainsGenericParameters || !_seen.Add(method)) continue;
+                if (method.ContainsGenericParameters || IsWarmup(method) || !_seen.Add(method)) continue;
                 if (CanCompile(method)) _work.Add(new MethodWork(method.MethodHandle, Instantiation(method)));
                 ReadCalls(method);
                 for (int i = _callees.Count - 1; i >= 0; i--) _pending.Push(_callees[i]);
@@ -200,6 +204,10 @@ public sealed partial class CodeWarmup
                     if (argument.IsValueType) return true;
             return false;
         }
+
+        // The warm-up's own code is already running by the time it walks.
+        private static bool IsWarmup(MethodBase method) =>
+            method.DeclaringType is { } type && (type == typeof(CodeWarmup) || type.DeclaringType == typeof(CodeWarmup));
 
         private static RuntimeTypeHandle[] Instantiation(MethodBase method)
         {
