@@ -9,6 +9,7 @@ public sealed partial class NavGrid
     /// <summary>Whether a walk leads from the cell to the prepared goal.</summary>
     private bool Reaches(GoalField goal, int cell)
     {
+        FinishFields();
         if (!goal.built) BuildField(goal, _fieldScratch);
         return goal.toward[cell] != Unreached;
     }

@@ -9,6 +9,7 @@ public sealed partial class NavGrid
 
     private readonly List<GoalField> _goals = new();
     private FieldScratch _fieldScratch;
+    private Task _fieldsWorkedOut;
 
     /// <summary>A prepared goal: per cell, the move bit of the first step of a shortest walk to the goal.</summary>
     private sealed class GoalField
@@ -58,10 +59,14 @@ public sealed partial class NavGrid
     /// Marks points agents head for again and again (a machine, say): every path toward one of them, from any
     /// start, is then a shortest walk read off a field worked out here, instead of a fresh search per request.
     /// </summary>
-    /// <remarks>A path depends on the start, the goal and which goals are prepared, never on the searches before it.</remarks>
+    /// <remarks>
+    /// A path depends on the start, the goal and which goals are prepared, never on the searches before it. The moves
+    /// and fields are worked out on a worker thread, so a scene loads without waiting for them; whatever reads the
+    /// moves first waits for them if they are not done yet.
+    /// </remarks>
     public void PrepareGoals(IReadOnlyList<Vector3> goals)
     {
-        EnsureMoves();
+        FinishFields();
         int first = _goals.Count;
         for (int i = 0; i < goals.Count; i++)
         {
@@ -72,8 +77,21 @@ public sealed partial class NavGrid
         }
         if (_goals.Count == first) return;
         ForgetSearches();
-        _fieldScratch ??= new FieldScratch(Width * Depth);
-        for (int i = first; i < _goals.Count; i++) BuildField(_goals[i], _fieldScratch);
+        var scratch = _fieldScratch ??= new FieldScratch(Width * Depth);
+        var batch = _goals.GetRange(first, _goals.Count - first);
+        _fieldsWorkedOut = Task.Run(() =>
+        {
+            WorkOutMoves();
+            foreach (var goal in batch) BuildField(goal, scratch);
+        });
+    }
+
+    /// <summary>Waits for the fields being worked out on the worker thread, if any.</summary>
+    private void FinishFields()
+    {
+        if (_fieldsWorkedOut is null) return;
+        _fieldsWorkedOut.Wait();
+        _fieldsWorkedOut = null;
     }
 
     /// <summary>How many goals are prepared.</summary>
@@ -87,6 +105,7 @@ public sealed partial class NavGrid
     }
 
     /// <summary>Shortest walks from every cell to the goal: a search outward from the goal over the moves that lead into it.</summary>
+    /// <remarks>Reads only the cells and their moves, which stay as they are while fields are being worked out.</remarks>
     private void BuildField(GoalField goal, FieldScratch scratch)
     {
         var toward = goal.toward;

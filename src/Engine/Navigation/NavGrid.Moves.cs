@@ -14,6 +14,12 @@ public sealed partial class NavGrid
     /// </summary>
     private void EnsureMoves()
     {
+        FinishFields();
+        WorkOutMoves();
+    }
+
+    private void WorkOutMoves()
+    {
         if (!_movesStale) return;
         ForgetSearches();
         ForgetFields();

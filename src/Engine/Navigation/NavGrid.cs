@@ -37,6 +37,7 @@ public sealed partial class NavGrid
 
     internal void SetCell(int x, int z, bool walkable, float height)
     {
+        FinishFields();
         int i = x + z * Width;
         if (_walkable[i] != walkable) WalkableCount += walkable ? 1 : -1;
         _walkable[i] = walkable;
