@@ -5,7 +5,7 @@ namespace SchoolEscape.Game.content.pictures;
 
 /// <summary>
 /// A small RGBA raster that paints anti-aliased shapes from signed distances; row 0 is the top.
-/// The game's pictures are painted here once at start-up.
+/// The game's pictures are painted here, each once per process.
 /// </summary>
 public sealed partial class PixelCanvas
 {

@@ -4,7 +4,7 @@ namespace SchoolEscape.Game.content.sounds;
 
 /// <summary>
 /// The library's instruments: tones with pitch glides, filtered noise and two-operator FM, mixed into a buffer.
-/// The note loops run once each at start-up, so they are compiled optimised at once rather than warmed up.
+/// The note loops run once per clip, so they are compiled optimised at once rather than warmed up.
 /// </summary>
 internal static class Synth
 {
