@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Storage;
 using SchoolEscape.Game.core;
@@ -28,7 +29,7 @@ public static class MatchBench
             for (int seed = 1; seed <= seeds; seed++)
             {
                 var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
-                // Compiled the way the game's launch compiles: fully, on first use.
+                // Compiled the way the game's launch compiles: fully, on first use or ahead on idle cores.
                 start.Environment["DOTNET_TieredCompilation"] = "0";
                 // Under the dotnet host the child needs the assembly named; the bench's own launcher knows it.
                 if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
@@ -50,6 +51,9 @@ public static class MatchBench
         bool autoplay = args.Length > 4 && args[4] == "autoplay";
         int frames = (int)Math.Ceiling(seconds / FrameSeconds - 1e-6);
         string data = Path.Combine(Path.GetTempPath(), "schoolescape-bench-" + Environment.ProcessId);
+        // Idle cores compile ahead what the match is about to reach, as the game's own launch has them do.
+        CodeWarmup.Start(new[] { typeof(GameEngine).Assembly, typeof(CodeWarmup).Assembly, typeof(MatchBench).Assembly },
+            typeof(MatchBench).GetMethod(nameof(RunMatch), BindingFlags.NonPublic | BindingFlags.Static), Environment.ProcessorCount - 1);
         try
         {
             return RunMatch(side, seed, autoplay, frames, data);

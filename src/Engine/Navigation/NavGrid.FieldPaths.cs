@@ -5,12 +5,13 @@ namespace SchoolEscape.Engine.Navigation;
 public sealed partial class NavGrid
 {
     private const int EndInSight = -1;
+    private const ushort TurnToEnd = ushort.MaxValue;
 
     /// <summary>Whether a walk leads from the cell to the prepared goal.</summary>
     private bool Reaches(GoalField goal, int cell)
     {
         FinishFields();
-        if (!goal.built) BuildField(goal, _fieldScratch);
+        if (!goal.built) BuildField(goal);
         return goal.toward[cell] != Unreached;
     }
 
@@ -23,7 +24,7 @@ public sealed partial class NavGrid
     {
         if (!SamePoint(goal.turnsEnd, end))
         {
-            Array.Clear(goal.turnAfter);
+            if (goal.turnAfter != null) Array.Clear(goal.turnAfter);
             goal.turnsEnd = end;
         }
         corners.Add(from);
@@ -49,8 +50,8 @@ public sealed partial class NavGrid
     /// <summary>The next corner of a path turning at the cell's centre: a cell, or <see cref="EndInSight"/>.</summary>
     private int TurnAfter(GoalField goal, int cell, Vector3 end)
     {
-        int known = goal.turnAfter[cell];
-        if (known != 0) return known == EndInSight ? EndInSight : known - 1;
+        int known = goal.turnAfter?[cell] ?? 0;
+        if (known != 0) return known == TurnToEnd ? EndInSight : known - 1;
         int next = EndInSight;
         var centre = CellCenter(cell % Width, cell / Width);
         if (cell != goal.goalCell && !LineOfSight(centre, end))
@@ -58,7 +59,7 @@ public sealed partial class NavGrid
             WalkField(goal, cell);
             next = _cells[FarthestInSight(centre, 1, _cells.Count - 1)];
         }
-        goal.turnAfter[cell] = next == EndInSight ? EndInSight : next + 1;
+        if (goal.turnAfter != null) goal.turnAfter[cell] = next == EndInSight ? TurnToEnd : (ushort)(next + 1);
         return next;
     }
 

@@ -8,7 +8,6 @@ public sealed partial class NavGrid
     private const int StayBit = 4;
 
     private readonly List<GoalField> _goals = new();
-    private FieldScratch _fieldScratch;
     private Task _fieldsWorkedOut;
 
     /// <summary>A prepared goal: per cell, the move bit of the first step of a shortest walk to the goal.</summary>
@@ -18,7 +17,7 @@ public sealed partial class NavGrid
         {
             goalCell = cell;
             toward = new byte[cells];
-            turnAfter = new int[cells];
+            if (cells < ushort.MaxValue) turnAfter = new ushort[cells];
         }
 
         public readonly int goalCell;
@@ -28,31 +27,27 @@ public sealed partial class NavGrid
 
         /// <summary>
         /// Per cell, once worked out, the cell (plus one) of the next corner of a smoothed path turning there, or
-        /// <see cref="EndInSight"/> when the end is in plain view; 0 while unknown. For paths ending at
-        /// <see cref="turnsEnd"/>: the walk from a cell is always the same, so its corners are too.
+        /// <see cref="TurnToEnd"/> when the end is in plain view; 0 while unknown. For paths ending at
+        /// <see cref="turnsEnd"/>: the walk from a cell is always the same, so its corners are too. Kept small, as a
+        /// scene loads with the fields; a grid too large for it keeps no turns.
         /// </summary>
-        public readonly int[] turnAfter;
+        public readonly ushort[] turnAfter;
         public Vector3 turnsEnd = new(float.NaN, float.NaN, float.NaN);
     }
 
-    /// <summary>What working out a field needs besides the field itself.</summary>
-    /// <remarks>
-    /// Steps cost 5 straight and 7 diagonally, so walks are ranked by whole numbers and pending cells sort into a
-    /// ring of buckets, one per cost, instead of a heap.
-    /// </remarks>
-    private sealed class FieldScratch
+    /// <summary>
+    /// Pending cells of a field being worked out, in a ring of buckets, one per cost: steps cost 5 straight and 7
+    /// diagonally, so walks are ranked by whole numbers and no heap is needed.
+    /// </summary>
+    private const int StraightCost = 5;
+    private const int SlantCost = 7;
+    private readonly List<int>[] _fieldBuckets = NewBuckets();
+
+    private static List<int>[] NewBuckets()
     {
-        public const int Straight = 5;
-        public const int Slant = 7;
-
-        public FieldScratch(int cells)
-        {
-            cost = new int[cells];
-            for (int i = 0; i < buckets.Length; i++) buckets[i] = new List<int>(256);
-        }
-
-        public readonly int[] cost;
-        public readonly List<int>[] buckets = new List<int>[Slant + 1];
+        var buckets = new List<int>[SlantCost + 1];
+        for (int i = 0; i < buckets.Length; i++) buckets[i] = new List<int>(256);
+        return buckets;
     }
 
     /// <summary>
@@ -77,12 +72,11 @@ public sealed partial class NavGrid
         }
         if (_goals.Count == first) return;
         ForgetSearches();
-        var scratch = _fieldScratch ??= new FieldScratch(Width * Depth);
         var batch = _goals.GetRange(first, _goals.Count - first);
         _fieldsWorkedOut = Task.Run(() =>
         {
             WorkOutMoves();
-            foreach (var goal in batch) BuildField(goal, scratch);
+            foreach (var goal in batch) BuildField(goal);
         });
     }
 
@@ -106,15 +100,16 @@ public sealed partial class NavGrid
 
     /// <summary>Shortest walks from every cell to the goal: a search outward from the goal over the moves that lead into it.</summary>
     /// <remarks>Reads only the cells and their moves, which stay as they are while fields are being worked out.</remarks>
-    private void BuildField(GoalField goal, FieldScratch scratch)
+    private void BuildField(GoalField goal)
     {
         var toward = goal.toward;
-        var cost = scratch.cost;
-        var buckets = scratch.buckets;
+        // The search's parent table is free while a field is worked out: every search waits for the fields first.
+        var cost = _parent;
+        var buckets = _fieldBuckets;
         Span<int> offsets = stackalloc int[9];
         for (int bit = 0; bit < 9; bit++) offsets[bit] = StepOffset(bit);
         Array.Fill(toward, Unreached);
-        Array.Clear(goal.turnAfter);
+        if (goal.turnAfter != null) Array.Clear(goal.turnAfter);
         foreach (var bucket in buckets) bucket.Clear();
         cost[goal.goalCell] = 0;
         toward[goal.goalCell] = StayBit;
@@ -135,7 +130,7 @@ public sealed partial class NavGrid
                 {
                     if ((entries & 1) == 0) continue;
                     int n = cell + offsets[bit];
-                    int g = distance + (bit % 2 == 0 ? FieldScratch.Slant : FieldScratch.Straight);
+                    int g = distance + (bit % 2 == 0 ? SlantCost : StraightCost);
                     if (toward[n] != Unreached && g >= cost[n]) continue;
                     cost[n] = g;
                     toward[n] = (byte)(8 - bit);
