@@ -39,6 +39,7 @@ public sealed partial class NavGrid
                 _moves[x + z * Width] = (ushort)mask;
             }
         FindEntries();
+        FindAreas();
         _movesStale = false;
     }
 

@@ -63,6 +63,11 @@ public sealed partial class NavGrid
     /// <summary>The cells of a fresh search from the start toward the goal into <see cref="_cells"/>.</summary>
     private void SearchCells(int startCell, int goalCell, Vector3 goal, out int reached)
     {
+        if (!SameArea(startCell, goalCell))
+        {
+            goalCell = NearestInArea(startCell, goal);
+            goal = CellCenter(goalCell % Width, goalCell / Width);
+        }
         reached = Search(startCell, goalCell, goal);
         _cells.Clear();
         for (int c = reached; c != startCell; c = _parent[c]) _cells.Add(c);

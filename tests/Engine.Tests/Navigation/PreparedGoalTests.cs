@@ -134,4 +134,22 @@ public class PreparedGoalTests : PhysicsScene
             Assert.Equal(alone, corners);
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FindPath_GoalWalledOff_EndsAtThePensCornerNearestTheGoal(bool prepared)
+    {
+        BuildZigzag();
+        var grid = Zigzag(prepared);
+        var corners = new List<Vector3>();
+
+        Assert.False(grid.FindPath(new Vector3(8f, 0f, -8f), Goal, corners));
+
+        // The pen's walls stand at x 5 and z -5, half a metre thick, and the walkable floor keeps the radius from them.
+        var end = corners[^1];
+        Assert.InRange(end.x, 5.6f, 5.9f);
+        Assert.InRange(end.z, -5.9f, -5.6f);
+        for (int i = 1; i < corners.Count; i++) Assert.True(grid.LineOfSight(corners[i - 1], corners[i]), "segment " + i);
+    }
 }
