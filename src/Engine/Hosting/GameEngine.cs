@@ -15,7 +15,7 @@ public sealed partial class GameEngine : IDisposable
     [ThreadStatic] private static GameEngine _current;
 
     private readonly List<IFrameSystem>[] _stages;
-    private readonly Dictionary<Type, object> _services = new();
+    private readonly ServiceTable _services = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<EngineObject> _destroyBatch = new();
 
@@ -70,9 +70,10 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>A shared engine service (physics world, input devices, audio backend), created on first use.</summary>
     public T GetService<T>() where T : class, new()
     {
-        if (_services.TryGetValue(typeof(T), out var s)) return (T)s;
+        var found = _services.Find<T>();
+        if (found is not null) return found;
         var created = new T();
-        _services[typeof(T)] = created;
+        _services.Set(created);
         return created;
     }
 
@@ -82,18 +83,19 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>The engine's frame system of type T, made by <paramref name="create"/> and hooked into its stage on first use.</summary>
     public T System<T>(FrameStage stage, Func<GameEngine, T> create) where T : class, IFrameSystem
     {
-        if (_services.TryGetValue(typeof(T), out var found)) return (T)found;
+        var found = _services.Find<T>();
+        if (found is not null) return found;
         var system = create(this);
-        _services[typeof(T)] = system;
+        _services.Set(system);
         AddSystem(stage, system);
         return system;
     }
 
     /// <summary>A service already set or created, or null.</summary>
-    public T FindService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public T FindService<T>() where T : class => _services.Find<T>();
 
     /// <summary>Sets (or replaces) the service of type T.</summary>
-    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+    public void SetService<T>(T service) where T : class => _services.Set(service);
 
     /// <summary>Runs one frame of <paramref name="unscaledDt"/> real seconds.</summary>
     public void Tick(float unscaledDt) => Tick((double)unscaledDt);

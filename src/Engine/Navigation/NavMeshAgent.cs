@@ -36,6 +36,8 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
     /// <summary>Whether the transform turns toward the motion.</summary>
     public bool updateRotation = true;
 
+    /// <summary>The navigation of the agent's engine, kept from attaching, as the agent asks for its grid many times a frame.</summary>
+    [NonSerialized] private NavigationWorld _world;
     [NonSerialized] private readonly List<Vector3> _corners = new(32);
     [NonSerialized] private int _nextCorner;
     [NonSerialized] private bool _hasPath;
@@ -98,7 +100,7 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
         }
     }
 
-    private NavGrid Grid => _gameObject is null ? null : NavigationWorld.Of(_gameObject._engine).Grid;
+    private NavGrid Grid => _world?.Grid;
 
     /// <summary>
     /// Plans a path to the point now. A destination that moved a little and stays in plain view of the path's
@@ -169,13 +171,15 @@ public partial class NavMeshAgent : Behaviour, IMovingBody
 
     internal override void OnAttached()
     {
-        NavigationWorld.Of(_gameObject._engine).Add(this);
+        _world = NavigationWorld.Of(_gameObject._engine);
+        _world.Add(this);
         PhysicsWorld.Of(_gameObject._engine).BodiesChanged();
     }
 
     internal override void OnRemoved()
     {
-        NavigationWorld.Of(_gameObject._engine).Remove(this);
+        _world.Remove(this);
+        _world = null;
         PhysicsWorld.Of(_gameObject._engine).BodiesChanged();
     }
 
