@@ -13,20 +13,9 @@ internal sealed partial class BroadPhase
     private float _alongNextX, _alongNextZ, _alongDeltaX, _alongDeltaZ, _alongEntered;
     private bool _alongPending;
 
-    /// <summary>
-    /// Colliders in the columns a segment crosses, in crossing order; entry[i] is the distance along the segment at
-    /// which the column holding results[i] was entered, so a caller holding a nearer hit can stop early.
-    /// </summary>
-    public void GatherAlong(Vector3 origin, Vector3 dir, float maxT, int mark, List<Collider> results, List<float> entry)
-    {
-        BeginAlong(origin, dir, maxT, mark, results, entry);
-        while (NextAlong(results, entry)) { }
-    }
-
     /// <summary>Starts a walk: adds the floor-sized colliders the segment's box touches, at entry 0.</summary>
-    public void BeginAlong(Vector3 origin, Vector3 dir, float maxT, int mark, List<Collider> results, List<float> entry)
+    public void BeginAlong(Vector3 origin, Vector3 dir, float maxT, int mark, ColliderBuffer results)
     {
-        entry.Clear();
         _alongPending = false;
         if (!_hasExtent) return;
         if (float.IsInfinity(maxT) || maxT > 1e6f) maxT = ExitDistance(origin, dir);
@@ -36,8 +25,9 @@ internal sealed partial class BroadPhase
         _alongMin = segBox.min;
         _alongMax = segBox.max;
         _alongMark = mark;
+        int from = results.Count;
         AddFrom(_large, _alongMin, _alongMax, mark, results);
-        while (entry.Count < results.Count) entry.Add(0f);
+        results.Enter(from, 0f);
         _alongX = Floor(origin.x); _alongZ = Floor(origin.z);
         int ex = Floor(end.x), ez = Floor(end.z);
         _alongStepX = dir.x > 0f ? 1 : -1; _alongStepZ = dir.z > 0f ? 1 : -1;
@@ -55,13 +45,14 @@ internal sealed partial class BroadPhase
     public float NextEntry => _alongPending ? _alongEntered : float.PositiveInfinity;
 
     /// <summary>Adds the colliders of the next crossed column; false when the walk had no column left.</summary>
-    public bool NextAlong(List<Collider> results, List<float> entry)
+    public bool NextAlong(ColliderBuffer results)
     {
         if (!_alongPending) return false;
         if (Column(_alongX, _alongZ) is { Count: > 0 } list)
         {
+            int from = results.Count;
             AddFrom(list, _alongMin, _alongMax, _alongMark, results);
-            while (entry.Count < results.Count) entry.Add(_alongEntered);
+            results.Enter(from, _alongEntered);
         }
         if (_alongDone >= _alongSteps) { _alongPending = false; return true; }
         _alongDone++;

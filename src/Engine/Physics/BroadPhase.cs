@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SchoolEscape.Engine.Mathematics;
 
 namespace SchoolEscape.Engine.Physics;
@@ -47,7 +48,7 @@ internal sealed partial class BroadPhase
     }
 
     /// <summary>Colliders in the given columns (worked out by <see cref="Cover"/>) whose boxes touch the box.</summary>
-    public void Gather(Bounds box, int x0, int z0, int x1, int z1, int mark, List<Collider> results)
+    public void Gather(Bounds box, int x0, int z0, int x1, int z1, int mark, ColliderBuffer results)
     {
         var min = box.min;
         var max = box.max;
@@ -73,11 +74,10 @@ internal sealed partial class BroadPhase
     }
 
     /// <summary>Adds the colliders of a list whose boxes touch the given corners and that this query has not added yet.</summary>
-    private static void AddFrom(List<Collider> list, in Vector3 min, in Vector3 max, int mark, List<Collider> results)
+    private static void AddFrom(List<Collider> list, in Vector3 min, in Vector3 max, int mark, ColliderBuffer results)
     {
-        for (int i = 0; i < list.Count; i++)
+        foreach (var c in CollectionsMarshal.AsSpan(list))
         {
-            var c = list[i];
             if (c._mark == mark) continue;
             var lo = c._aabbMin;
             var hi = c._aabbMax;

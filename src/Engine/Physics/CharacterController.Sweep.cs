@@ -9,7 +9,7 @@ public partial class CharacterController
     private const int TrailLength = 8;
     private const float ApartMargin = 0.01f;
 
-    [NonSerialized] private readonly List<Collider> _nearby = new(64);
+    [NonSerialized] private readonly ColliderBuffer _nearby = new(64);
     [NonSerialized] private readonly Vector3[] _sweepTrail = new Vector3[TrailLength];
 
     /// <summary>
@@ -60,9 +60,9 @@ public partial class CharacterController
         {
             var c = _nearby[i];
             if (!c.IsRegistered || !c.enabled || c.isTrigger || c.transform.IsChildOf(own)) continue;
-            _nearby[kept++] = c;
+            _nearby.Set(kept++, c);
         }
-        _nearby.RemoveRange(kept, _nearby.Count - kept);
+        _nearby.Truncate(kept);
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ internal sealed partial class PhysicsWorld
     private readonly List<ContactPair> _previousPairs = new(ExpectedPairs);
     private readonly HashSet<long> _pairKeys = new(ExpectedPairs);
     private readonly HashSet<long> _previousKeys = new(ExpectedPairs);
-    private readonly List<Collider> _contactCandidates = new(ExpectedPairs);
+    private readonly ColliderBuffer _contactCandidates = new(ExpectedPairs);
     private readonly List<Collider> _bodies = new(ExpectedPairs);
     private int _bodiesVersion = -1;
 

@@ -6,8 +6,7 @@ internal sealed partial class PhysicsWorld
 {
     private const float UnboundedSweep = 1000f;
 
-    private readonly List<Collider> _candidates = new(64);
-    private readonly List<float> _entries = new(64);
+    private readonly ColliderBuffer _candidates = new(64);
     private readonly List<QueryResult> _results = new(64);
 
     private struct QueryResult
@@ -26,7 +25,7 @@ internal sealed partial class PhysicsWorld
         Refresh();
         bool triggers = HitsTriggers(q);
         _candidates.Clear();
-        _broadPhase.BeginAlong(origin, dir, maxDistance, ++_queryMark, _candidates, _entries);
+        _broadPhase.BeginAlong(origin, dir, maxDistance, ++_queryMark, _candidates);
         float best = maxDistance;
         bool found = false;
         var reach = new SegmentReach(origin, dir, maxDistance, 0f);
@@ -34,8 +33,8 @@ internal sealed partial class PhysicsWorld
         {
             // Columns are read as the ray reaches them; none past the nearest hit so far can hold a nearer one.
             while (i == _candidates.Count)
-                if ((found && _broadPhase.NextEntry > best) || !_broadPhase.NextAlong(_candidates, _entries)) return found;
-            if (found && _entries[i] > best) break;
+                if ((found && _broadPhase.NextEntry > best) || !_broadPhase.NextAlong(_candidates)) return found;
+            if (found && _candidates.EntryAt(i) > best) break;
             var c = _candidates[i];
             if (!Passes(c, layerMask, triggers) || !reach.Near(c._aabbMin, c._aabbMax, best)) continue;
             if (!Geometry.Raycast(c._shape, origin, dir, best, out float t, out var normal)) continue;

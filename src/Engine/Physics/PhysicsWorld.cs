@@ -12,6 +12,7 @@ internal sealed partial class PhysicsWorld
 {
     private readonly List<Collider> _colliders = new();
     private readonly BroadPhase _broadPhase = new();
+    private readonly ColliderBuffer _listGather = new(64);
     private int _nextId;
     private bool _dirty = true;
     private int _queryMark;
@@ -102,8 +103,8 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Fills the list with registered colliders whose boxes touch the given box, each once.</summary>
-    public void Gather(Bounds box, List<Collider> results)
+    /// <summary>Fills the buffer with registered colliders whose boxes touch the given box, each once.</summary>
+    public void Gather(Bounds box, ColliderBuffer results)
     {
         results.Clear();
         int mark = ++_queryMark;
@@ -120,14 +121,13 @@ internal sealed partial class PhysicsWorld
         _broadPhase.Gather(box, x0, z0, x1, z1, mark, results);
     }
 
-    /// <summary>
-    /// Fills the list with registered colliders whose cells the segment crosses, nearest cells first, and the
-    /// distance at which each one's cell is entered.
-    /// </summary>
-    public void GatherAlong(Vector3 origin, Vector3 dir, float maxT, List<Collider> results, List<float> entry)
+    /// <summary>Fills the list with registered colliders whose boxes touch the given box, each once, in gather order.</summary>
+    public void Gather(Bounds box, List<Collider> results)
     {
         results.Clear();
-        _broadPhase.GatherAlong(origin, dir, maxT, ++_queryMark, results, entry);
+        Gather(box, _listGather);
+        _listGather.CopyTo(results);
+        _listGather.Clear();
     }
 
     internal bool HitsTriggers(QueryTriggerInteraction q) =>
