@@ -27,12 +27,13 @@ public sealed partial class NavGrid
             while (head < tail)
             {
                 int cell = queue[head++];
-                int links = _moves[cell] | _entries[cell];
+                // Steps between walkable cells go both ways; a blocked cell may list steps out of it, so none is followed.
+                int links = _moves[cell];
                 for (int bit = 0; links != 0; bit++, links >>= 1)
                 {
                     if ((links & 1) == 0) continue;
                     int n = cell + StepOffset(bit);
-                    if (_area[n] != NoArea) continue;
+                    if (_area[n] != NoArea || !_walkable[n]) continue;
                     _area[n] = areas;
                     queue[tail++] = n;
                 }
