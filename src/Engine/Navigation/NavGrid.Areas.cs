@@ -27,12 +27,13 @@ public sealed partial class NavGrid
             while (head < tail)
             {
                 int cell = queue[head++];
-                int links = _moves[cell] | _entries[cell];
+                // Steps between walkable cells go both ways; a blocked cell may list steps out of it, so none is followed.
+                int links = _moves[cell];
                 for (int bit = 0; links != 0; bit++, links >>= 1)
                 {
                     if ((links & 1) == 0) continue;
                     int n = cell + StepOffset(bit);
-                    if (_area[n] != NoArea) continue;
+                    if (_area[n] != NoArea || !_walkable[n]) continue;
                     _area[n] = areas;
                     queue[tail++] = n;
                 }
@@ -46,9 +47,9 @@ public sealed partial class NavGrid
     private bool SameArea(int startCell, int goalCell) => goalCell >= 0 && _area[goalCell] == _area[startCell];
 
     /// <summary>
-    /// The cell of the start's area nearest (by grid steps) to a goal no walk reaches, first in cell order among equals;
-    /// found by reading the labels, where a search would open the whole area first. The last answer is kept, as
-    /// agents ask again for the same lost goal.
+    /// The cell of the start's area nearest (by grid steps) to a goal no walk reaches, found in rings around the goal,
+    /// where a search would open the whole area first; the first found in ring order among equals. The last answer is
+    /// kept, as agents ask again for the same lost goal.
     /// </summary>
     private int NearestInArea(int startCell, Vector3 goal)
     {
@@ -57,16 +58,35 @@ public sealed partial class NavGrid
         if (area == _nearestArea && gx == _nearestX && gz == _nearestZ) return _nearestCell;
         int best = startCell;
         float bestH = float.PositiveInfinity;
-        for (int cell = 0; cell < _area.Length; cell++)
+        int first = Math.Max(Math.Max(-gx, gx - (Width - 1)), Math.Max(-gz, gz - (Depth - 1)));
+        int last = Math.Max(Math.Max(gx, Width - 1 - gx), Math.Max(gz, Depth - 1 - gz));
+        // Every cell of ring r lies at least r steps from the goal, so once r reaches the best so far nothing nearer is left.
+        for (int r = Math.Max(first, 0); r <= last && r < bestH; r++)
         {
-            if (_area[cell] != area) continue;
-            float h = Heuristic(cell % Width, cell / Width, gx, gz);
-            if (h < bestH) { bestH = h; best = cell; }
+            for (int x = gx - r; x <= gx + r; x++)
+            {
+                ConsiderNearest(area, x, gz - r, gx, gz, ref best, ref bestH);
+                if (r > 0) ConsiderNearest(area, x, gz + r, gx, gz, ref best, ref bestH);
+            }
+            for (int z = gz - r + 1; z <= gz + r - 1; z++)
+            {
+                ConsiderNearest(area, gx - r, z, gx, gz, ref best, ref bestH);
+                ConsiderNearest(area, gx + r, z, gx, gz, ref best, ref bestH);
+            }
         }
         _nearestArea = area;
         _nearestX = gx;
         _nearestZ = gz;
         _nearestCell = best;
         return best;
+    }
+
+    private void ConsiderNearest(int area, int x, int z, int gx, int gz, ref int best, ref float bestH)
+    {
+        if (x < 0 || z < 0 || x >= Width || z >= Depth) return;
+        int cell = x + z * Width;
+        if (_area[cell] != area) return;
+        float h = Heuristic(x, z, gx, gz);
+        if (h < bestH) { bestH = h; best = cell; }
     }
 }
