@@ -31,5 +31,13 @@ public sealed class ButtonStates
 
     public void ReleaseAll() => Array.Clear(_down);
 
+    /// <summary>Copies the held flags into <paramref name="copy"/>; false when they were already equal.</summary>
+    internal bool CopyIfChanged(bool[] copy)
+    {
+        if (_down.AsSpan().SequenceEqual(copy)) return false;
+        _down.CopyTo(copy, 0);
+        return true;
+    }
+
     internal void EndFrame() => Array.Copy(_down, _wasDown, _down.Length);
 }

@@ -46,10 +46,11 @@ public sealed partial class InputAction
         _lastReads = new Vector2[_controls.Length];
     }
 
-    internal void Update(InputDevices devices)
+    /// <summary>Evaluates this frame's state; false when it came out as it was, so the same readings would leave it so again.</summary>
+    internal bool Update(InputDevices devices)
     {
         var previous = _value;
-        bool wasPressed = _pressed;
+        bool wasPressed = _pressed, wasPressedThisFrame = _pressedThisFrame, wasReleasedThisFrame = _releasedThisFrame, wasTriggered = triggered;
         bool anyChanged = false;
         int strongest = -1, strongestChanged = -1;
         float best = -1f, bestChanged = -1f;
@@ -82,6 +83,8 @@ public sealed partial class InputAction
             InputActionType.Button => _pressedThisFrame,
             _ => anyChanged,
         };
+        return anyChanged || triggered || wasTriggered || _pressed != wasPressed || _pressedThisFrame != wasPressedThisFrame
+            || _releasedThisFrame != wasReleasedThisFrame || !_value.Equals(previous);
     }
 
     /// <summary>Returns the action to rest, as when its map is switched off.</summary>

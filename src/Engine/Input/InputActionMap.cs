@@ -7,6 +7,7 @@ public sealed class InputActionMap
 {
     private readonly List<InputAction> _actions = new();
     private bool _resolved;
+    private bool _settled;
     private string _resolvedGroup;
     private GameEngine _engine;
 
@@ -26,6 +27,7 @@ public sealed class InputActionMap
         if (FindAction(name) != null) throw new ArgumentException("Map '" + this.name + "' already has an action '" + name + "'.");
         var action = new InputAction(this, name, type, expectedControlType);
         _actions.Add(action);
+        _settled = false;
         return action;
     }
 
@@ -54,20 +56,29 @@ public sealed class InputActionMap
         enabled = false;
         InputSystem.Of(_engine).RemoveMap(this);
         _engine = null;
+        _settled = false;
         foreach (var a in _actions) a.ResetState();
     }
 
-    internal void Invalidate() => _resolved = false;
+    internal void Invalidate() => _resolved = _settled = false;
 
-    internal void Update(InputDevices devices)
+    /// <summary>
+    /// Evaluates the actions; a map whose last evaluation changed nothing is skipped while the devices read as
+    /// they did then, since the same readings would leave every action as it is.
+    /// </summary>
+    internal void Update(InputDevices devices, bool devicesChanged)
     {
         string group = asset.bindingMask;
         if (!_resolved || !string.Equals(group, _resolvedGroup, StringComparison.Ordinal))
         {
             foreach (var a in _actions) a.Resolve(group);
             _resolved = true;
+            _settled = false;
             _resolvedGroup = group;
         }
-        for (int i = 0; i < _actions.Count; i++) _actions[i].Update(devices);
+        if (_settled && !devicesChanged) return;
+        bool changed = false;
+        for (int i = 0; i < _actions.Count; i++) changed |= _actions[i].Update(devices);
+        _settled = !changed;
     }
 }

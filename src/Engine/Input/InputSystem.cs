@@ -10,6 +10,7 @@ public sealed class InputSystem : IFrameSystem
 {
     private readonly List<InputActionMap> _maps = new();
     private readonly List<PlayerInput> _players = new();
+    private readonly DeviceSnapshot _lastRead = new();
 
     private InputSystem(InputDevices devices) => Devices = devices;
 
@@ -41,7 +42,8 @@ public sealed class InputSystem : IFrameSystem
         }
         bool fixedMode = updateMode == InputUpdateMode.ProcessEventsInFixedUpdate;
         if ((stage == FrameStage.PhysicsStep) != fixedMode) return;
-        for (int i = 0; i < _maps.Count; i++) _maps[i].Update(Devices);
+        bool devicesChanged = _lastRead.Take(Devices);
+        for (int i = 0; i < _maps.Count; i++) _maps[i].Update(Devices, devicesChanged);
         for (int i = 0; i < _players.Count; i++) _players[i].Dispatch();
     }
 

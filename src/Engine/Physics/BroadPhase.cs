@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 using SchoolEscape.Engine.Mathematics;
 
 namespace SchoolEscape.Engine.Physics;
@@ -127,6 +128,7 @@ internal sealed partial class BroadPhase
     }
 
     /// <summary>The columns a box covers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Cover(Bounds b, out int x0, out int z0, out int x1, out int z1)
     {
         var min = b.min;
@@ -135,6 +137,7 @@ internal sealed partial class BroadPhase
         x1 = Floor(max.x); z1 = Floor(max.z);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Floor(float v) => (int)MathF.Floor(Math.Clamp(v, -1e6f, 1e6f) * InvCell);
 
     private static long Key(int x, int z) => ((long)x << 32) | (uint)z;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SchoolEscape.Engine.Physics;
 
 /// <summary>
@@ -25,6 +27,7 @@ internal sealed class ColliderBuffer
     /// <summary>Forgets the gathered colliders; the references stay until overwritten, as nothing reads past the count.</summary>
     public void Clear() => Count = 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(Collider c)
     {
         if (Count == _items.Length) Grow();
@@ -50,6 +53,7 @@ internal sealed class ColliderBuffer
         for (int i = 0; i < Count; i++) list.Add(_items[i]);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void Grow()
     {
         Array.Resize(ref _items, _items.Length * 2);

@@ -213,21 +213,51 @@ internal sealed class HookDispatcher
             if (flags[i]) _lists[i].Add(b);
     }
 
-    public void RunFixedUpdate() => RunList(HookTable.FixedUpdateSlot, Hook.FixedUpdate);
-    public void RunUpdate() => RunList(HookTable.UpdateSlot, Hook.Update);
-    public void RunLateUpdate() => RunList(HookTable.LateUpdateSlot, Hook.LateUpdate);
+    public void RunFixedUpdate() => RunList<FixedUpdateCall>(_lists[HookTable.FixedUpdateSlot]);
+    public void RunUpdate() => RunList<UpdateCall>(_lists[HookTable.UpdateSlot]);
+    public void RunLateUpdate() => RunList<LateUpdateCall>(_lists[HookTable.LateUpdateSlot]);
 
-    private void RunList(int slot, Hook hook)
+    // Per-frame hooks go through a struct type argument, so each list's loop calls its hook directly rather than
+    // through the guarded switch of Call.
+    private interface IFrameHook
     {
-        var list = _lists[slot];
+        void Run(MonoBehaviour b);
+        Hook Hook { get; }
+    }
+
+    private readonly struct FixedUpdateCall : IFrameHook
+    {
+        public void Run(MonoBehaviour b) => b.RunFixedUpdate();
+        public Hook Hook => Hook.FixedUpdate;
+    }
+
+    private readonly struct UpdateCall : IFrameHook
+    {
+        public void Run(MonoBehaviour b) => b.RunUpdate();
+        public Hook Hook => Hook.Update;
+    }
+
+    private readonly struct LateUpdateCall : IFrameHook
+    {
+        public void Run(MonoBehaviour b) => b.RunLateUpdate();
+        public Hook Hook => Hook.LateUpdate;
+    }
+
+    private void RunList<T>(BehaviourList list) where T : struct, IFrameHook
+    {
         int count = list.Count;
         for (int i = 0; i < count && i < list.Count; i++)
         {
             var b = list[i];
-            if (!b._enabled || b._destroyed) continue;
-            var go = b._gameObject;
-            if (!go._activeInHierarchy) continue;
-            Call(b, hook);
+            if (!b._enabled || b._destroyed || !b._gameObject._activeInHierarchy) continue;
+            try
+            {
+                default(T).Run(b);
+            }
+            catch (Exception ex)
+            {
+                _engine.ReportHookException(b, default(T).Hook.ToString(), ex);
+            }
         }
     }
 

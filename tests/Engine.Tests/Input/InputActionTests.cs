@@ -279,4 +279,52 @@ public class InputActionTests : EngineFixture
         Assert.True(gamepad.SupportsDevices(_devices));
         Assert.Throws<FormatException>(() => _asset.AddControlScheme("x").WithRequiredDevice("<Toaster>"));
     }
+
+    public static TheoryData<string, Action<InputDevices>, Vector2> QuietThenMoved => new()
+    {
+        { "<Keyboard>/d", d => d.keyboard[Key.D] = true, new Vector2(1f, 0f) },
+        { "<Gamepad>/leftStick", d => d.gamepad.leftStick = new Vector2(0f, -1f), new Vector2(0f, -1f) },
+        { "<Gamepad>/leftStick", d => d.gamepad.connected = false, Vector2.zero },
+        { "<Pointer>/position", d => d.mouse.position = new Vector2(5f, 6f), new Vector2(5f, 6f) },
+        { "<Mouse>/rightButton", d => d.mouse[MouseButton.Right] = true, new Vector2(1f, 0f) },
+        { "<Gamepad>/buttonSouth", d => d.gamepad[GamepadButton.South] = true, new Vector2(1f, 0f) },
+        { "<Gamepad>/rightTrigger", d => d.gamepad.rightTrigger = 0.25f, new Vector2(0.25f, 0f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuietThenMoved))]
+    public void Devices_ChangeAfterQuietFrames_ActionFollowsTheChange(string path, Action<InputDevices> change, Vector2 expected)
+    {
+        var a = _map.AddAction("Any", InputActionType.Value, "Vector2").AddBinding(path);
+        _devices.gamepad.leftStick = new Vector2(0.5f, 0f);
+        _map.Enable();
+        Tick(5);
+        var before = a.ReadValue<Vector2>();
+        Tick();
+        Assert.False(a.triggered);
+        change(_devices);
+        Tick();
+        Assert.True(a.triggered, path);
+        Assert.NotEqual(before, expected);
+        Assert.Equal(expected, a.ReadValue<Vector2>());
+        Tick(3);
+        Assert.False(a.triggered);
+        Assert.Equal(expected, a.ReadValue<Vector2>());
+    }
+
+    [Fact]
+    public void Map_ReenabledAfterQuietFrames_ReadsTheHeldKeyAgain()
+    {
+        var a = _map.AddAction("Jump", InputActionType.Button, "Button").AddBinding("<Keyboard>/space");
+        _map.Enable();
+        _devices.keyboard[Key.Space] = true;
+        Tick(4);
+        Assert.True(a.IsPressed());
+        _map.Disable();
+        Tick(2);
+        _map.Enable();
+        Tick();
+        Assert.True(a.IsPressed());
+        Assert.True(a.WasPressedThisFrame());
+    }
 }

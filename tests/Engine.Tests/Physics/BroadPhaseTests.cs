@@ -43,6 +43,19 @@ public class BroadPhaseTests : PhysicsScene
         Assert.Equal(2.75f, hit.distance, 3);
     }
 
+    [Fact]
+    public void Queries_MoreCandidatesThanAQueryFirstHolds_SeeThemAllAndKeepTheNearestHit()
+    {
+        // A crowd of small boxes high in the ray's first column: inside the ray's box, never on its line.
+        const int crowd = 150;
+        for (int i = 0; i < crowd; i++) Box("crowd" + i, new Vector3(0.1f + (i % 15) * 0.12f, 9f, 0.1f + (i / 15) * 0.18f), new Vector3(0.05f, 0.05f, 0.05f));
+        var target = Box("target", new Vector3(8f, 8f, 8f), Vector3.one);
+
+        Assert.True(PhysicsApi.Raycast(new Ray(Vector3.zero, new Vector3(1f, 1f, 1f)), out var hit, 30f));
+        Assert.Same(target.transform, hit.transform);
+        Assert.Equal(crowd, PhysicsApi.OverlapSphere(new Vector3(0.9f, 9f, 0.9f), 1.5f).Length);
+    }
+
     private static string[] Names(SchoolEscape.Engine.Physics.Collider[] colliders)
     {
         var names = new string[colliders.Length];

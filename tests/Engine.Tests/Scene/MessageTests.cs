@@ -24,6 +24,46 @@ public class MessageTests : EngineFixture
         private void Ping() => Pings++;
     }
 
+    private class Animal : MonoBehaviour
+    {
+        public readonly List<string> Got = new();
+        private void Speak() => Got.Add("Animal.Speak");
+        private void Eat(string food) => Got.Add("Animal.Eat:" + food);
+        private void Sleep() => Got.Add("Animal.Sleep");
+        protected virtual void Run() => Got.Add("Animal.Run");
+    }
+
+    private class Dog : Animal
+    {
+        private void Speak() => Got.Add("Dog.Speak");
+        protected override void Run() => Got.Add("Dog.Run");
+        private void Eat(int bones) => Got.Add("Dog.Eat:" + bones);
+    }
+
+    private sealed class Puppy : Dog
+    {
+        private void Sleep() => Got.Add("Puppy.Sleep");
+    }
+
+    public static TheoryData<string, object, string> InheritedSends => new()
+    {
+        { "Speak", null, "Dog.Speak" },
+        { "Sleep", null, "Puppy.Sleep" },
+        { "Run", null, "Dog.Run" },
+        { "Eat", 2, "Dog.Eat:2" },
+        // The nearest one-argument method hides the base's, even when the argument does not fit it.
+        { "Eat", "meat", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(InheritedSends))]
+    public void SendMessage_UpTheTypeChain_TheNearestDeclarationWins(string method, object arg, string expected)
+    {
+        var puppy = new GameObject("a").AddComponent<Puppy>();
+        puppy.SendMessage(method, arg);
+        Assert.Equal(expected == null ? Array.Empty<string>() : new[] { expected }, puppy.Got);
+    }
+
     public static TheoryData<string, object, string> Sends => new()
     {
         { "Ping", null, "Ping" },
