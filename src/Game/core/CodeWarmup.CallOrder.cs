@@ -158,6 +158,7 @@ public sealed partial class CodeWarmup
                 _callees.Add(callee);
                 // A generic type's initialiser is compiled per instantiation too, when the type is first used.
                 if (callee.DeclaringType.IsGenericType) Initialiser(callee.DeclaringType);
+                if (callee.IsGenericMethod) Constructed(callee.GetGenericArguments());
             }
             if (_implementations.TryGetValue(callee, out var implementations)) _callees.AddRange(implementations);
         }
@@ -186,6 +187,19 @@ public sealed partial class CodeWarmup
             }
             if (plain) _resolved[(module, token)] = member;
             return member;
+        }
+
+        // A generic method over one of the game's classes (adding a component, say) may create one through `new T()`,
+        // a call the code does not name.
+        private void Constructed(Type[] arguments)
+        {
+            foreach (var argument in arguments)
+                if (_own.Contains(argument.Assembly) && argument.IsClass && !argument.IsAbstract &&
+                    argument.GetConstructor(Type.EmptyTypes) is { } constructor)
+                {
+                    Initialiser(argument);
+                    _callees.Add(constructor);
+                }
         }
 
         private void Initialiser(Type type)

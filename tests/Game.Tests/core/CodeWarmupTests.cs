@@ -30,6 +30,40 @@ public class CodeWarmupTests
         Assert.Equal(before, after);
     }
 
+    [Fact]
+    public void Start_CodeCreatingThroughAGenericMethod_TheCreatedClassNeedsNoCompilingWhenMade()
+    {
+        // The creating code itself is compiled first, through another class, so only the constructor is left.
+        Assert.Equal(0, Make<UnseenBox>().Value);
+        var warmup = CodeWarmup.Start(new[] { typeof(CodeWarmupTests).Assembly }, typeof(CodeWarmupTests).GetMethod(nameof(MakeBox),
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static), workers: 2);
+        Assert.True(warmup.Wait(TimeSpan.FromMinutes(2)));
+
+        long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        int value = MakeBox();
+        long after = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        Assert.Equal(7, value);
+        Assert.Equal(before, after);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static int MakeBox() => Make<ProbeBox<int>>().Value;
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static T Make<T>() where T : new() => new T();
+
+    // Generic, so only a call that names it reaches its constructor.
+    private sealed class ProbeBox<T>
+    {
+        public readonly int Value = 7;
+    }
+
+    private sealed class UnseenBox
+    {
+        public int Value;
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static int SumProbes(int count)
     {
