@@ -21,6 +21,7 @@ public static class Program
         }
         var options = parsed.Options;
         StartWarmup(options);
+        WakeThreadPool();
         try
         {
             using var engine = new GameEngine(options.Seed);
@@ -35,6 +36,10 @@ public static class Program
             return 1;
         }
     }
+
+    // The grid bake is the first to spread work over the pool; started now, its workers and loop code are ready by then.
+    private static void WakeThreadPool() =>
+        Task.Run(() => Parallel.For(0, Environment.ProcessorCount, () => new object(), (_, _, local) => local, _ => { }));
 
     // The main thread keeps one core; the rest compile the code it is about to reach, starting from the run it makes.
     private static void StartWarmup(GameOptions options) => CodeWarmup.Start(

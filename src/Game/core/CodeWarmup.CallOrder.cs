@@ -152,7 +152,7 @@ public sealed partial class CodeWarmup
         private void Callee(Module module, int token, Type[] typeArguments, Type[] methodArguments)
         {
             if (Resolve(module, token, typeArguments, methodArguments, field: false) is not MethodBase callee || callee.ContainsGenericParameters) return;
-            if (_own.Contains(callee.DeclaringType.Assembly) || IsValueTypeInstantiation(callee))
+            if (_own.Contains(callee.DeclaringType.Assembly) || callee.IsGenericMethod || IsValueTypeInstantiation(callee))
             {
                 if (callee.IsStatic || callee.IsConstructor) Initialiser(callee.DeclaringType);
                 _callees.Add(callee);
