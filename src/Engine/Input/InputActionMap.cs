@@ -60,6 +60,9 @@ public sealed class InputActionMap
         foreach (var a in _actions) a.ResetState();
     }
 
+    /// <summary>The last evaluation changed nothing, so no action of the map has anything to report.</summary>
+    internal bool Settled => _settled;
+
     internal void Invalidate() => _resolved = _settled = false;
 
     /// <summary>

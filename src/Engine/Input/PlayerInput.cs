@@ -76,6 +76,7 @@ public sealed partial class PlayerInput : MonoBehaviour
             return;
         }
         var map = _map;
+        if (map.Settled) return;
         var list = map.actions;
         for (int i = 0; i < list.Count; i++)
         {

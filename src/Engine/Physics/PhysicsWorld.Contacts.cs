@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SchoolEscape.Engine.Scene;
 
 namespace SchoolEscape.Engine.Physics;
@@ -14,7 +15,6 @@ internal sealed partial class PhysicsWorld
     private readonly List<ContactPair> _pairs = new(ExpectedPairs);
     private readonly List<ContactPair> _previousPairs = new(ExpectedPairs);
     private readonly HashSet<long> _pairKeys = new(ExpectedPairs);
-    private readonly HashSet<long> _previousKeys = new(ExpectedPairs);
     private readonly ColliderBuffer _contactCandidates = new(ExpectedPairs);
     private readonly List<Collider> _bodies = new(ExpectedPairs);
     private int _bodiesVersion = -1;
@@ -26,24 +26,35 @@ internal sealed partial class PhysicsWorld
         for (int i = 0; i < _pairs.Count; i++)
         {
             var p = _pairs[i];
-            bool stay = _previousKeys.Contains(p.key);
+            bool stay = HoldsKey(_previousPairs, p.key);
             Notify(p.first, p.second, stay ? ContactEvent.Stay : ContactEvent.Enter);
             Notify(p.second, p.first, stay ? ContactEvent.Stay : ContactEvent.Enter);
         }
         for (int i = 0; i < _previousPairs.Count; i++)
         {
             var p = _previousPairs[i];
-            if (_pairKeys.Contains(p.key)) continue;
+            if (HoldsKey(_pairs, p.key)) continue;
             Notify(p.first, p.second, ContactEvent.Exit);
             Notify(p.second, p.first, ContactEvent.Exit);
         }
         _previousPairs.Clear();
-        _previousKeys.Clear();
-        for (int i = 0; i < _pairs.Count; i++)
+        for (int i = 0; i < _pairs.Count; i++) _previousPairs.Add(_pairs[i]);
+    }
+
+    /// <summary>Whether a list of pairs sorted by key, each key once, holds the key.</summary>
+    private static bool HoldsKey(List<ContactPair> sorted, long key)
+    {
+        var pairs = CollectionsMarshal.AsSpan(sorted);
+        int lo = 0, hi = pairs.Length - 1;
+        while (lo <= hi)
         {
-            _previousPairs.Add(_pairs[i]);
-            _previousKeys.Add(_pairs[i].key);
+            int mid = (lo + hi) >>> 1;
+            long k = pairs[mid].key;
+            if (k == key) return true;
+            if (k < key) lo = mid + 1;
+            else hi = mid - 1;
         }
+        return false;
     }
 
     private void FindPairs()

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SchoolEscape.Engine.Assets;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
@@ -20,14 +21,12 @@ public abstract class EngineObject
     public bool IsDestroyed => _destroyed;
 
     /// <summary>Equal when both are the same live object, or both are null or destroyed.</summary>
-    public static bool operator ==(EngineObject a, EngineObject b)
-    {
-        bool aNull = a is null || a._destroyed;
-        bool bNull = b is null || b._destroyed;
-        if (aNull || bNull) return aNull && bNull;
-        return ReferenceEquals(a, b);
-    }
+    // Inlined so that a test against a literal null folds to a null and destroyed check in the caller's loop.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool operator ==(EngineObject a, EngineObject b) =>
+        ReferenceEquals(a, b) || ((a is null || a._destroyed) && (b is null || b._destroyed));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator !=(EngineObject a, EngineObject b) => !(a == b);
 
     /// <summary>True for a live object; false for null or destroyed.</summary>

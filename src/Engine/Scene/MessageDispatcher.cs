@@ -13,6 +13,8 @@ public sealed partial class MessageDispatcher
 {
     private readonly GameEngine _engine;
     private readonly Queue<(string objectName, string method, string arg)> _hostMessages = new();
+    // Mirrors the queue's length, written under its lock, so a frame with no host message takes no lock.
+    private int _queued;
 
     internal MessageDispatcher(GameEngine engine) => _engine = engine;
 
@@ -88,7 +90,11 @@ public sealed partial class MessageDispatcher
     /// </summary>
     public void PostToObject(string objectName, string method, string arg)
     {
-        lock (_hostMessages) _hostMessages.Enqueue((objectName, method, arg));
+        lock (_hostMessages)
+        {
+            _hostMessages.Enqueue((objectName, method, arg));
+            Volatile.Write(ref _queued, _hostMessages.Count);
+        }
     }
 
     /// <summary>Host messages waiting for the next frame.</summary>
@@ -97,12 +103,17 @@ public sealed partial class MessageDispatcher
     internal void DeliverQueued()
     {
         // Only what was queued before this frame: a receiver that posts again is answered next frame.
+        if (Volatile.Read(ref _queued) == 0) return;
         int n;
         lock (_hostMessages) n = _hostMessages.Count;
         for (int i = 0; i < n; i++)
         {
             (string objectName, string method, string arg) message;
-            lock (_hostMessages) message = _hostMessages.Dequeue();
+            lock (_hostMessages)
+            {
+                message = _hostMessages.Dequeue();
+                Volatile.Write(ref _queued, _hostMessages.Count);
+            }
             var go = GameObject.Find(message.objectName);
             if (go == null) continue;
             var comps = go._components;

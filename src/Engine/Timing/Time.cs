@@ -8,7 +8,15 @@ public static class Time
     private static GameClock Clock => GameEngine.Current.Clock;
 
     /// <summary>Scaled seconds of this frame; inside a physics step, the step's length.</summary>
-    public static float deltaTime => Clock.InFixedStep ? Clock.FixedDeltaTime : Clock.DeltaTime;
+    public static float deltaTime
+    {
+        get
+        {
+            // One read of the thread's engine rather than one per field.
+            var clock = Clock;
+            return clock.InFixedStep ? clock.FixedDeltaTime : clock.DeltaTime;
+        }
+    }
     /// <summary>Real seconds since the previous frame, whatever the time scale.</summary>
     public static float unscaledDeltaTime => Clock.UnscaledDeltaTime;
     /// <summary>Length of a physics step in scaled seconds (0.02 by default).</summary>
@@ -16,7 +24,14 @@ public static class Time
     /// <summary>Scale of game time; clamped at 0, where physics steps and scaled waits stop.</summary>
     public static float timeScale { get => Clock.TimeScale; set => Clock.TimeScale = value; }
     /// <summary>Scaled seconds since the start; inside a physics step, the step's time.</summary>
-    public static float time => (float)(Clock.InFixedStep ? Clock.FixedTime : Clock.Time);
+    public static float time
+    {
+        get
+        {
+            var clock = Clock;
+            return (float)(clock.InFixedStep ? clock.FixedTime : clock.Time);
+        }
+    }
     /// <summary>Scaled seconds since the start, at full precision.</summary>
     public static double timeAsDouble => Clock.Time;
     /// <summary>Real seconds since the start.</summary>

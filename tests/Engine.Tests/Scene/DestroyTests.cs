@@ -32,6 +32,35 @@ public class DestroyTests : EngineFixture
         Assert.True(what == "component" ? child != null : child == null);
     }
 
+    // Kinds: n = null, a/b = two live objects, x/y = two destroyed objects.
+    [Theory]
+    [InlineData('n', 'n', true)]
+    [InlineData('a', 'a', true)]
+    [InlineData('a', 'b', false)]
+    [InlineData('a', 'n', false)]
+    [InlineData('n', 'a', false)]
+    [InlineData('x', 'n', true)]
+    [InlineData('n', 'x', true)]
+    [InlineData('x', 'x', true)]
+    [InlineData('x', 'y', true)]
+    [InlineData('x', 'a', false)]
+    [InlineData('a', 'x', false)]
+    public void Equality_NullAndDestroyedAreAlike_LiveObjectsOnlyEqualThemselves(char left, char right, bool equal)
+    {
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        var x = new GameObject("x");
+        var y = new GameObject("y");
+        EngineObject.Destroy(x);
+        EngineObject.Destroy(y);
+        Tick();
+        EngineObject Pick(char k) => k switch { 'a' => a, 'b' => b, 'x' => x, 'y' => y, _ => null };
+        EngineObject l = Pick(left), r = Pick(right);
+        Assert.Equal(equal, l == r);
+        Assert.Equal(!equal, l != r);
+        if (l is not null) Assert.Equal(equal, l.Equals(r));
+    }
+
     [Fact]
     public void StaleStaticReference_AfterItsSceneUnloads_TestsAsEmpty_AndTouchingItIsHarmless()
     {
