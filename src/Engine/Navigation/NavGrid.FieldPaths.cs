@@ -7,10 +7,9 @@ public sealed partial class NavGrid
     private const int EndInSight = -1;
     private const ushort TurnToEnd = ushort.MaxValue;
 
-    /// <summary>Whether a walk leads from the cell to the prepared goal.</summary>
+    /// <summary>Whether a walk leads from the cell to the prepared goal; the caller has waited for the fields.</summary>
     private bool Reaches(GoalField goal, int cell)
     {
-        FinishFields();
         if (!goal.built) BuildField(goal);
         return goal.toward[cell] != Unreached;
     }

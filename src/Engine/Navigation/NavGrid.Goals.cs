@@ -35,12 +35,11 @@ public sealed partial class NavGrid
         public Vector3 turnsEnd = new(float.NaN, float.NaN, float.NaN);
     }
 
-    /// <summary>
-    /// Pending cells of a field being worked out, in a ring of buckets, one per cost: steps cost 5 straight and 7
-    /// diagonally, so walks are ranked by whole numbers and no heap is needed.
-    /// </summary>
+    // Steps of a field cost 5 straight and 7 diagonally, so walks are ranked by whole numbers.
     private const int StraightCost = 5;
     private const int SlantCost = 7;
+
+    /// <summary>Pending cells of a field being worked out, in a ring of buckets, one per cost, instead of a heap.</summary>
     private readonly List<int>[] _fieldBuckets = NewBuckets();
 
     private static List<int>[] NewBuckets()
