@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
 
 namespace SchoolEscape.Desktop;
@@ -41,9 +42,13 @@ public static class Program
     private static void WakeThreadPool() =>
         Task.Run(() => Parallel.For(0, Environment.ProcessorCount, () => new object(), (_, _, local) => local, _ => { }));
 
-    // The main thread keeps one core; the rest compile the code it is about to reach, starting from the run it makes.
-    private static void StartWarmup(GameOptions options) => CodeWarmup.Start(
-        new[] { typeof(GameEngine).Assembly, typeof(CodeWarmup).Assembly, typeof(Program).Assembly },
-        options.Headless ? typeof(HeadlessRun).GetMethod(nameof(HeadlessRun.Run)) : typeof(WindowRun).GetMethod(nameof(WindowRun.Run)),
-        Environment.ProcessorCount - 1);
+    // The main thread keeps one core; one more lists the components' methods by name, which loading a scene would
+    // otherwise do for each class it meets; the rest compile the code the main thread is about to reach, from its run on.
+    private static void StartWarmup(GameOptions options)
+    {
+        var assemblies = new[] { typeof(GameEngine).Assembly, typeof(CodeWarmup).Assembly, typeof(Program).Assembly };
+        var entry = options.Headless ? typeof(HeadlessRun).GetMethod(nameof(HeadlessRun.Run)) : typeof(WindowRun).GetMethod(nameof(WindowRun.Run));
+        CodeWarmup.Start(assemblies, entry, Math.Max(1, Environment.ProcessorCount - 2));
+        new Thread(() => MessageDispatcher.PrepareTables(assemblies)) { IsBackground = true, Name = "Message tables" }.Start();
+    }
 }

@@ -10,7 +10,7 @@ public sealed partial class NavGrid
     /// <summary>Whether a walk leads from the cell to the prepared goal; the caller has waited for the fields.</summary>
     private bool Reaches(GoalField goal, int cell)
     {
-        if (!goal.built) BuildField(goal);
+        if (!goal.built) BuildField(goal, _scratch ??= new FieldScratch(Width * Depth));
         return goal.toward[cell] != Unreached;
     }
 

@@ -8,7 +8,9 @@ public sealed partial class NavGrid
     private const int StayBit = 4;
 
     private readonly List<GoalField> _goals = new();
+    private ManualResetEventSlim _movesWorkedOut;
     private Task _fieldsWorkedOut;
+    private FieldScratch _scratch;
 
     /// <summary>A prepared goal: per cell, the move bit of the first step of a shortest walk to the goal.</summary>
     private sealed class GoalField
@@ -39,14 +41,19 @@ public sealed partial class NavGrid
     private const int StraightCost = 5;
     private const int SlantCost = 7;
 
-    /// <summary>Pending cells of a field being worked out, in a ring of buckets, one per cost, instead of a heap.</summary>
-    private readonly List<int>[] _fieldBuckets = NewBuckets();
-
-    private static List<int>[] NewBuckets()
+    /// <summary>What working out a field needs besides the grid: one per thread building fields.</summary>
+    private sealed class FieldScratch
     {
-        var buckets = new List<int>[SlantCost + 1];
-        for (int i = 0; i < buckets.Length; i++) buckets[i] = new List<int>(256);
-        return buckets;
+        public FieldScratch(int cells)
+        {
+            cost = new int[cells];
+            buckets = new List<int>[SlantCost + 1];
+            for (int i = 0; i < buckets.Length; i++) buckets[i] = new List<int>(256);
+        }
+
+        public readonly int[] cost;
+        /// <summary>Pending cells of the field, in a ring of buckets, one per cost, instead of a heap.</summary>
+        public readonly List<int>[] buckets;
     }
 
     /// <summary>
@@ -55,8 +62,8 @@ public sealed partial class NavGrid
     /// </summary>
     /// <remarks>
     /// A path depends on the start, the goal and which goals are prepared, never on the searches before it. The moves
-    /// and fields are worked out on a worker thread, so a scene loads without waiting for them; whatever reads the
-    /// moves first waits for them if they are not done yet.
+    /// and then the fields, side by side, are worked out on worker threads, so a scene loads without waiting for them;
+    /// whatever reads the moves first waits for the moves, and the first path toward a prepared goal for the fields.
     /// </remarks>
     public void PrepareGoals(IReadOnlyList<Vector3> goals)
     {
@@ -72,17 +79,37 @@ public sealed partial class NavGrid
         if (_goals.Count == first) return;
         ForgetSearches();
         var batch = _goals.GetRange(first, _goals.Count - first);
+        var movesWorkedOut = new ManualResetEventSlim();
+        _movesWorkedOut = movesWorkedOut;
         _fieldsWorkedOut = Task.Run(() =>
         {
-            WorkOutMoves();
-            foreach (var goal in batch) BuildField(goal);
+            try
+            {
+                WorkOutMoves();
+            }
+            finally
+            {
+                // Moves that failed are worked out again, and fail in the open, by the next caller that needs them.
+                movesWorkedOut.Set();
+            }
+            int cells = Width * Depth;
+            Parallel.ForEach(batch, () => new FieldScratch(cells), (goal, _, scratch) => { BuildField(goal, scratch); return scratch; }, _ => { });
         });
     }
 
-    /// <summary>Waits for the fields being worked out on the worker thread, if any.</summary>
+    /// <summary>Waits for the moves being worked out on a worker thread, if any; the fields may still be on their way.</summary>
+    private void FinishMoves()
+    {
+        if (_movesWorkedOut is null) return;
+        _movesWorkedOut.Wait();
+        _movesWorkedOut = null;
+    }
+
+    /// <summary>Waits for the moves and fields being worked out on worker threads, if any.</summary>
     private void FinishFields()
     {
         if (_fieldsWorkedOut is null) return;
+        FinishMoves();
         _fieldsWorkedOut.Wait();
         _fieldsWorkedOut = null;
     }
@@ -99,12 +126,11 @@ public sealed partial class NavGrid
 
     /// <summary>Shortest walks from every cell to the goal: a search outward from the goal over the moves that lead into it.</summary>
     /// <remarks>Reads only the cells and their moves, which stay as they are while fields are being worked out.</remarks>
-    private void BuildField(GoalField goal)
+    private void BuildField(GoalField goal, FieldScratch scratch)
     {
         var toward = goal.toward;
-        // The search's parent table is free while a field is worked out: every search waits for the fields first.
-        var cost = _parent;
-        var buckets = _fieldBuckets;
+        var cost = scratch.cost;
+        var buckets = scratch.buckets;
         Span<int> offsets = stackalloc int[9];
         for (int bit = 0; bit < 9; bit++) offsets[bit] = StepOffset(bit);
         Array.Fill(toward, Unreached);

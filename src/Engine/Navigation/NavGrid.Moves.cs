@@ -14,7 +14,7 @@ public sealed partial class NavGrid
     /// </summary>
     private void EnsureMoves()
     {
-        FinishFields();
+        FinishMoves();
         WorkOutMoves();
     }
 

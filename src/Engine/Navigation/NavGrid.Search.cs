@@ -42,6 +42,7 @@ public sealed partial class NavGrid
         int goalCell = -1;
         if (goalOnGrid) { CellOf(to, out int gx, out int gz); goalCell = gx + gz * Width; }
         var prepared = goalOnGrid ? GoalAt(goalCell) : null;
+        if (prepared != null) FinishFields();
         if (prepared != null && Reaches(prepared, startCell))
         {
             PathAlongField(from, to, startCell, corners, prepared);

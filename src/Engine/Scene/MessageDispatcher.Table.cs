@@ -105,6 +105,30 @@ public sealed partial class MessageDispatcher
     private static MethodTable TableFor(Type type) =>
         s_tables.TryGetValue(type, out var table) ? table : s_tables.GetOrAdd(type, static t => new MethodTable(t));
 
+    /// <summary>
+    /// Lists the methods of every component class of the assemblies, as their first call would. Meant for a thread of
+    /// its own at launch, so the scene loads that follow find their classes' tables made; safe beside the main thread,
+    /// where a class whose table is not ready yet simply gets it at its first call.
+    /// </summary>
+    public static void PrepareTables(IReadOnlyList<Assembly> assemblies)
+    {
+        foreach (var assembly in assemblies)
+        {
+            Type[] types;
+            try
+            {
+                types = assembly.GetTypes();
+            }
+            catch (ReflectionTypeLoadException ex)
+            {
+                types = ex.Types;
+            }
+            foreach (var type in types)
+                if (type != null && !type.IsAbstract && !type.ContainsGenericParameters && typeof(Component).IsAssignableFrom(type))
+                    TableFor(type);
+        }
+    }
+
     private static Target TargetFor(MethodInfo m, ParameterInfo[] parameters) =>
         s_targets.TryGetValue(m, out var found) ? found : s_targets.GetOrAdd(m, Compile(m, parameters));
 

@@ -11,15 +11,21 @@ public sealed class RunMeter
     private readonly long _started = Stopwatch.GetTimestamp();
     private long[] _frameAlloc;
     private long _frameStart;
+    private long _lastFrameEnd;
     private long _allocStart;
     private double _totalMs;
 
-    public RunMeter(int expectedFrames = 0) => _frameAlloc = new long[Math.Max(1024, expectedFrames)];
+    public RunMeter(int expectedFrames = 0)
+    {
+        _frameAlloc = new long[Math.Max(1024, expectedFrames)];
+        _lastFrameEnd = _started;
+    }
 
     public int Frames { get; private set; }
     public double MaxFrameMs { get; private set; }
     public double MeanFrameMs => Frames == 0 ? 0 : _totalMs / Frames;
-    public double WallSeconds => Stopwatch.GetElapsedTime(_started).TotalSeconds;
+    /// <summary>From the start to the end of the last frame: what follows the run (writing its report) is not part of it.</summary>
+    public double WallSeconds => Stopwatch.GetElapsedTime(_started, _lastFrameEnd).TotalSeconds;
 
     public void BeginFrame()
     {
@@ -30,7 +36,8 @@ public sealed class RunMeter
 
     public void EndFrame()
     {
-        double ms = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
+        _lastFrameEnd = Stopwatch.GetTimestamp();
+        double ms = Stopwatch.GetElapsedTime(_frameStart, _lastFrameEnd).TotalMilliseconds;
         _frameAlloc[Frames] = GC.GetAllocatedBytesForCurrentThread() - _allocStart;
         Frames++;
         _totalMs += ms;

@@ -48,4 +48,30 @@ public class MessageLookupAllocationTests : EngineFixture
         Assert.Equal(0, allocated);
         Assert.Equal(11 + 3 * 60 * 11, r.Calls);
     }
+
+    private sealed class Counter : MonoBehaviour
+    {
+        public int Total;
+        private void Add(int amount) => Total += amount;
+        private void Bump() => Total++;
+    }
+
+    [Fact]
+    public void Tables_PreparedOnAnotherThreadWhileMessagesFlow_AnswerEveryCall()
+    {
+        var go = new GameObject("counter");
+        var counter = go.AddComponent<Counter>();
+        var ahead = new Thread(() => MessageDispatcher.PrepareTables(new[] { typeof(Counter).Assembly, typeof(MonoBehaviour).Assembly }));
+        ahead.Start();
+        for (int i = 0; i < 200; i++)
+        {
+            go.SendMessage("Add", 2);
+            go.SendMessage("Bump");
+        }
+        ahead.Join();
+        go.SendMessage("Add", 5);
+
+        Assert.Equal(200 * 3 + 5, counter.Total);
+        Assert.NotNull(Engine.Messages.Find(typeof(Counter), "Add", withArgument: true));
+    }
 }

@@ -91,4 +91,19 @@ public class RunReportTests : IDisposable
         Assert.Equal(10, meter.Frames);
         Assert.True(meter.AllocBytesPerFrame < 100, "second half allocated " + meter.AllocBytesPerFrame + " bytes per frame");
     }
+
+    [Fact]
+    public void WallSeconds_StopsAtTheEndOfTheLastFrame()
+    {
+        var meter = new RunMeter();
+        Assert.Equal(0, meter.WallSeconds);
+        meter.BeginFrame();
+        Thread.Sleep(5);
+        meter.EndFrame();
+        double run = meter.WallSeconds;
+        Thread.Sleep(30);
+
+        Assert.True(run >= 0.004, "the frame took " + run + " s");
+        Assert.Equal(run, meter.WallSeconds);
+    }
 }
