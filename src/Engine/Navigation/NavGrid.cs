@@ -124,9 +124,15 @@ public sealed partial class NavGrid
     /// </remarks>
     public bool LineOfSight(Vector3 from, Vector3 to)
     {
+        EnsureMoves();
+        return ClearLine(from, to);
+    }
+
+    /// <summary><see cref="LineOfSight"/> on moves known to be worked out: it reads the grid only, from any thread.</summary>
+    private bool ClearLine(Vector3 from, Vector3 to)
+    {
         CellOf(from, out int px, out int pz);
         if (!IsWalkable(px, pz)) return false;
-        EnsureMoves();
         float dx = to.x - from.x, dz = to.z - from.z;
         int stepX = Math.Sign(dx), stepZ = Math.Sign(dz);
         // Where along the segment (0 at from, 1 at to) the next border across x and across z lies, and the spacing of borders.
