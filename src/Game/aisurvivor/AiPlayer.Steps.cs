@@ -86,9 +86,12 @@ public partial class AiPlayer
     {
         if (enemyTran == null) return;
         var hunter = enemyTran.position;
-        enemyDis = Vector3.Distance(hunter, transform.position);
-        angle = Vector3.Angle(transform.forward, hunter - transform.position);
-        if (enemyDis > lookDis || angle > lookAngle * 0.5f) return;
+        var me = transform.position;
+        enemyDis = Vector3.Distance(hunter, me);
+        // The angle costs an arc cosine, so a hunter beyond sight distance leaves the last one standing.
+        if (enemyDis > lookDis) return;
+        angle = Vector3.Angle(transform.forward, hunter - me);
+        if (angle > lookAngle * 0.5f) return;
         if (!Physics.Linecast(BodyPosition, hunter + Vector3.up, out hit, Physics.DefaultRaycastLayers)) return;
         findEnemy = hit.collider.GetComponentInParent<EnemyAI>() != null;
     }
