@@ -10,9 +10,7 @@ public sealed partial class Animator
     private const int OffsetsPerBone = 6;
 
     [NonSerialized] private Dictionary<string, int> _boneIndex;
-    [NonSerialized] private Transform[] _bones = Array.Empty<Transform>();
-    [NonSerialized] private Vector3[] _restPosition = Array.Empty<Vector3>();
-    [NonSerialized] private BoneRotationMemo[] _rotationMemo = Array.Empty<BoneRotationMemo>();
+    [NonSerialized] private BoneBinding[] _bones = Array.Empty<BoneBinding>();
     /// <summary>Per bone, its six offsets in <see cref="BoneProperty"/> order: the Euler angles, then the position.</summary>
     [NonSerialized] private float[] _offsets = Array.Empty<float>();
     [NonSerialized] private AnimatorController _bonesFor;
@@ -32,9 +30,7 @@ public sealed partial class Animator
             foreach (var s in c.states) CollectBoneNames(s.motion, names);
         var root = _avatar?.root ?? transform;
         _boneIndex = new Dictionary<string, int>(names.Count);
-        _bones = new Transform[names.Count];
-        _restPosition = new Vector3[names.Count];
-        _rotationMemo = new BoneRotationMemo[names.Count];
+        _bones = new BoneBinding[names.Count];
         _offsets = new float[OffsetsPerBone * names.Count];
         _clipTargets.Clear();
         _sampledCount = -1;
@@ -42,10 +38,8 @@ public sealed partial class Animator
         {
             _boneIndex[names[i]] = i;
             var bone = root == null ? null : FindDeep(root, names[i]);
-            _bones[i] = bone;
             if (bone == null) continue;
-            _restPosition[i] = bone.localPosition;
-            _rotationMemo[i] = BoneRotationMemo.AtRest(bone.localRotation);
+            _bones[i] = new BoneBinding { bone = bone, restPosition = bone.localPosition, rotation = BoneRotationMemo.AtRest(bone.localRotation) };
         }
         if (c != null)
             foreach (var s in c.states) BindCurves(s.motion);
@@ -99,14 +93,16 @@ public sealed partial class Animator
         if (_next != null) Plan(_next.motion, _nextTime, w);
         // The same clips at the same times and weights give the offsets already held: a held or frozen pose reads no curve.
         if (!SameSamplesAsLast()) Accumulate();
+        var bones = _bones;
         var offsets = _offsets;
-        for (int i = 0; i < _bones.Length; i++)
+        for (int i = 0; i < bones.Length; i++)
         {
-            var bone = _bones[i];
+            ref var b = ref bones[i];
+            var bone = b.bone;
             if (bone is null || bone._destroyed) continue;
             int o = OffsetsPerBone * i;
-            bone.SetNormalizedLocalRotation(_rotationMemo[i].Rotation(new Vector3(offsets[o], offsets[o + 1], offsets[o + 2])));
-            bone.localPosition = _restPosition[i] + new Vector3(offsets[o + 3], offsets[o + 4], offsets[o + 5]);
+            bone.SetNormalizedLocalRotation(b.rotation.Rotation(new Vector3(offsets[o], offsets[o + 1], offsets[o + 2])));
+            bone.localPosition = b.restPosition + new Vector3(offsets[o + 3], offsets[o + 4], offsets[o + 5]);
         }
     }
 
