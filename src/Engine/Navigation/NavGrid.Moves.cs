@@ -49,9 +49,6 @@ public sealed partial class NavGrid
         }
     }
 
-    /// <summary>Whether a step from a cell to the neighbour at that offset (each -1, 0 or 1) is allowed.</summary>
-    private bool CanStep(int cell, int dx, int dz) => (_moves[cell] & (1 << ((dz + 1) * 3 + dx + 1))) != 0;
-
     /// <summary>A row's entries, read off the moves of the cells around.</summary>
     private void FindEntries(int z)
     {
