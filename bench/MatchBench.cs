@@ -51,9 +51,13 @@ public static class MatchBench
         bool autoplay = args.Length > 4 && args[4] == "autoplay";
         int frames = (int)Math.Ceiling(seconds / FrameSeconds - 1e-6);
         string data = Path.Combine(Path.GetTempPath(), "schoolescape-bench-" + Environment.ProcessId);
-        // Idle cores compile ahead what the match is about to reach, as the game's own launch has them do.
+        // Idle cores compile ahead what the match is about to reach, a frame's code first, as the game's own launch has them do.
         CodeWarmup.Start(new[] { typeof(GameEngine).Assembly, typeof(CodeWarmup).Assembly, typeof(MatchBench).Assembly },
-            typeof(MatchBench).GetMethod(nameof(RunMatch), BindingFlags.NonPublic | BindingFlags.Static), Environment.ProcessorCount - 1);
+            new MethodBase[]
+            {
+                typeof(GameEngine).GetMethod(nameof(GameEngine.Tick), new[] { typeof(double) }),
+                typeof(MatchBench).GetMethod(nameof(RunMatch), BindingFlags.NonPublic | BindingFlags.Static),
+            }, Environment.ProcessorCount - 1);
         try
         {
             return RunMatch(side, seed, autoplay, frames, data);

@@ -1,3 +1,4 @@
+using System.Reflection;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
@@ -43,12 +44,15 @@ public static class Program
         Task.Run(() => Parallel.For(0, Environment.ProcessorCount, () => new object(), (_, _, local) => local, _ => { }));
 
     // The main thread keeps one core; one more lists the components' methods by name, which loading a scene would
-    // otherwise do for each class it meets; the rest compile the code the main thread is about to reach, from its run on.
+    // otherwise do for each class it meets; the rest compile the code the main thread is about to reach. A frame's code
+    // goes first: the frames start as soon as the start-up is over, and any frame that compiles stalls the game, while
+    // the start-up compiles for itself whatever the warm-up has not reached yet.
     private static void StartWarmup(GameOptions options)
     {
         var assemblies = new[] { typeof(GameEngine).Assembly, typeof(CodeWarmup).Assembly, typeof(Program).Assembly };
-        var entry = options.Headless ? typeof(HeadlessRun).GetMethod(nameof(HeadlessRun.Run)) : typeof(WindowRun).GetMethod(nameof(WindowRun.Run));
-        CodeWarmup.Start(assemblies, entry, Math.Max(1, Environment.ProcessorCount - 2));
+        var frame = typeof(GameEngine).GetMethod(nameof(GameEngine.Tick), new[] { typeof(double) });
+        var run = options.Headless ? typeof(HeadlessRun).GetMethod(nameof(HeadlessRun.Run)) : typeof(WindowRun).GetMethod(nameof(WindowRun.Run));
+        CodeWarmup.Start(assemblies, new MethodBase[] { frame, run }, Math.Max(1, Environment.ProcessorCount - 2));
         new Thread(() => MessageDispatcher.PrepareTables(assemblies)) { IsBackground = true, Name = "Message tables" }.Start();
     }
 }

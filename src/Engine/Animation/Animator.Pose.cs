@@ -7,15 +7,14 @@ public sealed partial class Animator
 {
     // A pose reads at most two clips per motion (a blend's neighbours), for the current and the next state.
     private const int MaxSamples = 4;
+    private const int OffsetsPerBone = 6;
 
     [NonSerialized] private Dictionary<string, int> _boneIndex;
-    [NonSerialized] private Transform[] _bones = Array.Empty<Transform>();
-    [NonSerialized] private Vector3[] _restPosition = Array.Empty<Vector3>();
-    [NonSerialized] private BoneRotationMemo[] _rotationMemo = Array.Empty<BoneRotationMemo>();
-    [NonSerialized] private Vector3[] _rotationOffset = Array.Empty<Vector3>();
-    [NonSerialized] private Vector3[] _positionOffset = Array.Empty<Vector3>();
+    [NonSerialized] private BoneBinding[] _bones = Array.Empty<BoneBinding>();
+    /// <summary>Per bone, its six offsets in <see cref="BoneProperty"/> order: the Euler angles, then the position.</summary>
+    [NonSerialized] private float[] _offsets = Array.Empty<float>();
     [NonSerialized] private AnimatorController _bonesFor;
-    [NonSerialized] private readonly Dictionary<AnimationClip, int[]> _clipBones = new(ReferenceEqualityComparer.Instance);
+    [NonSerialized] private readonly Dictionary<AnimationClip, int[]> _clipTargets = new(ReferenceEqualityComparer.Instance);
     [NonSerialized] private ClipSample[] _samples = new ClipSample[MaxSamples];
     [NonSerialized] private ClipSample[] _sampled = new ClipSample[MaxSamples];
     [NonSerialized] private int _sampleCount;
@@ -31,21 +30,16 @@ public sealed partial class Animator
             foreach (var s in c.states) CollectBoneNames(s.motion, names);
         var root = _avatar?.root ?? transform;
         _boneIndex = new Dictionary<string, int>(names.Count);
-        _bones = new Transform[names.Count];
-        _restPosition = new Vector3[names.Count];
-        _rotationMemo = new BoneRotationMemo[names.Count];
-        _rotationOffset = new Vector3[names.Count];
-        _positionOffset = new Vector3[names.Count];
-        _clipBones.Clear();
+        _bones = new BoneBinding[names.Count];
+        _offsets = new float[OffsetsPerBone * names.Count];
+        _clipTargets.Clear();
         _sampledCount = -1;
         for (int i = 0; i < names.Count; i++)
         {
             _boneIndex[names[i]] = i;
             var bone = root == null ? null : FindDeep(root, names[i]);
-            _bones[i] = bone;
             if (bone == null) continue;
-            _restPosition[i] = bone.localPosition;
-            _rotationMemo[i] = BoneRotationMemo.AtRest(bone.localRotation);
+            _bones[i] = new BoneBinding { bone = bone, restPosition = bone.localPosition, rotation = BoneRotationMemo.AtRest(bone.localRotation) };
         }
         if (c != null)
             foreach (var s in c.states) BindCurves(s.motion);
@@ -73,7 +67,7 @@ public sealed partial class Animator
 
     private void Bind(AnimationClip clip)
     {
-        CurveBones(clip);
+        CurveTargets(clip);
         _ = clip.Keys;
     }
 
@@ -99,12 +93,16 @@ public sealed partial class Animator
         if (_next != null) Plan(_next.motion, _nextTime, w);
         // The same clips at the same times and weights give the offsets already held: a held or frozen pose reads no curve.
         if (!SameSamplesAsLast()) Accumulate();
-        for (int i = 0; i < _bones.Length; i++)
+        var bones = _bones;
+        var offsets = _offsets;
+        for (int i = 0; i < bones.Length; i++)
         {
-            var bone = _bones[i];
+            ref var b = ref bones[i];
+            var bone = b.bone;
             if (bone is null || bone._destroyed) continue;
-            bone.SetNormalizedLocalRotation(_rotationMemo[i].Rotation(_rotationOffset[i]));
-            bone.localPosition = _restPosition[i] + _positionOffset[i];
+            int o = OffsetsPerBone * i;
+            bone.SetNormalizedLocalRotation(b.rotation.Rotation(new Vector3(offsets[o], offsets[o + 1], offsets[o + 2])));
+            bone.localPosition = b.restPosition + new Vector3(offsets[o + 3], offsets[o + 4], offsets[o + 5]);
         }
     }
 
@@ -132,10 +130,10 @@ public sealed partial class Animator
         float len = MathF.Max(1e-4f, clip.length);
         float t = clip.isLooping ? time - MathF.Floor(time / len) * len : MathF.Min(time, len);
         var keys = clip.Keys;
-        // The clip read in this slot last time already holds its bones for this binding.
+        // The clip read in this slot last time already holds its targets for this binding.
         int slot = _sampleCount;
-        var bones = slot < _sampledCount && ReferenceEquals(_sampled[slot].keys, keys) ? _sampled[slot].curveBones : CurveBones(clip);
-        _samples[_sampleCount++] = new ClipSample(keys, bones, t, weight);
+        var targets = slot < _sampledCount && ReferenceEquals(_sampled[slot].keys, keys) ? _sampled[slot].curveTargets : CurveTargets(clip);
+        _samples[_sampleCount++] = new ClipSample(keys, targets, t, weight);
     }
 
     private bool SameSamplesAsLast()
@@ -148,43 +146,41 @@ public sealed partial class Animator
 
     private void Accumulate()
     {
-        Array.Clear(_rotationOffset);
-        Array.Clear(_positionOffset);
+        Array.Clear(_offsets);
         for (int i = 0; i < _sampleCount; i++) SampleClip(_samples[i]);
         (_samples, _sampled) = (_sampled, _samples);
         _sampledCount = _sampleCount;
     }
 
-    /// <summary>The bone each of the clip's curves drives, looked up by name once per binding (on binding for the controller's own clips).</summary>
-    private int[] CurveBones(AnimationClip clip)
+    /// <summary>
+    /// The offset each of the clip's curves adds to (its bone's slot for its property), looked up by name once per
+    /// binding (on binding for the controller's own clips).
+    /// </summary>
+    private int[] CurveTargets(AnimationClip clip)
     {
         var curves = clip.curves;
-        if (_clipBones.TryGetValue(clip, out var bones) && bones.Length == curves.Count) return bones;
-        bones = new int[curves.Count];
-        for (int i = 0; i < bones.Length; i++)
-            bones[i] = _boneIndex.TryGetValue(curves[i].bone, out int bone) ? bone : -1;
-        _clipBones[clip] = bones;
-        return bones;
+        if (_clipTargets.TryGetValue(clip, out var targets) && targets.Length == curves.Count) return targets;
+        var keys = clip.Keys;
+        targets = new int[curves.Count];
+        for (int i = 0; i < targets.Length; i++)
+        {
+            int property = (int)keys.Property(i);
+            bool known = property >= 0 && property < OffsetsPerBone;
+            targets[i] = known && _boneIndex.TryGetValue(curves[i].bone, out int bone) ? OffsetsPerBone * bone + property : -1;
+        }
+        _clipTargets[clip] = targets;
+        return targets;
     }
 
     private void SampleClip(in ClipSample s)
     {
         var keys = s.keys;
-        var bones = s.curveBones;
-        for (int i = 0; i < bones.Length; i++)
+        var targets = s.curveTargets;
+        var offsets = _offsets;
+        for (int i = 0; i < targets.Length; i++)
         {
-            int bone = bones[i];
-            if (bone < 0) continue;
-            float v = keys.Evaluate(i, s.time) * s.weight;
-            switch (keys.Property(i))
-            {
-                case BoneProperty.RotationX: _rotationOffset[bone].x += v; break;
-                case BoneProperty.RotationY: _rotationOffset[bone].y += v; break;
-                case BoneProperty.RotationZ: _rotationOffset[bone].z += v; break;
-                case BoneProperty.PositionX: _positionOffset[bone].x += v; break;
-                case BoneProperty.PositionY: _positionOffset[bone].y += v; break;
-                case BoneProperty.PositionZ: _positionOffset[bone].z += v; break;
-            }
+            int target = targets[i];
+            if (target >= 0) offsets[target] += keys.Evaluate(i, s.time) * s.weight;
         }
     }
 }

@@ -11,7 +11,8 @@ internal struct BoneRotationMemo
     private Quaternion _rest;
     private bool _restIsIdentity;
     private float _x, _y, _z;
-    private Quaternion _turnX, _turnY, _turnZ;
+    // The sine and cosine of each axis's half angle: an axis turn is rebuilt from them bit for bit.
+    private float _sinX, _cosX, _sinY, _cosY, _sinZ, _cosZ;
     private Quaternion _rotation;
 
     /// <summary>A memo for a bone at rest, holding the pose of a zero offset.</summary>
@@ -21,11 +22,11 @@ internal struct BoneRotationMemo
         {
             _rest = rest,
             _restIsIdentity = Same(rest.x, 0f) && Same(rest.y, 0f) && Same(rest.z, 0f) && Same(rest.w, 1f),
-            _turnX = Turn(0f, Vector3.right),
-            _turnY = Turn(0f, Vector3.up),
-            _turnZ = Turn(0f, Vector3.forward),
         };
-        m._rotation = Compose(m._rest, m._turnY, m._turnX, m._turnZ);
+        (m._sinX, m._cosX) = HalfTurn(0f);
+        (m._sinY, m._cosY) = HalfTurn(0f);
+        (m._sinZ, m._cosZ) = HalfTurn(0f);
+        m._rotation = m.Compose();
         return m;
     }
 
@@ -34,10 +35,10 @@ internal struct BoneRotationMemo
     {
         bool sameX = Same(offset.x, _x), sameY = Same(offset.y, _y), sameZ = Same(offset.z, _z);
         if (sameX && sameY && sameZ) return _rotation;
-        if (!sameX) { _x = offset.x; _turnX = Turn(_x, Vector3.right); }
-        if (!sameY) { _y = offset.y; _turnY = Turn(_y, Vector3.up); }
-        if (!sameZ) { _z = offset.z; _turnZ = Turn(_z, Vector3.forward); }
-        _rotation = SingleTurn(out var turn) ? Compose(_rest, _restIsIdentity, turn) : Compose(_rest, _turnY, _turnX, _turnZ);
+        if (!sameX) { _x = offset.x; (_sinX, _cosX) = HalfTurn(_x); }
+        if (!sameY) { _y = offset.y; (_sinY, _cosY) = HalfTurn(_y); }
+        if (!sameZ) { _z = offset.z; (_sinZ, _cosZ) = HalfTurn(_z); }
+        _rotation = SingleTurn(out var turn) ? Compose(_rest, _restIsIdentity, turn) : Compose();
         return _rotation;
     }
 
@@ -49,26 +50,29 @@ internal struct BoneRotationMemo
     private readonly bool SingleTurn(out Quaternion turn)
     {
         int x = BitConverter.SingleToInt32Bits(_x), y = BitConverter.SingleToInt32Bits(_y), z = BitConverter.SingleToInt32Bits(_z);
-        if (y == 0 && z == 0 && x != 0) turn = new Quaternion(_turnX.x, 0f, 0f, _turnX.w);
-        else if (x == 0 && z == 0 && y != 0) turn = new Quaternion(0f, _turnY.y, 0f, _turnY.w);
-        else if (x == 0 && y == 0 && z != 0) turn = new Quaternion(0f, 0f, _turnZ.z, _turnZ.w);
+        float sine, cosine;
+        if (y == 0 && z == 0 && x != 0) { sine = _sinX; cosine = _cosX; turn = new Quaternion(sine, 0f, 0f, cosine); }
+        else if (x == 0 && z == 0 && y != 0) { sine = _sinY; cosine = _cosY; turn = new Quaternion(0f, sine, 0f, cosine); }
+        else if (x == 0 && y == 0 && z != 0) { sine = _sinZ; cosine = _cosZ; turn = new Quaternion(0f, 0f, sine, cosine); }
         else { turn = default; return false; }
-        float sine = turn.x + turn.y + turn.z;
-        return sine != 0f && turn.w != 0f && float.IsFinite(sine) && float.IsFinite(turn.w);
+        return sine != 0f && cosine != 0f && float.IsFinite(sine) && float.IsFinite(cosine);
     }
 
     // The identity with +0 parts times a turn with +0 zero parts gives the turn again, by the same reasoning.
     private static Quaternion Compose(Quaternion rest, bool restIsIdentity, Quaternion turn) => (restIsIdentity ? turn : rest * turn).Normalized();
 
-    // Quaternion.AngleAxis about a basis axis: normalising a unit basis axis is exact, so it is left out.
-    private static Quaternion Turn(float degrees, Vector3 axis)
+    // Y * X * Z of Quaternion.AngleAxis about the basis axes: normalising a unit basis axis is exact, so it is left
+    // out, and an axis part of 1 times the sine is the sine itself; the parts of 0 are multiplied out for their signs.
+    private readonly Quaternion Compose()
     {
-        float half = degrees * Mathf.Deg2Rad * 0.5f;
-        float s = MathF.Sin(half);
-        return new Quaternion(axis.x * s, axis.y * s, axis.z * s, MathF.Cos(half));
+        var turnX = new Quaternion(_sinX, 0f * _sinX, 0f * _sinX, _cosX);
+        var turnY = new Quaternion(0f * _sinY, _sinY, 0f * _sinY, _cosY);
+        var turnZ = new Quaternion(0f * _sinZ, 0f * _sinZ, _sinZ, _cosZ);
+        return (_rest * (turnY * turnX * turnZ)).Normalized();
     }
 
-    private static Quaternion Compose(Quaternion rest, Quaternion y, Quaternion x, Quaternion z) => (rest * (y * x * z)).Normalized();
+    // One call for both: on every float the pair is bit for bit the separate sine and cosine.
+    private static (float sin, float cos) HalfTurn(float degrees) => MathF.SinCos(degrees * Mathf.Deg2Rad * 0.5f);
 
     // By bits: -0 and +0 build quaternions that differ in a zero's sign, and a NaN must still match itself.
     private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);

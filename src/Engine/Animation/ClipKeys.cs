@@ -1,3 +1,5 @@
+using SchoolEscape.Engine.Mathematics;
+
 namespace SchoolEscape.Engine.Animation;
 
 /// <summary>
@@ -38,7 +40,16 @@ internal sealed class ClipKeys
     /// <summary>The curve's value at a time, exactly as <see cref="AnimationCurve.Evaluate(float)"/> gives it.</summary>
     public float Evaluate(int curve, float time)
     {
+        // The same steps as the curve's own, read straight from the packed keys: times at k[at..], values n further.
+        var k = _keys;
         int at = _layout[3 * curve], n = _layout[3 * curve + 1];
-        return AnimationCurve.Evaluate(_keys.AsSpan(at, n), _keys.AsSpan(at + n, n), time);
+        if (time <= k[at]) return k[at + n];
+        int last = at + n - 1;
+        if (time >= k[last]) return k[last + n];
+        int i = at + 1;
+        while (k[i] < time) i++;
+        float t = (time - k[i - 1]) / (k[i] - k[i - 1]);
+        t = t * t * (3f - 2f * t);
+        return Mathf.LerpUnclamped(k[i - 1 + n], k[i + n], t);
     }
 }

@@ -31,14 +31,10 @@ public sealed partial class NavGrid
         if (startCell != goal.goalCell && !LineOfSight(from, end))
         {
             int at = TurnAfter(goal, startCell, end);
-            if (at == EndInSight || !LineOfSight(from, CellCenter(at % Width, at / Width)))
-            {
-                WalkField(goal, startCell);
-                at = _cells[FarthestInSight(from, 1, _cells.Count - 1)];
-            }
+            if (at == EndInSight || !ClearLine(from, CenterOf(at))) at = _cells[FarthestOnWalk(goal, startCell, from, _cells)];
             while (at != EndInSight)
             {
-                anchor = CellCenter(at % Width, at / Width);
+                anchor = CenterOf(at);
                 corners.Add(anchor);
                 at = TurnAfter(goal, at, end);
             }
@@ -51,25 +47,40 @@ public sealed partial class NavGrid
     {
         int known = goal.turnAfter?[cell] ?? 0;
         if (known != 0) return known == TurnToEnd ? EndInSight : known - 1;
-        int next = EndInSight;
-        var centre = CellCenter(cell % Width, cell / Width);
-        if (cell != goal.goalCell && !LineOfSight(centre, end))
-        {
-            WalkField(goal, cell);
-            next = _cells[FarthestInSight(centre, 1, _cells.Count - 1)];
-        }
+        int next = WorkOutTurn(goal, cell, end, _cells);
         if (goal.turnAfter != null) goal.turnAfter[cell] = next == EndInSight ? TurnToEnd : (ushort)(next + 1);
         return next;
     }
 
-    /// <summary>The cells of the shortest walk from a cell the field reaches to its goal, into <see cref="_cells"/>.</summary>
-    private void WalkField(GoalField goal, int cell)
+    /// <summary>The next corner after a turn at the cell's centre, worked out with the given list for the walk.</summary>
+    private int WorkOutTurn(GoalField goal, int cell, Vector3 end, List<int> walk)
     {
-        _cells.Clear();
-        for (int c = cell; ; c += StepOffset(goal.toward[c]))
+        var centre = CenterOf(cell);
+        if (cell == goal.goalCell || ClearLine(centre, end)) return EndInSight;
+        return walk[FarthestOnWalk(goal, cell, centre, walk)];
+    }
+
+    /// <summary>Where along the shortest walk from a cell other than the goal the view from the anchor ends.</summary>
+    private int FarthestOnWalk(GoalField goal, int cell, Vector3 anchor, List<int> walk)
+    {
+        walk.Clear();
+        walk.Add(cell);
+        return FarthestInSight(anchor, walk, 1, int.MaxValue, goal);
+    }
+
+    /// <summary>
+    /// Follows the shortest walk in the list toward the field's goal until it holds that index or reaches the goal;
+    /// the index reached.
+    /// </summary>
+    private int FollowWalk(GoalField goal, List<int> walk, int index)
+    {
+        var toward = goal.toward;
+        while (walk.Count <= index)
         {
-            _cells.Add(c);
-            if (goal.toward[c] == StayBit) return;
+            int c = walk[walk.Count - 1];
+            if (toward[c] == StayBit) break;
+            walk.Add(c + StepOffset(toward[c]));
         }
+        return Math.Min(index, walk.Count - 1);
     }
 }

@@ -164,13 +164,21 @@ public sealed partial class NavGrid
     /// reaches: strides doubling out until a cell is out of sight, then halving back, so a long straight stretch costs a
     /// handful of sight tests instead of one per cell.
     /// </summary>
-    private int FarthestInSight(Vector3 anchor, int near, int last)
+    private int FarthestInSight(Vector3 anchor, int near, int last) => FarthestInSight(anchor, _cells, near, last, null);
+
+    /// <summary>
+    /// The index, from <paramref name="near"/> on, of a cell of the list in plain view of the anchor, striding out and
+    /// then halving back. Given a field, the list is the shortest walk toward its goal from the list's first cell, and it
+    /// is followed only as far as the search looks: the same cell as on the whole walk, with <paramref name="last"/> its end.
+    /// </summary>
+    private int FarthestInSight(Vector3 anchor, List<int> cells, int near, int last, GoalField walking)
     {
         int seen = near, stride = 1, hidden = -1;
-        while (seen < last)
+        while (true)
         {
-            int probe = Math.Min(seen + stride, last);
-            if (!LineOfSight(anchor, PathCell(probe))) { hidden = probe; break; }
+            int probe = walking is null ? Math.Min(seen + stride, last) : FollowWalk(walking, cells, seen + stride);
+            if (probe <= seen) break;
+            if (!ClearLine(anchor, CenterOf(cells[probe]))) { hidden = probe; break; }
             seen = probe;
             stride *= 2;
         }
@@ -178,13 +186,15 @@ public sealed partial class NavGrid
         while (hidden - seen > 1)
         {
             int middle = (seen + hidden) >> 1;
-            if (LineOfSight(anchor, PathCell(middle))) seen = middle;
+            if (ClearLine(anchor, CenterOf(cells[middle]))) seen = middle;
             else hidden = middle;
         }
         return seen;
     }
 
-    private Vector3 PathCell(int index) => CellCenter(_cells[index] % Width, _cells[index] / Width);
+    private Vector3 CenterOf(int cell) => CellCenter(cell % Width, cell / Width);
+
+    private Vector3 PathCell(int index) => CenterOf(_cells[index]);
 
     private static bool SamePoint(Vector3 a, Vector3 b) => a.x == b.x && a.y == b.y && a.z == b.z;
 }

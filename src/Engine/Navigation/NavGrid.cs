@@ -88,6 +88,7 @@ public sealed partial class NavGrid
         for (int ring = 0; ring <= rings; ring++)
         {
             if ((ring - 1) * CellSize > MathF.Min(best, maxDistance)) break;
+            if (ring == 1 && best < NearestNeighbourGap(p, cx, cz)) break;
             for (int x = cx - ring; x <= cx + ring; x++)
             {
                 Consider(p, x, cz - ring, ring, maxDistance, ref best, ref result);
@@ -102,6 +103,17 @@ public sealed partial class NavGrid
         return !float.IsPositiveInfinity(best);
     }
 
+    /// <summary>
+    /// A little less than the least distance from a point in cell (x, z) to any point the neighbouring cells offer: a
+    /// point nearer than that over its own cell is the answer, and the cells around need not be looked at.
+    /// </summary>
+    private float NearestNeighbourGap(Vector3 p, int x, int z)
+    {
+        float left = p.x - (Origin.x + x * CellSize), below = p.z - (Origin.z + z * CellSize);
+        float gap = MathF.Min(MathF.Min(left, CellSize - left), MathF.Min(below, CellSize - below)) + Inset;
+        return gap * 0.999f - 1e-5f;
+    }
+
     private void Consider(Vector3 p, int x, int z, int ring, float maxDistance, ref float best, ref Vector3 result)
     {
         if (!IsWalkable(x, z)) return;
@@ -110,9 +122,12 @@ public sealed partial class NavGrid
         if (d < best && d <= maxDistance) { best = d; result = q; }
     }
 
+    /// <summary>How far inside its cell's borders a point offered by a neighbouring cell lies.</summary>
+    private float Inset => CellSize * 0.05f;
+
     private Vector3 ClampToCell(Vector3 p, int x, int z)
     {
-        float inset = CellSize * 0.05f;
+        float inset = Inset;
         float x0 = Origin.x + x * CellSize + inset, z0 = Origin.z + z * CellSize + inset;
         return new Vector3(Mathf.Clamp(p.x, x0, x0 + CellSize - 2f * inset), _height[x + z * Width], Mathf.Clamp(p.z, z0, z0 + CellSize - 2f * inset));
     }
@@ -124,9 +139,15 @@ public sealed partial class NavGrid
     /// </remarks>
     public bool LineOfSight(Vector3 from, Vector3 to)
     {
+        EnsureMoves();
+        return ClearLine(from, to);
+    }
+
+    /// <summary><see cref="LineOfSight"/> on moves known to be worked out: it reads the grid only, from any thread.</summary>
+    private bool ClearLine(Vector3 from, Vector3 to)
+    {
         CellOf(from, out int px, out int pz);
         if (!IsWalkable(px, pz)) return false;
-        EnsureMoves();
         float dx = to.x - from.x, dz = to.z - from.z;
         int stepX = Math.Sign(dx), stepZ = Math.Sign(dz);
         // Where along the segment (0 at from, 1 at to) the next border across x and across z lies, and the spacing of borders.
@@ -135,15 +156,35 @@ public sealed partial class NavGrid
         float spanX = stepX == 0 ? float.PositiveInfinity : CellSize / MathF.Abs(dx);
         float spanZ = stepZ == 0 ? float.PositiveInfinity : CellSize / MathF.Abs(dz);
         int cell = px + pz * Width;
+        // The three steps the segment can take, as move bits and offsets along the cell array; a border crossing
+        // both ways at once (a corner) takes the diagonal.
+        int moveX = 1 << (4 + stepX), moveZ = 1 << (4 + 3 * stepZ), moveXZ = 1 << (4 + 3 * stepZ + stepX);
+        int alongZ = stepZ * Width;
+        var moves = _moves;
         while (true)
         {
-            float t = MathF.Min(nextX, nextZ);
-            if (!(t <= 1f)) return true;
-            int sx = 0, sz = 0;
-            if (nextX <= t) { sx = stepX; nextX += spanX; }
-            if (nextZ <= t) { sz = stepZ; nextZ += spanZ; }
-            if (!CanStep(cell, sx, sz)) return false;
-            cell += sx + sz * Width;
+            if (nextX < nextZ)
+            {
+                if (nextX > 1f) return true;
+                if ((moves[cell] & moveX) == 0) return false;
+                cell += stepX;
+                nextX += spanX;
+            }
+            else if (nextZ < nextX)
+            {
+                if (nextZ > 1f) return true;
+                if ((moves[cell] & moveZ) == 0) return false;
+                cell += alongZ;
+                nextZ += spanZ;
+            }
+            else
+            {
+                if (!(nextX <= 1f)) return true;
+                if ((moves[cell] & moveXZ) == 0) return false;
+                cell += stepX + alongZ;
+                nextX += spanX;
+                nextZ += spanZ;
+            }
         }
     }
 }

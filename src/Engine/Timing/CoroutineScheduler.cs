@@ -13,7 +13,6 @@ public sealed class CoroutineScheduler
 {
     private readonly GameEngine _engine;
     private readonly List<Coroutine> _running = new();
-    private readonly List<Coroutine> _toResume = new();
     // Filled ahead with as many runs as a match has waiting at once, so not even the first of them allocates mid-match.
     private const int ReusedRuns = 32;
     private readonly Stack<Coroutine> _free = new(ReusedRuns);
@@ -65,11 +64,12 @@ public sealed class CoroutineScheduler
     /// <summary>Resumes every routine whose wait is over; routines started during this pass wait for the next frame.</summary>
     internal void ResumeDue()
     {
-        _toResume.Clear();
-        for (int i = 0; i < _running.Count; i++) _toResume.Add(_running[i]);
-        for (int i = 0; i < _toResume.Count; i++)
+        // Routines only join at the end of the list and leave it only below, so those held when the pass starts are
+        // the first ones, in place, however many start or stop during it.
+        int held = _running.Count;
+        for (int i = 0; i < held; i++)
         {
-            var co = _toResume[i];
+            var co = _running[i];
             if (co.IsDone) continue;
             if (co.Owner._destroyed || !co.Owner._gameObject.activeInHierarchy) { Finish(co); continue; }
             bool waiting;
@@ -82,7 +82,6 @@ public sealed class CoroutineScheduler
             }
             if (!waiting) Step(co);
         }
-        _toResume.Clear();
         int keep = 0;
         for (int i = 0; i < _running.Count; i++)
         {

@@ -86,11 +86,25 @@ public partial class AiPlayer
     {
         if (enemyTran == null) return;
         var hunter = enemyTran.position;
-        enemyDis = Vector3.Distance(hunter, transform.position);
-        angle = Vector3.Angle(transform.forward, hunter - transform.position);
-        if (enemyDis > lookDis || angle > lookAngle * 0.5f) return;
+        var me = transform.position;
+        enemyDis = Vector3.Distance(hunter, me);
+        // The angle costs an arc cosine, so a hunter beyond sight distance leaves the last one standing.
+        if (enemyDis > lookDis) return;
+        angle = Vector3.Angle(transform.forward, hunter - me);
+        if (angle > lookAngle * 0.5f) return;
+        // With the computer hunter off the field (the user hunts) and not seen, no line can find it: skip the cast.
+        if (!findEnemy && !HunterOnField) return;
         if (!Physics.Linecast(BodyPosition, hunter + Vector3.up, out hit, Physics.DefaultRaycastLayers)) return;
         findEnemy = hit.collider.GetComponentInParent<EnemyAI>() != null;
+    }
+
+    private static bool HunterOnField
+    {
+        get
+        {
+            var hunter = EnemyAI.Instance;
+            return hunter != null && hunter.gameObject.activeInHierarchy;
+        }
     }
 
     private void HurtToMove()

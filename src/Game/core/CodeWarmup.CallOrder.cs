@@ -7,7 +7,7 @@ namespace SchoolEscape.Game.core;
 public sealed partial class CodeWarmup
 {
     /// <summary>
-    /// Walks the calls in the methods' code from the entry point, depth first as they run, and hands each method
+    /// Walks the calls in the methods' code from each entry point, depth first as they run, and hands each method
     /// over for compiling when first reached; then every method not reached yet, type by type.
     /// </summary>
     private sealed class CallOrder
@@ -43,7 +43,7 @@ public sealed partial class CodeWarmup
             _work = work;
         }
 
-        public void Run(MethodBase entry)
+        public void Run(IReadOnlyList<MethodBase> entries)
         {
             try
             {
@@ -51,7 +51,7 @@ public sealed partial class CodeWarmup
                     foreach (var type in assembly.GetTypes())
                         if (!type.ContainsGenericParameters) _types.Add(type);
                 foreach (var type in _types) NoteImplementations(type);
-                if (entry != null) Walk(entry);
+                foreach (var entry in entries) Walk(entry);
                 foreach (var type in _types)
                 {
                     foreach (var method in type.GetMethods(Declared)) Walk(method);

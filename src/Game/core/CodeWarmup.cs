@@ -11,7 +11,7 @@ namespace SchoolEscape.Game.core;
 /// <remarks>
 /// Only compilation happens here: no type is initialised and no method runs, so the game behaves the same
 /// whether a method was compiled ahead or on the main thread; a method the main thread reaches first it
-/// simply compiles itself. The order follows the calls from the entry point, so what runs first is compiled
+/// simply compiles itself. The order follows the calls from the entry points, so what runs first is compiled
 /// first; generic code is compiled for the type arguments the calls name.
 /// </remarks>
 public sealed partial class CodeWarmup
@@ -31,14 +31,14 @@ public sealed partial class CodeWarmup
 
     /// <summary>
     /// Starts compiling, on background threads, every non-generic method of the assemblies and every generic
-    /// instantiation their code calls, in the order calls reach them from <paramref name="entry"/> (if given).
+    /// instantiation their code calls, in the order calls reach them from each of the <paramref name="entries"/> in turn.
     /// </summary>
-    public static CodeWarmup Start(IReadOnlyList<Assembly> assemblies, MethodBase entry, int workers)
+    public static CodeWarmup Start(IReadOnlyList<Assembly> assemblies, IReadOnlyList<MethodBase> entries, int workers)
     {
         workers = Math.Max(1, workers);
         var warmup = new CodeWarmup(workers);
         var order = new CallOrder(assemblies, warmup._work);
-        new Thread(() => order.Run(entry)) { IsBackground = true, Name = "Code warm-up order" }.Start();
+        new Thread(() => order.Run(entries)) { IsBackground = true, Name = "Code warm-up order" }.Start();
         for (int i = 0; i < workers; i++)
             new Thread(warmup.Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warm-up" }.Start();
         return warmup;

@@ -100,6 +100,44 @@ public class NavigationTests : PhysicsScene
     }
 
     [Fact]
+    public void Sample_PointsNearWallsAndTheEdgesOfAStep_FindTheNearestPointAnyCellOffers()
+    {
+        Floor();
+        Box("wall", new Vector3(-3f, 1.5f, 0f), new Vector3(14f, 3f, 0.5f));
+        Box("step", new Vector3(6f, 0.15f, 4f), new Vector3(3f, 0.3f, 3f));
+        var grid = NavMeshBuilder.Bake(Area, 0.4f);
+        Assert.True(grid.FloorAt(new Vector3(6f, 0f, 4f), 0f) > 0.2f, "the step's top is walkable");
+        for (float x = 3.9f; x <= 8.1f; x += 0.093f)
+            for (float z = -0.9f; z <= 6f; z += 0.117f)
+                foreach (float y in new[] { 0f, 0.05f, 0.14f, 0.2f, 0.28f })
+                {
+                    var p = new Vector3(x, y, z);
+
+                    Assert.True(grid.Sample(p, 3f, out var found));
+
+                    Assert.Equal(NearestOfEveryCell(grid, p), (found - p).magnitude, 5);
+                }
+    }
+
+    /// <summary>What every walkable cell offers: the point itself above its own cell, else the nearest point inside a cell.</summary>
+    private static float NearestOfEveryCell(NavGrid grid, Vector3 p)
+    {
+        grid.CellOf(p, out int px, out int pz);
+        float inset = grid.CellSize * 0.05f, best = float.PositiveInfinity;
+        for (int x = 0; x < grid.Width; x++)
+            for (int z = 0; z < grid.Depth; z++)
+            {
+                if (!grid.IsWalkable(x, z)) continue;
+                float x0 = grid.Origin.x + x * grid.CellSize + inset, z0 = grid.Origin.z + z * grid.CellSize + inset;
+                var q = x == px && z == pz
+                    ? new Vector3(p.x, grid.HeightOf(x, z), p.z)
+                    : new Vector3(Mathf.Clamp(p.x, x0, x0 + grid.CellSize - 2f * inset), grid.HeightOf(x, z), Mathf.Clamp(p.z, z0, z0 + grid.CellSize - 2f * inset));
+                best = MathF.Min(best, (q - p).magnitude);
+            }
+        return best;
+    }
+
+    [Fact]
     public void Agent_SetDestination_PathAtOnceThenArrivesAndPathClears()
     {
         WalledMap();

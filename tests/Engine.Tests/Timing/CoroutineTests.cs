@@ -245,4 +245,35 @@ public class CoroutineTests : EngineFixture
         Assert.Contains(Engine.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Runner on 'runner'") && e.Message.Contains("bad step"));
         Assert.Equal(4, r.Steps.Count);
     }
+
+    [Fact]
+    public void RoutineStartedOrStoppedByAnotherMidPass_WaitsForTheNextFrameOrStaysStopped()
+    {
+        var r = NewRunner();
+        Coroutine later = null;
+        IEnumerator Child()
+        {
+            r.Steps.Add("child starts");
+            yield return null;
+            r.Steps.Add("child resumes");
+        }
+        IEnumerator First()
+        {
+            yield return null;
+            r.Steps.Add("first resumes");
+            r.StartCoroutine(Child());
+            r.StopCoroutine(later);
+        }
+        IEnumerator Later()
+        {
+            while (true) { yield return null; r.Steps.Add("later resumes"); }
+        }
+        r.StartCoroutine(First());
+        later = r.StartCoroutine(Later());
+        Tick();
+        Assert.Equal(new[] { "first resumes", "child starts" }, r.Steps);
+        Tick();
+        Assert.Equal(new[] { "first resumes", "child starts", "child resumes" }, r.Steps);
+        Assert.Equal(0, Engine.Coroutines.RunningCount);
+    }
 }

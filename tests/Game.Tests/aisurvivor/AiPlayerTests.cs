@@ -151,4 +151,18 @@ public class AiPlayerTests : OpponentFixture
         Tick();
         Assert.False(survivor.findEnemy);
     }
+
+    [Fact]
+    public void WatchHunter_HunterBackOnTheField_IsSeenAgain()
+    {
+        var hunter = Hunter(new Vector3(0f, 0f, 8f), bodyCollider: true);
+        var survivor = Survivor("Ai1", Vector3.zero);
+        hunter.gameObject.SetActive(false);
+        Tick(2);
+        Assert.False(survivor.findEnemy);
+
+        hunter.gameObject.SetActive(true);
+        Tick();
+        Assert.True(survivor.findEnemy);
+    }
 }

@@ -8,7 +8,7 @@ public class CodeWarmupTests
     [Fact]
     public void Start_GameAndTestCode_CompilesEveryMethodWithoutRunningTypeInitialisers()
     {
-        var warmup = CodeWarmup.Start(new[] { typeof(CodeWarmup).Assembly, typeof(CodeWarmupTests).Assembly }, null, workers: 4);
+        var warmup = CodeWarmup.Start(new[] { typeof(CodeWarmup).Assembly, typeof(CodeWarmupTests).Assembly }, Array.Empty<System.Reflection.MethodBase>(), workers: 4);
 
         Assert.True(warmup.Wait(TimeSpan.FromMinutes(2)));
         Assert.Equal(0, warmup.Failed);
@@ -19,7 +19,7 @@ public class CodeWarmupTests
     [Fact]
     public void Start_CodeCallingGenericsOverValueTypes_ThoseInstantiationsNeedNoCompilingWhenCalled()
     {
-        var warmup = CodeWarmup.Start(new[] { typeof(CodeWarmupTests).Assembly }, typeof(CodeWarmupTests).GetMethod(nameof(SumProbes)), workers: 2);
+        var warmup = CodeWarmup.Start(new[] { typeof(CodeWarmupTests).Assembly }, new[] { typeof(CodeWarmupTests).GetMethod(nameof(SumProbes)) }, workers: 2);
         Assert.True(warmup.Wait(TimeSpan.FromMinutes(2)));
 
         long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
@@ -35,8 +35,8 @@ public class CodeWarmupTests
     {
         // The creating code itself is compiled first, through another class, so only the constructor is left.
         Assert.Equal(0, Make<UnseenBox>().Value);
-        var warmup = CodeWarmup.Start(new[] { typeof(CodeWarmupTests).Assembly }, typeof(CodeWarmupTests).GetMethod(nameof(MakeBox),
-            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static), workers: 2);
+        var warmup = CodeWarmup.Start(new[] { typeof(CodeWarmupTests).Assembly }, new[] { typeof(CodeWarmupTests).GetMethod(nameof(MakeBox),
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static) }, workers: 2);
         Assert.True(warmup.Wait(TimeSpan.FromMinutes(2)));
 
         long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
