@@ -36,11 +36,19 @@ internal sealed class NavigationWorld : IFrameSystem
         _baking = baking;
     }
 
+    /// <summary>A bake that failed is logged as an error and leaves no grid, as if none had been baked.</summary>
     private void TakeBake()
     {
         var baking = _baking;
         _baking = null;
-        _grid = baking.GetAwaiter().GetResult();
+        try
+        {
+            _grid = baking.GetAwaiter().GetResult();
+        }
+        catch (Exception ex)
+        {
+            GameEngine.ReportCallbackException("The navigation bake", ex);
+        }
     }
 
     public static NavigationWorld Of(GameEngine engine) =>

@@ -19,7 +19,7 @@ public sealed class NavMeshBake : MonoBehaviour
     [NonSerialized] private Task<NavGrid> _baking;
     [NonSerialized] private double _milliseconds;
 
-    public NavGrid Grid => _baking?.GetAwaiter().GetResult();
+    public NavGrid Grid => _baking is null ? null : BakedOrNone(_baking);
 
     /// <summary>How long the bake took, in milliseconds.</summary>
     public double Milliseconds
@@ -39,6 +39,20 @@ public sealed class NavMeshBake : MonoBehaviour
             PrepareMachines(grid);
             _milliseconds = clock.Elapsed.TotalMilliseconds;
         });
+    }
+
+    // A bake that failed is reported by the engine's navigation, which takes the grid first; here it leaves no grid.
+    private static NavGrid BakedOrNone(Task<NavGrid> baking)
+    {
+        try
+        {
+            baking.Wait();
+        }
+        catch (AggregateException)
+        {
+            return null;
+        }
+        return baking.Result;
     }
 
     /// <summary>The computer survivors pick a machine to head for again every frame they see the hunter.</summary>

@@ -172,4 +172,16 @@ public class PreparedGoalTests : PhysicsScene
         Assert.Equal(baked.WalkableCount, read.WalkableCount);
         Assert.Equal(expected, corners);
     }
+
+    [Fact]
+    public void StartBake_PreparingFails_LogsTheErrorAndLeavesNoGrid()
+    {
+        BuildZigzag();
+
+        NavMeshBuilder.StartBake(Area, 0.4f, _ => throw new InvalidOperationException("no goals today"));
+
+        Assert.Null(NavMesh.grid);
+        Assert.Equal(1, Engine.Log.ErrorCount);
+        Assert.Contains(Engine.Log.Entries, e => e.Message.Contains("no goals today"));
+    }
 }
