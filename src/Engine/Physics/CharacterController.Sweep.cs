@@ -30,8 +30,7 @@ public partial class CharacterController
         var pad = new Vector3(skinWidth + length, skinWidth + length, skinWidth + length);
         var area = shape.Bounds();
         area.extents += pad;
-        world.Gather(area, _nearby);
-        KeepBlockers();
+        GatherNearby(world, area);
         // Resolving depends only on where a substep starts, so once a position comes back the rest of the sweep
         // cycles through the positions seen since: a capsule pressed into the ground by a long fall, or into a
         // wall head-on, jitters among a few float values; jump to where the cycle stands after the last substep.
@@ -52,17 +51,17 @@ public partial class CharacterController
     }
 
     /// <summary>Drops the gathered colliders that cannot block: nothing about them changes while the capsule moves.</summary>
-    private void KeepBlockers()
+    private void KeepBlockers(ColliderBuffer gathered)
     {
         var own = transform;
         int kept = 0;
-        for (int i = 0; i < _nearby.Count; i++)
+        for (int i = 0; i < gathered.Count; i++)
         {
-            var c = _nearby[i];
+            var c = gathered[i];
             if (!c.IsRegistered || !c.enabled || c.isTrigger || c.transform.IsChildOf(own)) continue;
-            _nearby.Set(kept++, c);
+            gathered.Set(kept++, c);
         }
-        _nearby.Truncate(kept);
+        gathered.Truncate(kept);
     }
 
     /// <summary>

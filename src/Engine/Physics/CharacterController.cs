@@ -74,6 +74,8 @@ public partial class CharacterController : Collider, IMovingBody
         bool climb = isGrounded && horizontal.sqrMagnitude > 1e-12f && motion.y <= 0f;
         float lift = (climb ? stepOffset : 0f) + MathF.Max(motion.y, 0f);
         var flags = CollisionFlags.None;
+        float walk = horizontal.magnitude;
+        GatherAround(world, start, lift, walk, lift + MathF.Max(-motion.y, 0f));
 
         var pos = Sweep(world, start, new Vector3(0f, lift, 0f), false, ref flags);
         float stepped = climb ? MathF.Max(pos.y - start.y, 0f) : 0f;
@@ -82,6 +84,7 @@ public partial class CharacterController : Collider, IMovingBody
         var groundFlags = CollisionFlags.None;
         pos = Sweep(world, pos, new Vector3(0f, -drop, 0f), false, ref groundFlags);
         flags |= groundFlags;
+        _aroundHeld = false;
 
         isGrounded = (groundFlags & CollisionFlags.Below) != 0;
         collisionFlags = flags;
