@@ -18,7 +18,7 @@ public partial class CharacterController
     /// still does not creep downhill; in horizontal moves steep contacts push only sideways, so walls and high
     /// ledges block.
     /// </summary>
-    private Vector3 Sweep(PhysicsWorld world, Vector3 pos, Vector3 delta, bool horizontal, ref CollisionFlags flags)
+    private Vector3 Sweep(PhysicsWorld world, Vector3 pos, Vector3 delta, bool horizontal, float cosSlope, ref CollisionFlags flags)
     {
         float length = delta.magnitude;
         var shape = ShapeAt(pos);
@@ -26,7 +26,6 @@ public partial class CharacterController
         float stepLength = MathF.Max(r * 0.5f, 0.02f);
         int steps = Math.Max(1, (int)MathF.Ceiling(length / stepLength));
         var step = delta / steps;
-        float cosSlope = MathF.Cos(slopeLimit * Mathf.Deg2Rad);
         var pad = new Vector3(skinWidth + length, skinWidth + length, skinWidth + length);
         var area = shape.Bounds();
         area.extents += pad;
