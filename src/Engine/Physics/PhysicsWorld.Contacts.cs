@@ -119,9 +119,14 @@ internal sealed partial class PhysicsWorld
         var go = self._gameObject;
         if (go is null || !go.activeInHierarchy) return;
         var comps = go._components;
+        byte hook = e switch { ContactEvent.Enter => TriggerHooks.Enter, ContactEvent.Stay => TriggerHooks.Stay, _ => TriggerHooks.Exit };
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not MonoBehaviour b || b.IsDestroyed) continue;
+            // A behaviour that leaves the hook alone would do nothing when called, and nothing would change after it.
+            var component = comps[i];
+            if ((self.TriggerHooksAt(i, component) & hook) == 0) continue;
+            var b = (MonoBehaviour)component;
+            if (b.IsDestroyed) continue;
             try
             {
                 switch (e)

@@ -35,6 +35,38 @@ public class TriggerContactTests : PhysicsScene
         Assert.True(cc.transform.position.z > 2f);
     }
 
+    /// <summary>Counts stays only; takes the slot of a removed component that listened to nothing.</summary>
+    private sealed class StayCounter : MonoBehaviour
+    {
+        public int Stays;
+        protected override void OnTriggerStay(Collider other) => Stays++;
+    }
+
+    private sealed class Deaf : MonoBehaviour { }
+
+    [Fact]
+    public void ListenersChangedWhileTouching_NewOnesHearTheNextStepRemovedOnesNoMore()
+    {
+        Floor();
+        var cc = Character(new Vector3(0f, 0f, 0f));
+        var deaf = cc.gameObject.AddComponent<Deaf>();
+        var early = cc.gameObject.AddComponent<StayCounter>();
+        Box("zone", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f), trigger: true);
+        Tick(3);
+        Assert.True(early.Stays > 0);
+
+        // Once the two are gone at the end of the frame, the new listener sits in the slot of the one that heard nothing.
+        EngineObject.Destroy(deaf);
+        EngineObject.Destroy(early);
+        var late = cc.gameObject.AddComponent<StayCounter>();
+        Tick();
+        int earlyStays = early.Stays, lateStays = late.Stays;
+        Tick(5);
+
+        Assert.Equal(earlyStays, early.Stays);
+        Assert.True(late.Stays > lateStays, $"the new listener heard {late.Stays - lateStays} stays");
+    }
+
     [Fact]
     public void StaticColliders_OverlappingATrigger_ReportNothing()
     {
