@@ -51,7 +51,9 @@ public static class MatchBench
         bool autoplay = args.Length > 4 && args[4] == "autoplay";
         int frames = (int)Math.Ceiling(seconds / FrameSeconds - 1e-6);
         string data = Path.Combine(Path.GetTempPath(), "schoolescape-bench-" + Environment.ProcessId);
-        // Idle cores compile ahead what the match is about to reach, a frame's code first, as the game's own launch has them do.
+        // Collections are held off and idle cores compile ahead what the match is about to reach, a frame's code first,
+        // as the game's own launch does.
+        StartUpMemory.HoldCollections();
         CodeWarmup.Start(new[] { typeof(GameEngine).Assembly, typeof(CodeWarmup).Assembly, typeof(MatchBench).Assembly },
             new MethodBase[]
             {

@@ -22,6 +22,7 @@ public static class Program
             return 0;
         }
         var options = parsed.Options;
+        StartUpMemory.HoldCollections();
         StartWarmup(options);
         WakeThreadPool();
         try

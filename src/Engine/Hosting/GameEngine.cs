@@ -14,7 +14,9 @@ public sealed partial class GameEngine : IDisposable
 {
     [ThreadStatic] private static GameEngine _current;
 
-    private readonly List<IFrameSystem>[] _stages;
+    // Each system's Run as a delegate: one call site serves every kind of system, and an interface call there would
+    // look its target up anew each time.
+    private readonly List<Action<GameEngine, FrameStage>>[] _stages;
     private readonly ServiceTable _services = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<EngineObject> _destroyBatch = new();
@@ -33,8 +35,8 @@ public sealed partial class GameEngine : IDisposable
         Coroutines = new CoroutineScheduler(this);
         Scenes = new SceneSystem(this);
         var stageCount = Enum.GetValues<FrameStage>().Length;
-        _stages = new List<IFrameSystem>[stageCount];
-        for (int i = 0; i < stageCount; i++) _stages[i] = new List<IFrameSystem>();
+        _stages = new List<Action<GameEngine, FrameStage>>[stageCount];
+        for (int i = 0; i < stageCount; i++) _stages[i] = new List<Action<GameEngine, FrameStage>>();
     }
 
     /// <summary>The engine running on this thread, or null.</summary>
@@ -65,7 +67,7 @@ public sealed partial class GameEngine : IDisposable
     public void MakeCurrent() => _current = this;
 
     /// <summary>Runs a system at a stage of every frame, after the systems added before it.</summary>
-    public void AddSystem(FrameStage stage, IFrameSystem system) => _stages[(int)stage].Add(system);
+    public void AddSystem(FrameStage stage, IFrameSystem system) => _stages[(int)stage].Add(system.Run);
 
     /// <summary>A shared engine service (physics world, input devices, audio backend), created on first use.</summary>
     public T GetService<T>() where T : class, new()
@@ -143,7 +145,7 @@ public sealed partial class GameEngine : IDisposable
     private void RunStage(FrameStage stage)
     {
         var list = _stages[(int)stage];
-        for (int i = 0; i < list.Count; i++) list[i].Run(this, stage);
+        for (int i = 0; i < list.Count; i++) list[i](this, stage);
     }
 
     internal void ReportHookException(Component component, string hook, Exception ex)

@@ -24,35 +24,47 @@ public sealed partial class NavGrid
         ForgetSearches();
         ForgetFields();
         _moves ??= new ushort[Width * Depth];
-        for (int z = 0; z < Depth; z++)
-            for (int x = 0; x < Width; x++)
-            {
-                int mask = 0;
-                for (int dz = -1; dz <= 1; dz++)
-                    for (int dx = -1; dx <= 1; dx++)
-                    {
-                        if (dx == 0 && dz == 0) continue;
-                        if (!Connected(x, z, x + dx, z + dz)) continue;
-                        if (dx != 0 && dz != 0 && (!Connected(x, z, x + dx, z) || !Connected(x, z, x, z + dz))) continue;
-                        mask |= 1 << ((dz + 1) * 3 + dx + 1);
-                    }
-                _moves[x + z * Width] = (ushort)mask;
-            }
-        FindEntries();
+        _entries ??= new ushort[Width * Depth];
+        // A row's moves read only the cells, and its entries only the moves: rows are worked out side by side.
+        Parallel.For(0, Depth, FindMoves);
+        Parallel.For(0, Depth, FindEntries);
         FindAreas();
         _movesStale = false;
     }
 
-    /// <summary>Whether a step from a cell to the neighbour at that offset (each -1, 0 or 1) is allowed.</summary>
-    private bool CanStep(int cell, int dx, int dz) => (_moves[cell] & (1 << ((dz + 1) * 3 + dx + 1))) != 0;
-
-    private void FindEntries()
+    private void FindMoves(int z)
     {
-        _entries ??= new ushort[Width * Depth];
-        Array.Clear(_entries);
-        for (int cell = 0; cell < _moves.Length; cell++)
+        for (int x = 0; x < Width; x++)
+        {
+            int mask = 0;
+            for (int dz = -1; dz <= 1; dz++)
+                for (int dx = -1; dx <= 1; dx++)
+                {
+                    if (dx == 0 && dz == 0) continue;
+                    if (!Connected(x, z, x + dx, z + dz)) continue;
+                    if (dx != 0 && dz != 0 && (!Connected(x, z, x + dx, z) || !Connected(x, z, x, z + dz))) continue;
+                    mask |= 1 << ((dz + 1) * 3 + dx + 1);
+                }
+            _moves[x + z * Width] = (ushort)mask;
+        }
+    }
+
+    /// <summary>A row's entries, read off the moves of the cells around.</summary>
+    private void FindEntries(int z)
+    {
+        for (int x = 0; x < Width; x++)
+        {
+            int cell = x + z * Width, entries = 0;
             for (int bit = 0; bit < 9; bit++)
-                if ((_moves[cell] & (1 << bit)) != 0) _entries[cell + StepOffset(bit)] |= (ushort)(1 << (8 - bit));
+            {
+                // The neighbour at offset b reaches this cell with the opposite move, bit 8 - b.
+                int dx = bit % 3 - 1, dz = bit / 3 - 1;
+                int nx = x + dx, nz = z + dz;
+                if (nx < 0 || nz < 0 || nx >= Width || nz >= Depth) continue;
+                if ((_moves[nx + nz * Width] & (1 << (8 - bit))) != 0) entries |= 1 << bit;
+            }
+            _entries[cell] = (ushort)entries;
+        }
     }
 
     /// <summary>How far along the cell array the step of that move bit goes.</summary>

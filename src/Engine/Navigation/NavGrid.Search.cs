@@ -192,7 +192,12 @@ public sealed partial class NavGrid
         return seen;
     }
 
-    private Vector3 CenterOf(int cell) => CellCenter(cell % Width, cell / Width);
+    // One division for the row and the column both: centres of walk cells are asked for in every sight test of a walk.
+    private Vector3 CenterOf(int cell)
+    {
+        int z = cell / Width;
+        return CellCenter(cell - z * Width, z);
+    }
 
     private Vector3 PathCell(int index) => CenterOf(_cells[index]);
 

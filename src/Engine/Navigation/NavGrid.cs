@@ -156,15 +156,35 @@ public sealed partial class NavGrid
         float spanX = stepX == 0 ? float.PositiveInfinity : CellSize / MathF.Abs(dx);
         float spanZ = stepZ == 0 ? float.PositiveInfinity : CellSize / MathF.Abs(dz);
         int cell = px + pz * Width;
+        // The three steps the segment can take, as move bits and offsets along the cell array; a border crossing
+        // both ways at once (a corner) takes the diagonal.
+        int moveX = 1 << (4 + stepX), moveZ = 1 << (4 + 3 * stepZ), moveXZ = 1 << (4 + 3 * stepZ + stepX);
+        int alongZ = stepZ * Width;
+        var moves = _moves;
         while (true)
         {
-            float t = MathF.Min(nextX, nextZ);
-            if (!(t <= 1f)) return true;
-            int sx = 0, sz = 0;
-            if (nextX <= t) { sx = stepX; nextX += spanX; }
-            if (nextZ <= t) { sz = stepZ; nextZ += spanZ; }
-            if (!CanStep(cell, sx, sz)) return false;
-            cell += sx + sz * Width;
+            if (nextX < nextZ)
+            {
+                if (nextX > 1f) return true;
+                if ((moves[cell] & moveX) == 0) return false;
+                cell += stepX;
+                nextX += spanX;
+            }
+            else if (nextZ < nextX)
+            {
+                if (nextZ > 1f) return true;
+                if ((moves[cell] & moveZ) == 0) return false;
+                cell += alongZ;
+                nextZ += spanZ;
+            }
+            else
+            {
+                if (!(nextX <= 1f)) return true;
+                if ((moves[cell] & moveXZ) == 0) return false;
+                cell += stepX + alongZ;
+                nextX += spanX;
+                nextZ += spanZ;
+            }
         }
     }
 }

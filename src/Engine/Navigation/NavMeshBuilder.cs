@@ -21,7 +21,17 @@ public static class NavMeshBuilder
 
     /// <summary>Bakes the area and makes the result the engine's current grid.</summary>
     public static NavGrid Bake(Bounds area, float agentRadius, int layerMask = Physics.Physics.DefaultRaycastLayers,
-        float cellSize = 0.25f, float agentHeight = 1.8f, float maxClimb = 0.4f, float maxSlope = 45f)
+        float cellSize = 0.25f, float agentHeight = 1.8f, float maxClimb = 0.4f, float maxSlope = 45f) =>
+        StartBake(area, agentRadius, null, layerMask, cellSize, agentHeight, maxClimb, maxSlope).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Bakes the area on worker threads and makes the result the engine's current grid: whatever reads that grid first
+    /// waits for the bake, and <paramref name="prepare"/> (if given) has run on the grid before anyone sees it.
+    /// </summary>
+    /// <remarks>The colliders are read here, on the engine's thread; a collider placed afterwards is not baked.</remarks>
+    public static Task<NavGrid> StartBake(Bounds area, float agentRadius, Action<NavGrid> prepare,
+        int layerMask = Physics.Physics.DefaultRaycastLayers, float cellSize = 0.25f, float agentHeight = 1.8f,
+        float maxClimb = 0.4f, float maxSlope = 45f)
     {
         var engine = GameEngine.Current ?? throw new InvalidOperationException("No engine is running on this thread.");
         var physics = PhysicsWorld.Of(engine);
@@ -29,18 +39,23 @@ public static class NavMeshBuilder
         int width = Math.Max(1, (int)MathF.Ceiling(area.size.x / cellSize));
         int depth = Math.Max(1, (int)MathF.Ceiling(area.size.z / cellSize));
         var min = area.min;
-        var grid = new NavGrid(new Vector3(min.x, min.y, min.z), width, depth, cellSize, maxClimb);
         var bake = new TileBake(SolidsIn(physics, area, agentRadius, agentHeight, layerMask), area, width, depth, cellSize, agentRadius,
             agentHeight, maxClimb, MathF.Cos(maxSlope * Mathf.Deg2Rad));
-        Parallel.For(0, bake.TileCount, () => new List<int>(), (tile, _, near) => { bake.BakeTile(tile, near); return near; }, _ => { });
-        for (int z = 0; z < depth; z++)
-            for (int x = 0; x < width; x++)
-            {
-                int i = x + z * width;
-                if (bake.State[i] != NoFloor) grid.SetCell(x, z, bake.State[i] == Walkable, bake.Floor[i]);
-            }
-        NavigationWorld.Of(engine).Grid = grid;
-        return grid;
+        var baking = Task.Run(() =>
+        {
+            var grid = new NavGrid(new Vector3(min.x, min.y, min.z), width, depth, cellSize, maxClimb);
+            Parallel.For(0, bake.TileCount, () => new List<int>(), (tile, _, near) => { bake.BakeTile(tile, near); return near; }, _ => { });
+            for (int z = 0; z < depth; z++)
+                for (int x = 0; x < width; x++)
+                {
+                    int i = x + z * width;
+                    if (bake.State[i] != NoFloor) grid.SetCell(x, z, bake.State[i] == Walkable, bake.Floor[i]);
+                }
+            prepare?.Invoke(grid);
+            return grid;
+        });
+        NavigationWorld.Of(engine).Bakes(baking);
+        return baking;
     }
 
     /// <summary>The colliders that count, with everything a cell test reads, gathered on the engine's thread.</summary>

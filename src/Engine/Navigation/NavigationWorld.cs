@@ -11,7 +11,45 @@ internal sealed class NavigationWorld : IFrameSystem
 {
     private readonly List<NavMeshAgent> _agents = new();
 
-    public NavGrid Grid { get; set; }
+    private NavGrid _grid;
+    private Task<NavGrid> _baking;
+
+    /// <summary>The walkable grid; one still being baked is waited for, so every reader sees it whole.</summary>
+    public NavGrid Grid
+    {
+        get
+        {
+            if (_baking != null) TakeBake();
+            return _grid;
+        }
+        set
+        {
+            _baking = null;
+            _grid = value;
+        }
+    }
+
+    /// <summary>Makes the grid a bake on worker threads will hand over.</summary>
+    public void Bakes(Task<NavGrid> baking)
+    {
+        _grid = null;
+        _baking = baking;
+    }
+
+    /// <summary>A bake that failed is logged as an error and leaves no grid, as if none had been baked.</summary>
+    private void TakeBake()
+    {
+        var baking = _baking;
+        _baking = null;
+        try
+        {
+            _grid = baking.GetAwaiter().GetResult();
+        }
+        catch (Exception ex)
+        {
+            GameEngine.ReportCallbackException("The navigation bake", ex);
+        }
+    }
 
     public static NavigationWorld Of(GameEngine engine) =>
         engine.System<NavigationWorld>(FrameStage.Animation);

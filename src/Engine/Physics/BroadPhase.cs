@@ -19,13 +19,15 @@ internal sealed partial class BroadPhase
     private readonly Dictionary<long, List<Collider>> _cells = new();
     private readonly List<Collider> _large = new();
     private Bounds _extent;
+    private Vector3 _extentMin, _extentMax;
+    private bool _extentSettled;
     private bool _hasExtent;
 
     public void Insert(Collider c)
     {
         Cover(c._aabb, out c._cellX0, out c._cellZ0, out c._cellX1, out c._cellZ1);
         Add(c);
-        Grow(c._aabb);
+        Grow(c);
         FitWindow(c._cellX0, c._cellZ0, c._cellX1, c._cellZ1);
     }
 
@@ -39,7 +41,7 @@ internal sealed partial class BroadPhase
 
     public void Update(Collider c)
     {
-        Grow(c._aabb);
+        Grow(c);
         Cover(c._aabb, out int x0, out int z0, out int x1, out int z1);
         FitWindow(x0, z0, x1, z1);
         if (x0 == c._cellX0 && z0 == c._cellZ0 && x1 == c._cellX1 && z1 == c._cellZ1) return;
@@ -121,11 +123,32 @@ internal sealed partial class BroadPhase
         return list;
     }
 
-    private void Grow(Bounds b)
+    /// <summary>
+    /// Widens the extent over a collider's box. A box inside it leaves it as it is once re-setting the extent from its
+    /// own corners is known to give it back unchanged, which spares the work for every body moving inside the world.
+    /// </summary>
+    private void Grow(Collider c)
     {
-        if (!_hasExtent) { _extent = b; _hasExtent = true; }
-        else _extent.SetMinMax(Vector3.Min(_extent.min, b.min), Vector3.Max(_extent.max, b.max));
+        if (!_hasExtent) { _extent = c._aabb; _hasExtent = true; }
+        else
+        {
+            var lo = c._aabbMin;
+            var hi = c._aabbMax;
+            if (_extentSettled && lo.x >= _extentMin.x && lo.y >= _extentMin.y && lo.z >= _extentMin.z
+                && hi.x <= _extentMax.x && hi.y <= _extentMax.y && hi.z <= _extentMax.z) return;
+            _extent.SetMinMax(Vector3.Min(_extentMin, lo), Vector3.Max(_extentMax, hi));
+        }
+        _extentMin = _extent.min;
+        _extentMax = _extent.max;
+        var again = new Bounds();
+        again.SetMinMax(_extentMin, _extentMax);
+        _extentSettled = Same(again.center, _extent.center) && Same(again.extents, _extent.extents);
     }
+
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.x) == BitConverter.SingleToInt32Bits(b.x)
+        && BitConverter.SingleToInt32Bits(a.y) == BitConverter.SingleToInt32Bits(b.y)
+        && BitConverter.SingleToInt32Bits(a.z) == BitConverter.SingleToInt32Bits(b.z);
 
     /// <summary>The columns a box covers.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -18,7 +18,7 @@ public partial class CharacterController
     /// still does not creep downhill; in horizontal moves steep contacts push only sideways, so walls and high
     /// ledges block.
     /// </summary>
-    private Vector3 Sweep(PhysicsWorld world, Vector3 pos, Vector3 delta, bool horizontal, ref CollisionFlags flags)
+    private Vector3 Sweep(PhysicsWorld world, Vector3 pos, Vector3 delta, bool horizontal, float cosSlope, ref CollisionFlags flags)
     {
         float length = delta.magnitude;
         var shape = ShapeAt(pos);
@@ -26,12 +26,10 @@ public partial class CharacterController
         float stepLength = MathF.Max(r * 0.5f, 0.02f);
         int steps = Math.Max(1, (int)MathF.Ceiling(length / stepLength));
         var step = delta / steps;
-        float cosSlope = MathF.Cos(slopeLimit * Mathf.Deg2Rad);
         var pad = new Vector3(skinWidth + length, skinWidth + length, skinWidth + length);
         var area = shape.Bounds();
         area.extents += pad;
-        world.Gather(area, _nearby);
-        KeepBlockers();
+        GatherNearby(world, area);
         // Resolving depends only on where a substep starts, so once a position comes back the rest of the sweep
         // cycles through the positions seen since: a capsule pressed into the ground by a long fall, or into a
         // wall head-on, jitters among a few float values; jump to where the cycle stands after the last substep.
@@ -52,17 +50,17 @@ public partial class CharacterController
     }
 
     /// <summary>Drops the gathered colliders that cannot block: nothing about them changes while the capsule moves.</summary>
-    private void KeepBlockers()
+    private void KeepBlockers(ColliderBuffer gathered)
     {
         var own = transform;
         int kept = 0;
-        for (int i = 0; i < _nearby.Count; i++)
+        for (int i = 0; i < gathered.Count; i++)
         {
-            var c = _nearby[i];
+            var c = gathered[i];
             if (!c.IsRegistered || !c.enabled || c.isTrigger || c.transform.IsChildOf(own)) continue;
-            _nearby.Set(kept++, c);
+            gathered.Set(kept++, c);
         }
-        _nearby.Truncate(kept);
+        gathered.Truncate(kept);
     }
 
     /// <summary>

@@ -74,14 +74,18 @@ public partial class CharacterController : Collider, IMovingBody
         bool climb = isGrounded && horizontal.sqrMagnitude > 1e-12f && motion.y <= 0f;
         float lift = (climb ? stepOffset : 0f) + MathF.Max(motion.y, 0f);
         var flags = CollisionFlags.None;
+        float walk = horizontal.magnitude;
+        GatherAround(world, start, lift, walk, lift + MathF.Max(-motion.y, 0f));
+        float cosSlope = MathF.Cos(slopeLimit * Mathf.Deg2Rad);
 
-        var pos = Sweep(world, start, new Vector3(0f, lift, 0f), false, ref flags);
+        var pos = Sweep(world, start, new Vector3(0f, lift, 0f), false, cosSlope, ref flags);
         float stepped = climb ? MathF.Max(pos.y - start.y, 0f) : 0f;
-        pos = Sweep(world, pos, horizontal, true, ref flags);
+        pos = Sweep(world, pos, horizontal, true, cosSlope, ref flags);
         float drop = stepped + MathF.Max(-motion.y, 0f);
         var groundFlags = CollisionFlags.None;
-        pos = Sweep(world, pos, new Vector3(0f, -drop, 0f), false, ref groundFlags);
+        pos = Sweep(world, pos, new Vector3(0f, -drop, 0f), false, cosSlope, ref groundFlags);
         flags |= groundFlags;
+        _aroundHeld = false;
 
         isGrounded = (groundFlags & CollisionFlags.Below) != 0;
         collisionFlags = flags;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SchoolEscape.Engine.Mathematics;
 
 namespace SchoolEscape.Engine.Physics;
@@ -21,7 +22,17 @@ internal static partial class Geometry
     public static float SignedDistance(in Shape s, Vector3 p)
     {
         if (!s.isBox) return (p - ClosestOnSegment(p, s.a, s.b)).magnitude - s.radius;
-        var local = Quaternion.Inverse(s.rotation) * (p - s.center);
+        return BoxDistance(s, BoxLocal(s, p));
+    }
+
+    /// <summary>A world point in a box's own frame.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector3 BoxLocal(in Shape s, Vector3 p) => Quaternion.Inverse(s.rotation) * (p - s.center);
+
+    /// <summary>The signed distance of a point given in the box's own frame.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float BoxDistance(in Shape s, Vector3 local)
+    {
         float qx = MathF.Abs(local.x) - s.halfExtents.x;
         float qy = MathF.Abs(local.y) - s.halfExtents.y;
         float qz = MathF.Abs(local.z) - s.halfExtents.z;
@@ -53,7 +64,12 @@ internal static partial class Geometry
             var d = p - ClosestOnSegment(p, s.a, s.b);
             return d.sqrMagnitude > 1e-12f ? d.normalized : Vector3.up;
         }
-        var local = Quaternion.Inverse(s.rotation) * (p - s.center);
+        return BoxNormal(s, BoxLocal(s, p));
+    }
+
+    /// <summary>The outward surface direction for a point given in the box's own frame.</summary>
+    private static Vector3 BoxNormal(in Shape s, Vector3 local)
+    {
         var h = s.halfExtents;
         var outside = new Vector3(
             local.x > h.x ? local.x - h.x : local.x < -h.x ? local.x + h.x : 0f,
@@ -212,10 +228,12 @@ internal static partial class Geometry
         {
             float s = DeepestOnSegment(other, a, b);
             var p = Vector3.LerpUnclamped(a, b, s);
-            depth = radius - SignedDistance(other, p);
+            // The point in the box's frame serves both the depth and the normal.
+            var local = BoxLocal(other, p);
+            depth = radius - BoxDistance(other, local);
             // Too far apart to touch: the caller reads no normal.
             if (depth <= -contactOffset) { normal = default; return false; }
-            normal = SurfaceNormal(other, p);
+            normal = BoxNormal(other, local);
         }
         return depth > -contactOffset;
     }

@@ -16,7 +16,7 @@ public sealed partial class ThirdPersonFollow
         if (!_placed) _point = goal;
         else
         {
-            float h = Blend(horizontalDamping, dt), v = Blend(verticalDamping, dt);
+            float h = _horizontalBlend.Of(horizontalDamping, dt), v = _verticalBlend.Of(verticalDamping, dt);
             _point = new Vector3(_point.x + (goal.x - _point.x) * h, _point.y + (goal.y - _point.y) * v, _point.z + (goal.z - _point.z) * h);
         }
 
@@ -24,7 +24,7 @@ public sealed partial class ThirdPersonFollow
         float length = back.magnitude;
         var direction = length > 1e-5f ? back / length : Vector3.zero;
         float clear = length > 1e-5f ? ClearDistance(_point, direction, length) : 0f;
-        _currentDistance = clear < _currentDistance || !_placed ? clear : _currentDistance + (clear - _currentDistance) * Blend(pullOutDamping, dt);
+        _currentDistance = clear < _currentDistance || !_placed ? clear : _currentDistance + (clear - _currentDistance) * _pullOutBlend.Of(pullOutDamping, dt);
         _placed = true;
 
         transform.SetPositionAndRotation(_point + direction * _currentDistance + additiveOffset, rotation);
@@ -49,6 +49,23 @@ public sealed partial class ThirdPersonFollow
         return clear;
     }
 
-    /// <summary>The share of the remaining gap closed in dt for a time constant; 1 when there is no damping.</summary>
-    private static float Blend(float damping, float dt) => damping <= 0f ? 1f : 1f - MathF.Exp(-MathF.Max(0f, dt) / damping);
+    /// <summary>
+    /// The share of the remaining gap closed in dt for a time constant, 1 when there is no damping; kept while the frame
+    /// length and the damping stay the same, as they do frame after frame.
+    /// </summary>
+    private struct Blend
+    {
+        private float _damping, _dt, _share;
+        private bool _held;
+
+        public float Of(float damping, float dt)
+        {
+            if (_held && damping == _damping && dt == _dt) return _share;
+            _share = damping <= 0f ? 1f : 1f - MathF.Exp(-MathF.Max(0f, dt) / damping);
+            _damping = damping;
+            _dt = dt;
+            _held = true;
+            return _share;
+        }
+    }
 }

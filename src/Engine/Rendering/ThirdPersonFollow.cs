@@ -46,6 +46,7 @@ public sealed partial class ThirdPersonFollow : MonoBehaviour
     [NonSerialized] private float _currentDistance;
     [NonSerialized] private bool _placed;
     [NonSerialized] private Transform _placedFor;
+    [NonSerialized] private Blend _horizontalBlend, _verticalBlend, _pullOutBlend;
 
     /// <summary>The followed point after damping, where the camera looks from behind.</summary>
     public Vector3 followPoint => _point;

@@ -210,8 +210,10 @@ internal sealed class HookDispatcher
         if (b._destroyed) return;
         var flags = HookTable.For(b.GetType());
         for (int i = 0; i < flags.Length; i++)
-            if (flags[i]) _lists[i].Add(b);
+            if (flags[i]) _lists[i].Add(b, i == HookTable.UpdateSlot && b._updateResting);
     }
+
+    public void OnUpdateRestingChanged(MonoBehaviour b) => _lists[HookTable.UpdateSlot].SetResting(b, b._updateResting);
 
     public void RunFixedUpdate() => RunList<FixedUpdateCall>(_lists[HookTable.FixedUpdateSlot]);
     public void RunUpdate() => RunList<UpdateCall>(_lists[HookTable.UpdateSlot]);
@@ -248,6 +250,7 @@ internal sealed class HookDispatcher
         int count = list.Count;
         for (int i = 0; i < count && i < list.Count; i++)
         {
+            if (list.IsResting(i)) continue;
             var b = list[i];
             if (!b._enabled || b._destroyed || !b._gameObject._activeInHierarchy) continue;
             try

@@ -9,6 +9,7 @@ namespace SchoolEscape.Game.core;
 public sealed class RunMeter
 {
     private readonly long _started = Stopwatch.GetTimestamp();
+    private readonly int _collectionsBefore = GC.CollectionCount(0);
     private long[] _frameAlloc;
     private long _frameStart;
     private long _lastFrameEnd;
@@ -26,6 +27,8 @@ public sealed class RunMeter
     public double MeanFrameMs => Frames == 0 ? 0 : _totalMs / Frames;
     /// <summary>From the start to the end of the last frame: what follows the run (writing its report) is not part of it.</summary>
     public double WallSeconds => Stopwatch.GetElapsedTime(_started, _lastFrameEnd).TotalSeconds;
+    /// <summary>Garbage collections (of any generation) from the start to the end of the last frame.</summary>
+    public int Collections { get; private set; }
 
     public void BeginFrame()
     {
@@ -39,6 +42,7 @@ public sealed class RunMeter
         _lastFrameEnd = Stopwatch.GetTimestamp();
         double ms = Stopwatch.GetElapsedTime(_frameStart, _lastFrameEnd).TotalMilliseconds;
         _frameAlloc[Frames] = GC.GetAllocatedBytesForCurrentThread() - _allocStart;
+        Collections = GC.CollectionCount(0) - _collectionsBefore;
         Frames++;
         _totalMs += ms;
         if (ms > MaxFrameMs) MaxFrameMs = ms;

@@ -7,7 +7,7 @@ namespace SchoolEscape.Game.core;
 public static class RunReport
 {
     private static readonly string[] _builtIn =
-        { "scene", "frames", "gameTime", "wallSeconds", "meanFrameMs", "maxFrameMs", "allocBytesPerFrame", "exceptions", "errors" };
+        { "scene", "frames", "gameTime", "wallSeconds", "meanFrameMs", "maxFrameMs", "allocBytesPerFrame", "collections", "exceptions", "errors" };
 
     private static readonly JsonSerializerOptions _valueOptions = new() { IncludeFields = true };
 
@@ -24,6 +24,7 @@ public static class RunReport
             json.WriteNumber("meanFrameMs", Math.Round(meter.MeanFrameMs, 4));
             json.WriteNumber("maxFrameMs", Math.Round(meter.MaxFrameMs, 4));
             json.WriteNumber("allocBytesPerFrame", Math.Round(meter.AllocBytesPerFrame, 1));
+            json.WriteNumber("collections", meter.Collections);
             json.WriteNumber("exceptions", engine.ExceptionCount);
             json.WriteNumber("errors", engine.Log.ErrorCount);
             var extra = engine.FindService<ReportFields>();

@@ -15,7 +15,7 @@ public partial class Machine : Interactable
     public SphereCollider checkCollider;
     public Outline outline;
     public bool RepairComplete;
-    public bool isStart;
+    private bool _isStart;
     public GameObject repairPlayer;
     public float repairSpeed = 1f;
     public bool isRepaired;
@@ -33,6 +33,15 @@ public partial class Machine : Interactable
         outline = GetComponent<Outline>();
         screen = GetComponentInChildren<MachineScreen>(true);
     }
+
+    /// <summary>Whether someone decodes here now; the machine's Update works only then or while it is focused.</summary>
+    public bool isStart
+    {
+        get => _isStart;
+        set { _isStart = value; RestWhenIdle(); }
+    }
+
+    protected override bool UpdateIdle => base.UpdateIdle && !_isStart;
 
     protected override void Update()
     {

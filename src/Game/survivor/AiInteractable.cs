@@ -13,7 +13,16 @@ public partial class AiInteractable : Interactable
     public AiPlayer aiplayer;
     public float cureTime = 10f;
     public float cureTimer;
-    public bool isCuring;
+    private bool _isCuring;
+
+    /// <summary>Whether the user's cure of this teammate runs; the cure's Update works only then or while it is focused.</summary>
+    public bool isCuring
+    {
+        get => _isCuring;
+        set { _isCuring = value; RestWhenIdle(); }
+    }
+
+    protected override bool UpdateIdle => base.UpdateIdle && !_isCuring;
 
     protected override void Start()
     {

@@ -9,10 +9,29 @@ public partial class Interactable : MonoBehaviour
 {
     public float radius = 3f;
     public Transform interactableTrans;
-    public bool isFocus;
     public Transform player;
-    public bool hasInteracted;
     public bool hasExitInteracted = true;
+
+    private bool _isFocus;
+    private bool _hasInteracted;
+
+    public bool isFocus
+    {
+        get => _isFocus;
+        set { _isFocus = value; RestWhenIdle(); }
+    }
+
+    public bool hasInteracted
+    {
+        get => _hasInteracted;
+        set { _hasInteracted = value; RestWhenIdle(); }
+    }
+
+    /// <summary>True while Update has nothing to do; most of the school's objects wait unfocused all match.</summary>
+    protected virtual bool UpdateIdle => !_isFocus || _hasInteracted;
+
+    /// <summary>Lets the frame pass Update by while it is idle; called after anything <see cref="UpdateIdle"/> reads changes.</summary>
+    protected void RestWhenIdle() => UpdateResting = UpdateIdle;
 
     protected override void Start()
     {
@@ -33,7 +52,11 @@ public partial class Interactable : MonoBehaviour
     // A focused object interacts once when the focusing character comes within reach.
     protected override void Update()
     {
-        if (!isFocus || hasInteracted || player == null || interactableTrans == null) return;
+        if (!isFocus || hasInteracted || player == null || interactableTrans == null)
+        {
+            RestWhenIdle();
+            return;
+        }
         if (Vector3.Distance(player.position, interactableTrans.position) > radius) return;
         Interact();
         hasInteracted = true;

@@ -152,4 +152,36 @@ public class PreparedGoalTests : PhysicsScene
         Assert.InRange(end.z, -5.9f, -5.6f);
         for (int i = 1; i < corners.Count; i++) Assert.True(grid.LineOfSight(corners[i - 1], corners[i]), "segment " + i);
     }
+
+    [Fact]
+    public void StartBake_ReadBeforeItEnds_HandsOverTheGridTheBakeGivesWithItsGoalsPrepared()
+    {
+        BuildZigzag();
+        var baked = Zigzag(prepared: true);
+        var expected = new List<Vector3>();
+        baked.FindPath(new Vector3(8f, 0f, -3f), Goal, expected);
+        NavMesh.RemoveAllNavMeshData();
+
+        var baking = NavMeshBuilder.StartBake(Area, 0.4f, grid => grid.PrepareGoals(new[] { Goal }));
+        var read = NavMesh.grid;
+        var corners = new List<Vector3>();
+        read.FindPath(new Vector3(8f, 0f, -3f), Goal, corners);
+
+        Assert.Same(baking.Result, read);
+        Assert.Equal(1, read.PreparedGoalCount);
+        Assert.Equal(baked.WalkableCount, read.WalkableCount);
+        Assert.Equal(expected, corners);
+    }
+
+    [Fact]
+    public void StartBake_PreparingFails_LogsTheErrorAndLeavesNoGrid()
+    {
+        BuildZigzag();
+
+        NavMeshBuilder.StartBake(Area, 0.4f, _ => throw new InvalidOperationException("no goals today"));
+
+        Assert.Null(NavMesh.grid);
+        Assert.Equal(1, Engine.Log.ErrorCount);
+        Assert.Contains(Engine.Log.Entries, e => e.Message.Contains("no goals today"));
+    }
 }

@@ -50,6 +50,32 @@ public class CharacterControllerTests : PhysicsScene
     }
 
     [Theory]
+    [InlineData(1.3f)]
+    [InlineData(1.9f)]
+    [InlineData(2.0f)]
+    [InlineData(2.45f)]
+    [InlineData(3.1f)]
+    public void Move_IntoCornerAcrossColumnEdges_StaysOutOfBothWalls(float startX)
+    {
+        // Broad-phase columns are 2 m wide: the starts put the capsule's sweeps on either side of an edge or across it.
+        Floor();
+        Box("east", new Vector3(startX + 1.2f, 1.5f, 0f), new Vector3(0.3f, 3f, 8f));
+        Box("north", new Vector3(startX, 1.5f, 1.4f), new Vector3(8f, 3f, 0.3f));
+        var cc = Character(new Vector3(startX, 0f, 0f));
+
+        var p = Vector3.zero;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            cc.Move(new Vector3(0.12f, -0.05f, 0.09f));
+            p = cc.transform.position;
+            // Every single move stops at the faces; one that missed a wall would end inside it by up to its step.
+            Assert.InRange(p.x, startX, startX + 1.05f - cc.radius + 0.01f);
+            Assert.InRange(p.z, 0f, 1.25f - cc.radius + 0.01f);
+        }
+        Assert.True(p.x > startX + 0.4f && p.z > 0.4f, $"the character should slide into the corner, stands at {p}");
+    }
+
+    [Theory]
     [InlineData(0.2f, true)]
     [InlineData(0.6f, false)]
     [InlineData(1.5f, false)]

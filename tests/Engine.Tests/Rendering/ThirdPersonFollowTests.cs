@@ -104,6 +104,24 @@ public class ThirdPersonFollowTests : PhysicsScene
         Assert.Equal(0.6f, rig.transform.position.y, 2);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    public void Place_DampingChangedWhileFollowing_NextFrameUsesTheNewValue(float vertical)
+    {
+        var pivot = Target(Head);
+        var rig = Rig(pivot);
+        Tick(3);
+
+        rig.verticalDamping = vertical;
+        pivot.position = new Vector3(0f, 0.4f, 0f);
+        Tick();
+
+        // No damping jumps the whole gap; two seconds close 1 - e^(-1/120) of it in one frame.
+        float share = vertical <= 0f ? 1f : 1f - MathF.Exp(-(1f / 60f) / vertical);
+        Assert.Equal(Head.y + (0.4f - Head.y) * share, rig.followPoint.y, 4);
+    }
+
     [Fact]
     public void Place_NewTarget_JumpsToItWithoutDamping()
     {

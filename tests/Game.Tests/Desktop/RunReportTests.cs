@@ -39,7 +39,7 @@ public class RunReportTests : IDisposable
     {
         _engine.Log.Write(Engine.Diagnostics.LogLevel.Error, "broken");
         var json = Report(30);
-        foreach (var key in new[] { "scene", "frames", "gameTime", "wallSeconds", "meanFrameMs", "maxFrameMs", "allocBytesPerFrame", "exceptions", "errors" })
+        foreach (var key in new[] { "scene", "frames", "gameTime", "wallSeconds", "meanFrameMs", "maxFrameMs", "allocBytesPerFrame", "collections", "exceptions", "errors" })
             Assert.True(json.TryGetProperty(key, out _), key + " missing");
         Assert.Equal(30, json.GetProperty("frames").GetInt32());
         Assert.Equal(0.5, json.GetProperty("gameTime").GetDouble(), 3);
@@ -105,5 +105,16 @@ public class RunReportTests : IDisposable
 
         Assert.True(run >= 0.004, "the frame took " + run + " s");
         Assert.Equal(run, meter.WallSeconds);
+    }
+
+    [Fact]
+    public void Collections_OneSetOffInAFrame_IsCounted()
+    {
+        var meter = new RunMeter();
+        meter.BeginFrame();
+        GC.Collect();
+        meter.EndFrame();
+
+        Assert.True(meter.Collections >= 1, meter.Collections + " collections");
     }
 }

@@ -53,6 +53,25 @@ public class InteractableTests : CharacterFixture
     }
 
     [Fact]
+    public void InteractedThing_FocusedAgainAfterAWhile_InteractsAgain()
+    {
+        var thing = Thing("Door", new Vector3(2f, 0f, 0f));
+        Tick();
+        Character.SetFocus(thing);
+        Tick();
+        Character.RemoveFocus();
+        Tick(30);
+
+        Character.SetFocus(thing);
+        Tick();
+
+        Assert.True(thing.hasInteracted);
+        int lines = 0;
+        foreach (var entry in Engine.Log.Entries) if (entry.Level == LogLevel.Info && entry.Message == "interactDoor") lines++;
+        Assert.Equal(2, lines);
+    }
+
+    [Fact]
     public void FirstFrame_TakesTheUsersBodyAndDefaultsTheReachPointToItself()
     {
         var thing = Thing("Bench", Vector3.zero);

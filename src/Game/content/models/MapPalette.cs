@@ -64,20 +64,29 @@ public static class MapPalette
         _ => Color.white,
     };
 
+    /// <summary>The surfaces' material names, by the surface's value: spelt out, as the first name an enum is asked for
+    /// costs about a millisecond of reflection in the frame that loads the match.</summary>
+    public static readonly string[] MaterialNames =
+    {
+        "Map_" + nameof(Surface.Grass), "Map_" + nameof(Surface.Pavement), "Map_" + nameof(Surface.Track),
+        "Map_" + nameof(Surface.Floor), "Map_" + nameof(Surface.OuterWall), "Map_" + nameof(Surface.BuildingWall),
+        "Map_" + nameof(Surface.Pillar), "Map_" + nameof(Surface.Trim), "Map_" + nameof(Surface.Wood),
+        "Map_" + nameof(Surface.Blackboard), "Map_" + nameof(Surface.Planter), "Map_" + nameof(Surface.Water),
+        "Map_" + nameof(Surface.Gate),
+    };
+
     /// <summary>One shared material per surface, indexed by the surface's value; water is see-through.</summary>
     public static Material[] CreateMaterials()
     {
-        var values = Enum.GetValues<Surface>();
-        var materials = new Material[values.Length];
-        foreach (var s in values)
+        var materials = new Material[MaterialNames.Length];
+        for (int i = 0; i < materials.Length; i++)
         {
-            var m = new Material("Map_" + s);
-            if (s == Surface.Water) m.color = new Color(1f, 1f, 1f, Water.a);
-            materials[(int)s] = m;
+            var m = new Material(MaterialNames[i]);
+            if ((Surface)i == Surface.Water) m.color = new Color(1f, 1f, 1f, Water.a);
+            materials[i] = m;
         }
         return materials;
     }
 
-    /// <summary>The material of tree crowns, shrubs and flowers.</summary>
     public static Material CreateFoliage() => new("Map_Foliage");
 }
