@@ -39,7 +39,8 @@ public sealed class AnimationCurve
     /// <summary>The value at a time of keys held elsewhere, times ascending.</summary>
     internal static float Evaluate(ReadOnlySpan<float> times, ReadOnlySpan<float> values, float time)
     {
-        if (time <= times[0]) return values[0];
+        // One key is a constant, at any time (a NaN time would run the search off the keys).
+        if (time <= times[0] || times.Length == 1) return values[0];
         int last = times.Length - 1;
         if (time >= times[last]) return values[last];
         int i = 1;

@@ -56,9 +56,7 @@ public sealed partial class Animator
         var hashes = _hashes;
         if (hashes.Length > ScannedParameters) return _parameterIndex.TryGetValue(hash, out int found) ? found : -1;
         // From the end: of two parameters with one name, the later one answers, as in the dictionary.
-        for (int i = hashes.Length - 1; i >= 0; i--)
-            if (hashes[i] == hash) return i;
-        return -1;
+        return hashes.AsSpan().LastIndexOf(hash);
     }
 
     /// <summary>Whether the controller has a parameter of that name.</summary>

@@ -71,8 +71,11 @@ internal struct BoneRotationMemo
         return (_rest * (turnY * turnX * turnZ)).Normalized();
     }
 
-    // One call for both: on every float the pair is bit for bit the separate sine and cosine.
-    private static (float sin, float cos) HalfTurn(float degrees) => MathF.SinCos(degrees * Mathf.Deg2Rad * 0.5f);
+    private static (float sin, float cos) HalfTurn(float degrees)
+    {
+        float half = degrees * Mathf.Deg2Rad * 0.5f;
+        return (MathF.Sin(half), MathF.Cos(half));
+    }
 
     // By bits: -0 and +0 build quaternions that differ in a zero's sign, and a NaN must still match itself.
     private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);

@@ -43,7 +43,7 @@ internal sealed class ClipKeys
         // The same steps as the curve's own, read straight from the packed keys: times at k[at..], values n further.
         var k = _keys;
         int at = _layout[3 * curve], n = _layout[3 * curve + 1];
-        if (time <= k[at]) return k[at + n];
+        if (time <= k[at] || n == 1) return k[at + n];
         int last = at + n - 1;
         if (time >= k[last]) return k[last + n];
         int i = at + 1;

@@ -13,10 +13,11 @@ public partial class NavMeshAgent
         if (_hasPath && !_isStopped && speed > 0f)
         {
             var toCorner = Flat(_corners[_nextCorner] - pos);
-            float remaining = remainingDistance;
             float wanted = speed;
-            if (autoBraking && acceleration > 0f)
-                wanted = MathF.Min(speed, MathF.Sqrt(2f * acceleration * MathF.Max(remaining - stoppingDistance, 0f)) + ArriveDistance / dt);
+            // The rest of the path is no shorter than the way to its next corner: while even that leaves room to brake
+            // from top speed, the speed is the top speed, and the path's whole length need not be summed.
+            if (autoBraking && acceleration > 0f && BrakingSpeed(toCorner.magnitude, dt) < speed)
+                wanted = MathF.Min(speed, BrakingSpeed(remainingDistance, dt));
             if (toCorner.sqrMagnitude > 1e-10f) desired = toCorner.normalized * wanted;
         }
         _velocity = Vector3.MoveTowards(Flat(_velocity), desired, MathF.Max(acceleration, 0f) * dt);
@@ -30,6 +31,10 @@ public partial class NavMeshAgent
         _positionKnown = true;
         if (_hasPath) AdvanceCorners(_nextPosition);
     }
+
+    /// <summary>The speed from which the agent still stops within the distance left, its stopping distance kept.</summary>
+    private float BrakingSpeed(float remaining, float dt) =>
+        MathF.Sqrt(2f * acceleration * MathF.Max(remaining - stoppingDistance, 0f)) + ArriveDistance / dt;
 
     /// <summary>Moves past reached corners; reaching the last one within the stopping distance ends the path.</summary>
     private void AdvanceCorners(Vector3 pos)
