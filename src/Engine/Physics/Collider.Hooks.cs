@@ -5,6 +5,8 @@ namespace SchoolEscape.Engine.Physics;
 
 public abstract partial class Collider
 {
+    private const int SpareHookSlots = 4;
+
     [NonSerialized] private Component[] _hooksOf = Array.Empty<Component>();
     [NonSerialized] private byte[] _hooks = Array.Empty<byte>();
 
@@ -24,13 +26,28 @@ public abstract partial class Collider
     [MethodImpl(MethodImplOptions.NoInlining)]
     private byte LearnHooks(int index, Component component)
     {
-        FitHooks(index + 1);
+        // Room for the whole list at once: components added after registration grow it a single time.
+        FitHooks(Math.Max(index + 1, _gameObject._components.Count));
         _hooksOf[index] = component;
         return _hooks[index] = TriggerHooks.Of(component);
     }
 
-    /// <summary>Makes room for the hooks of as many components, ahead of the contact steps that read them.</summary>
-    internal void FitHooks(int count)
+    /// <summary>
+    /// Learns the hooks of the components already on the object, with room for a few more, so contact steps later in
+    /// the match neither grow the slots nor look types up.
+    /// </summary>
+    internal void PrepareHooks()
+    {
+        var comps = _gameObject._components;
+        FitHooks(comps.Count + SpareHookSlots);
+        for (int i = 0; i < comps.Count; i++)
+        {
+            _hooksOf[i] = comps[i];
+            _hooks[i] = TriggerHooks.Of(comps[i]);
+        }
+    }
+
+    private void FitHooks(int count)
     {
         if (count <= _hooksOf.Length) return;
         int size = Math.Max(count, _hooksOf.Length * 2);

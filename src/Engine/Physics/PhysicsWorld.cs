@@ -54,7 +54,7 @@ internal sealed partial class PhysicsWorld
         c.RefreshShape(true);
         c._watched = Watch(c.transform);
         c._watched.Colliders.Add(c);
-        c.FitHooks(c._gameObject._components.Count);
+        c.PrepareHooks();
         _broadPhase.Insert(c);
         BodyVersion++;
     }
