@@ -5,6 +5,7 @@ using SchoolEscape.Desktop.Input;
 using SchoolEscape.Desktop.Rendering;
 using SchoolEscape.Desktop.Ui;
 using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Game.core;
 
 namespace SchoolEscape.Desktop;
@@ -37,6 +38,7 @@ internal static class WindowRun
             using var ui = new UiRenderer();
             engine.ScreenWidth = Raylib.GetScreenWidth();
             engine.ScreenHeight = Raylib.GetScreenHeight();
+            RenderWorld.Of(engine).Drawn = true;
             GameStartup.Install(engine, options);
             engine.GetService<ReportFields>().Provide("render", () => new RenderReport { cameras = scene.CamerasDrawn, meshes = scene.MeshesDrawn });
             return Loop(engine, options, scene, ui);

@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Rendering;
 
 namespace SchoolEscape.Engine.Animation;
 
@@ -16,10 +17,11 @@ internal sealed class AnimationSystem : IFrameSystem
     public void Run(GameEngine engine, FrameStage stage)
     {
         float dt = Timing.Time.deltaTime;
+        bool drawn = RenderWorld.Of(engine).Drawn;
         for (int i = 0; i < _animators.Count; i++)
         {
             var a = _animators[i];
-            if (a.enabled && a.gameObject.activeInHierarchy) a.Step(dt);
+            if (a.enabled && a.gameObject.activeInHierarchy) a.Step(dt, drawn);
         }
     }
 }

@@ -64,8 +64,8 @@ public sealed partial class Animator
 
     [NonSerialized] private bool _enteredCurrent;
 
-    /// <summary>One step: transitions, time, hooks, events, then the pose.</summary>
-    internal void Step(float dt)
+    /// <summary>One step: transitions, time, hooks, events, then the pose (unless it is culled while the scene is not drawn).</summary>
+    internal void Step(float dt, bool drawn)
     {
         if (!EnsureParameters() || _current == null) return;
         dt *= speed;
@@ -86,7 +86,7 @@ public sealed partial class Animator
 
         RunUpdate(_current, _currentTime);
         if (_next != null) RunUpdate(_next, _nextTime);
-        ApplyPose();
+        if (drawn || cullingMode == AnimatorCullingMode.AlwaysAnimate) ApplyPose();
     }
 
     private float SpeedOf(ControllerState state)

@@ -12,6 +12,8 @@ public sealed partial class Animator : Behaviour
     public AnimatorController runtimeAnimatorController;
     /// <summary>Playback speed multiplier.</summary>
     public float speed = 1f;
+    /// <summary>Whether the bones are posed while nothing draws the scene.</summary>
+    public AnimatorCullingMode cullingMode = AnimatorCullingMode.AlwaysAnimate;
     private Avatar _avatar;
 
     /// <summary>The rig being driven; assigning another model's rig rebinds the bones to it.</summary>

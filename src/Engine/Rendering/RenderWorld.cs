@@ -20,6 +20,9 @@ public sealed class RenderWorld : IFrameSystem
 
     public Color AmbientLight { get; set; } = new(0.45f, 0.47f, 0.52f, 1f);
 
+    /// <summary>Whether a window draws this world; while it does not, work that only the pictures show may be left undone.</summary>
+    public bool Drawn { get; set; }
+
     public int RendererCount => _renderers.Count;
     public Renderer GetRenderer(int index) => _renderers[index];
 

@@ -83,6 +83,8 @@ public sealed partial class GameSceneBuilder
         var animator = go.AddComponent<Animator>();
         animator.runtimeAnimatorController = CharacterControllers.Player();
         animator.avatar = new Avatar((Survivor ? hiderModels[ChosenSurvivor] : hunterModel).transform);
+        // A survivor's bones only show; the hunter's hand carries the weapon its swings are judged by.
+        animator.cullingMode = Survivor ? AnimatorCullingMode.CullUpdateTransforms : AnimatorCullingMode.AlwaysAnimate;
         go.AddComponent<PlayerInput>().actions = MoverKitActions.Create();
         var inputs = go.AddComponent<MoverKitInputs>();
 

@@ -58,6 +58,8 @@ public sealed partial class GameSceneBuilder
             var animator = go.AddComponent<Animator>();
             animator.runtimeAnimatorController = CharacterControllers.Player();
             animator.avatar = new Avatar(model.transform);
+            // Nothing in play follows a survivor's bones; the hunter's hand carries the weapon, so the hunter always animates.
+            animator.cullingMode = AnimatorCullingMode.CullUpdateTransforms;
             go.AddComponent<Outline>().enabled = false;
             var ai = go.AddComponent<AiPlayer>();
             ai.aiType = skill;
