@@ -33,6 +33,10 @@ public sealed class GameOptions
 
     public static readonly string[] Views = { "overview", "courtyard", "classroom", "sports", "gate", "props", "machine" };
 
+    /// <summary>The window's size in pixels.</summary>
+    public int WindowWidth = 1280;
+    public int WindowHeight = 720;
+
     /// <summary>Frames to run, or -1 for no limit.</summary>
     public int Frames = -1;
 
