@@ -31,8 +31,9 @@ public class StatusRowTests : HudFixture
 
     private void Hit(AiPlayer survivor)
     {
+        if (survivor.hpValue > 0) survivor.hpValue--;
+        else survivor.isDying = true;
         EventListener.Dispatch(PathData.Event_UpdatePlayerStatus, survivor.gameObject.name);
-        survivor.hpValue--;
     }
 
     [Theory]
@@ -73,15 +74,14 @@ public class StatusRowTests : HudFixture
     }
 
     [Fact]
-    public void ComputerRow_FourHits_FirstKeepsTheBarFullThenTwoThirdsOneThirdEmptyAndDown()
+    public void ComputerRow_FourHits_TwoThirdsOneThirdEmptyThenDown()
     {
         ShowFor(survivorSide: true);
         var survivor = Survivors[1];
         var row = Status.traAIPlayer2;
-        var expected = new[] { 1f, 0.66f, 0.32f, 0f };
+        var expected = new[] { 0.66f, 0.32f, 0f, 0f };
         for (int hit = 0; hit < 4; hit++)
         {
-            if (hit == 3) survivor.isDying = true;
             Hit(survivor);
             Assert.True(Marked(row, PlayerStatusPanel.HitChild));
             Host.TickSeconds(0.6f);
@@ -100,9 +100,7 @@ public class StatusRowTests : HudFixture
         ShowFor(survivorSide: true);
         var survivor = Survivors[0];
         var row = Status.traAIPlayer1;
-        for (int hit = 0; hit < 3; hit++) Hit(survivor);
-        survivor.isDying = true;
-        Hit(survivor);
+        for (int hit = 0; hit < 4; hit++) Hit(survivor);
         Host.TickSeconds(0.6f);
         Assert.True(Marked(row, PlayerStatusPanel.DownChild));
 
