@@ -37,13 +37,15 @@ public class StatusRowTests : HudFixture
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Show_BindsTheComputerSurvivorsToCatalogueEntriesTwoOneThree(bool survivorSide)
+    [InlineData(true, 0, new[] { 2, 1, 3 })]
+    [InlineData(true, 1, new[] { 2, 3, 0 })]
+    [InlineData(true, 2, new[] { 1, 3, 0 })]
+    [InlineData(true, 3, new[] { 2, 1, 0 })]
+    [InlineData(false, 0, new[] { 2, 1, 3 })]
+    public void Show_BindsTheComputerSurvivorsToTheSurvivorsTheUserIsNotPlaying(bool survivorSide, int user, int[] entries)
     {
-        ShowFor(survivorSide);
+        ShowFor(survivorSide, user);
         var rows = new[] { Status.traAIPlayer1, Status.traAIPlayer2, Status.traAIPlayer3 };
-        var entries = new[] { 2, 1, 3 };
         for (int i = 0; i < 3; i++)
         {
             var data = CharacterDataManager.instance.characterDic[entries[i]];
