@@ -24,7 +24,8 @@ public class HudMatchTests : MatchSceneFixture
         Assert.Equal("09:00", hud.timeMin.text + ":" + hud.timeSce.text);
         Assert.True(status.gameObject.activeSelf);
         Assert.Equal("我", status.traAIPlayer.GetChild(5).GetComponent<Engine.UI.Text>().text);
-        Assert.Equal("小丽", status.traAIPlayer2.GetChild(5).GetComponent<Engine.UI.Text>().text);
+        // The user plays 小丽: the second teammate row, which shows her against the hunter, is 斯蒂文 here.
+        Assert.Equal("斯蒂文", status.traAIPlayer2.GetChild(5).GetComponent<Engine.UI.Text>().text);
 
         Assert.True(Host.TickUntil(() => GameSys.Instance.startGame, 300));
         Assert.Equal("09:00", hud.timeMin.text + ":" + hud.timeSce.text);
