@@ -31,6 +31,8 @@ public static class CommandLine
         new("--view", "overview|courtyard|classroom|sports|gate|props|machine", "where the free camera starts", View),
         new("--screenshot", "FILE.png", "draw the frames (default 60), save the window as PNG, exit", Screenshot),
         new("--autoplay", null, "the autopilot plays the user's character (an attract mode in the window)", (o, _) => { o.Autoplay = true; return null; }),
+        new("--date", "YYYY-MM-DD", "today's date for this launch (the sign-in calendar and the chests go by it)", Date),
+        new("--press", "NAME[,NAME...]", "once the menu is up, press these buttons in order, one every 0.5 s of game time", Press),
         new("--report", null, "print a JSON summary as the last line of standard output", (o, _) => { o.Report = true; return null; }),
         new("--help", null, "show this help", (o, _) => null),
     };
@@ -154,6 +156,22 @@ public static class CommandLine
         if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || v.Length <= 4)
             return "--screenshot needs a file name ending in .png, got '" + v + "'";
         o.Screenshot = v;
+        return null;
+    }
+
+    private static string Date(GameOptions o, string v)
+    {
+        if (!DateTime.TryParseExact(v, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
+            return "--date needs a calendar date as YYYY-MM-DD, got '" + v + "'";
+        o.Date = day;
+        return null;
+    }
+
+    private static string Press(GameOptions o, string v)
+    {
+        var names = v.Split(',', StringSplitOptions.TrimEntries);
+        if (Array.IndexOf(names, "") >= 0) return "--press needs button names separated by commas, got '" + v + "'";
+        o.Press = names;
         return null;
     }
 

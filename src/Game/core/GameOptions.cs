@@ -42,6 +42,12 @@ public sealed class GameOptions
     /// <summary>A PNG file to save the window into after the run, or null.</summary>
     public string Screenshot;
 
+    /// <summary>Today's date for this launch in place of the device's, or null.</summary>
+    public DateTime? Date;
+
+    /// <summary>Names of buttons to press in order once the menu is up, or null.</summary>
+    public string[] Press;
+
     /// <summary>The autopilot plays the user's character.</summary>
     public bool Autoplay;
 

@@ -81,11 +81,22 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window")]
     [InlineData(new[] { "--report=yes" }, "--report takes no value")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a directory")]
+    [InlineData(new[] { "--date", "2027-02-30" }, "--date needs a calendar date as YYYY-MM-DD")]
+    [InlineData(new[] { "--date", "5.1.2027" }, "--date needs a calendar date as YYYY-MM-DD")]
+    [InlineData(new[] { "--press", "sign_btn,,gift1" }, "--press needs button names separated by commas")]
     public void Parse_BadCommandLine_RefusedWithExitCode2AndTheProblem(string[] args, string message)
     {
         var result = CommandLine.Parse(args);
         Assert.Equal(2, result.ExitCode);
         Assert.StartsWith(message, result.Error);
+    }
+
+    [Fact]
+    public void Parse_DateAndPresses_LandAsADayAndNamesInOrder()
+    {
+        var o = Run("--date", "2027-01-06", "--press=store_btn, buy1,close_btn");
+        Assert.Equal(new DateTime(2027, 1, 6), o.Date);
+        Assert.Equal(new[] { "store_btn", "buy1", "close_btn" }, o.Press);
     }
 
     [Fact]
@@ -95,7 +106,7 @@ public class CommandLineTests
         Assert.True(result.ShowHelp);
         Assert.Equal(0, result.ExitCode);
         foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--area", "--ggtype", "--scene",
-                     "--side", "--character", "--screenshot", "--report", "--free-camera", "--view", "--help" })
+                     "--side", "--character", "--screenshot", "--report", "--free-camera", "--view", "--date", "--press", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }
