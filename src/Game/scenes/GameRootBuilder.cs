@@ -40,9 +40,11 @@ public static partial class GameRootBuilder
         var character = BuildCharacterPanel(ui, main);
         var characterStore = BuildFramedPanel<ChatacterStorePanel>(ui, "ChatacterStorePanel", "角色", nameof(ChatacterStorePanel.CloseChatacterStorePanel));
         var store = BuildFramedPanel<StorePanel>(ui, "StorePanel", "商店", nameof(StorePanel.CloseStorePanel));
-        var treasure = BuildFramedPanel<TreasurePanel>(ui, "TreasurePanel", "宝箱", nameof(TreasurePanel.CloseTreasurePanel));
-        var sign = BuildFramedPanel<SignPanel>(ui, "SignPanel", "签到", nameof(SignPanel.CloseSignPanel));
+        var treasure = BuildTreasurePanel(ui);
+        var sign = BuildSignPanel(ui);
+        // The award panel comes after the treasure panel, so the chests' gifts show above it.
         BuildSettlement(ui, game, main);
+        treasure.awardPanel = game.settlePanel.awardPanel;
         var setting = BuildSettingPanel(ui);
         BuildMatchPanels(ui, game, setting);
         game.loadingPanel = BuildLoadingPanel(ui);

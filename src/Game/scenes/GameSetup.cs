@@ -34,6 +34,7 @@ public static class GameSetup
         assets.Register(UiBuilder.FontPath, new Font("ui"));
         PictureLibrary.RegisterAll(assets);
         PanelPictures.RegisterAll(assets);
+        StorePictures.RegisterAll(assets);
         EffectLibrary.RegisterAll(assets);
         var registered = SoundLibrary.RegisterAll(assets);
         var clips = new AudioClip[registered.Count];
@@ -55,6 +56,7 @@ public static class GameSetup
         SoundLibrary.StartSynthesis();
         PictureLibrary.StartPainting();
         PanelPictures.StartPainting();
+        StorePictures.StartPainting();
         ControlPictures.StartPainting();
     }
 }
