@@ -47,22 +47,29 @@ internal sealed unsafe partial class GlyphAtlas
         return true;
     }
 
-    private int FaceFor(int cp)
+    /// <summary>The first face that has the glyph; for a Latin key the chain's second face, the Latin one, comes first.</summary>
+    private int FaceFor(int key)
     {
+        int cp = key & ~LatinBit;
+        if ((key & LatinBit) != 0 && _faces.Count > 1 && _faces[1].HasGlyph(cp)) return 1;
         for (int f = 0; f < _faces.Count; f++) if (_faces[f].HasGlyph(cp)) return f;
         return -1;
     }
 
     /// <summary>A glyph no face has: an empty cell of a plausible width.</summary>
-    private static AtlasGlyph Missing(int cp) =>
-        new() { Advance = Engine.UI.TextLayout.IsCjk(cp) ? 1f : cp == ' ' ? 0.3f : 0.55f, Visible = false, RasterEm = EmPixels };
+    private static AtlasGlyph Missing(int key)
+    {
+        int cp = key & ~LatinBit;
+        return new() { Advance = Engine.UI.TextLayout.IsCjk(cp) ? 1f : cp == ' ' ? 0.3f : 0.55f, Visible = false, RasterEm = EmPixels };
+    }
 
     private bool Rasterise(OpenTypeFace face, List<int> codepoints)
     {
         int pixelHeight = Math.Max(8, (int)MathF.Round(EmPixels * face.PixelHeightPerEm));
         float rasterEm = pixelHeight / face.PixelHeightPerEm;
         float ascentEm = face.Ascender / (float)face.UnitsPerEm;
-        var cps = codepoints.ToArray();
+        var cps = new int[codepoints.Count];
+        for (int i = 0; i < cps.Length; i++) cps[i] = codepoints[i] & ~LatinBit;
         GlyphInfo* infos;
         fixed (byte* data = face.Data)
         fixed (int* points = cps)
@@ -88,7 +95,7 @@ internal sealed unsafe partial class GlyphAtlas
                     glyph.Source = at;
                     glyph.Visible = true;
                 }
-                _glyphs[cps[i]] = glyph;
+                _glyphs[codepoints[i]] = glyph;
             }
             return true;
         }

@@ -17,6 +17,9 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
     private const int MaxSize = 4096;
     private const int Padding = 4;
 
+    /// <summary>Marks a codepoint of a text in the Latin font; above every real codepoint.</summary>
+    public const int LatinBit = 1 << 22;
+
     private readonly List<OpenTypeFace> _faces;
     private readonly Dictionary<int, AtlasGlyph> _glyphs = new();
     private readonly HashSet<int> _pendingSet = new();
@@ -29,6 +32,7 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
     private int _size;
     private int _penX, _penY, _rowHeight;
     private byte[] _scratch = new byte[64 * 64 * 4];
+    private LatinMetrics _latin;
 
     public GlyphAtlas(List<OpenTypeFace> faces)
     {
@@ -54,6 +58,12 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
 
     public Texture2D Texture => _texture;
 
+    /// <summary>Measures for texts in the Latin font: their codepoints carry <see cref="LatinBit"/>.</summary>
+    public ITextMetrics Latin => _latin ??= new LatinMetrics(this);
+
+    /// <summary>The key of a codepoint in a text's font: Latin texts take their glyphs from the Latin face first.</summary>
+    public static int Key(int codepoint, bool latin) => latin ? codepoint | LatinBit : codepoint;
+
     /// <summary>Whether no system face was found and Raylib's built-in Latin font stands in.</summary>
     public bool IsFallback => _fallback;
 
@@ -65,7 +75,7 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
     public float Advance(int codepoint, float fontSize)
     {
         if (TryGet(codepoint, out var g)) return g.Advance * fontSize;
-        return (TextLayout.IsCjk(codepoint) ? 1f : 0.55f) * fontSize;
+        return (TextLayout.IsCjk(codepoint & ~LatinBit) ? 1f : 0.55f) * fontSize;
     }
 
     /// <summary>The glyph if it is in the atlas; otherwise it is queued for the next flush.</summary>
@@ -98,7 +108,7 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
 
     private bool FromDefaultFont(int codepoint, out AtlasGlyph glyph)
     {
-        int index = Raylib.GetGlyphIndex(_defaultFont, codepoint);
+        int index = Raylib.GetGlyphIndex(_defaultFont, codepoint & ~LatinBit);
         var rec = _defaultFont.Recs[index];
         var info = _defaultFont.Glyphs[index];
         float em = _defaultFont.BaseSize;
@@ -110,7 +120,7 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
             Y = info.OffsetY / em - 1f,
             Advance = (advance + 1f) / em,
             RasterEm = em,
-            Visible = codepoint != ' ',
+            Visible = (codepoint & ~LatinBit) != ' ',
         };
         _glyphs[codepoint] = glyph;
         return true;

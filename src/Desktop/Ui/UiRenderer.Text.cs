@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using SchoolEscape.Desktop.Fonts;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.scenes;
 using ERect = SchoolEscape.Engine.Mathematics.Rect;
 
 namespace SchoolEscape.Desktop.Ui;
@@ -22,12 +24,13 @@ public sealed partial class UiRenderer
         float baseline = _atlas.Baseline(size);
         var runs = text.runs;
         var texture = _atlas.Texture;
+        bool latin = IsLatin(text);
         int lastRun = -1;
         Color color = default;
         for (int i = 0; i < glyphs.Count; i++)
         {
             var lg = glyphs[i];
-            if (!_atlas.TryGet(lg.codepoint, out var g) || !g.Visible) continue;
+            if (!_atlas.TryGet(GlyphAtlas.Key(lg.codepoint, latin), out var g) || !g.Visible) continue;
             if (lg.run != lastRun)
             {
                 lastRun = lg.run;
@@ -40,6 +43,9 @@ public sealed partial class UiRenderer
             Raylib.DrawTexturePro(texture, g.Source, dest, Vector2.Zero, 0f, color);
         }
     }
+
+    /// <summary>Whether the text is set in the Latin font, which draws Latin letters from the Latin face.</summary>
+    internal static bool IsLatin(Text text) => text.font is { } font && font.name == UiBuilder.LatinFontName;
 
     /// <summary>A colour tag's colour, faded with the text; untagged runs take the text's colour.</summary>
     private static Engine.Mathematics.Color RunColor(IReadOnlyList<TextRun> runs, int run, Engine.Mathematics.Color text)

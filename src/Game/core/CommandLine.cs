@@ -22,6 +22,7 @@ public static class CommandLine
         new("--data-dir", "DIR", "where the save file and settings live", DataDir),
         new("--seed", "N", "one seed for every random draw", (o, v) => Whole(v, "--seed", int.MinValue, int.MaxValue, out o.Seed)),
         new("--area", "CN|EN", "market area", (o, v) => Choice(v, "--area", out o.Area, "CN", "EN")),
+        new("--lang", "auto|zh|en", "text language: follow the market area, Chinese or English (kept in the settings otherwise)", Lang),
         new("--ggtype", "0..3", "ad type the host answers", (o, v) => Whole(v, "--ggtype", 0, 3, out o.GgType)),
         new("--scene", "Main|Game", "scene to start in", (o, v) => Choice(v, "--scene", out o.Scene, "Main", "Game")),
         new("--side", "survivor|hunter", "side when starting in a match", (o, v) => Choice(v, "--side", out o.Side, "survivor", "hunter")),
@@ -129,6 +130,17 @@ public static class CommandLine
         if (o.Side != "hunter" && hunter)
             return "--character " + o.Character + " is a hunter; a survivor is 0..3 (or choose --side hunter)";
         return null;
+    }
+
+    private static string Lang(GameOptions o, string v)
+    {
+        foreach (var value in new[] { "auto", "zh", "en" })
+            if (string.Equals(v, value, StringComparison.OrdinalIgnoreCase))
+            {
+                o.Lang = value;
+                return null;
+            }
+        return "--lang must be auto, zh or en, got '" + v + "'";
     }
 
     private static string View(GameOptions o, string v)

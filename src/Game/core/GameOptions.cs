@@ -23,6 +23,9 @@ public sealed class GameOptions
     /// <summary>"classic" or "fsm" computer opponents for this launch, or null to follow the settings.</summary>
     public string Ai;
 
+    /// <summary>"auto", "zh" or "en" text language for this launch, or null to follow the settings.</summary>
+    public string Lang;
+
     public string DataDirectory;
 
     /// <summary>In the "Game" scene, a fly camera in place of the match's own.</summary>

@@ -6,6 +6,7 @@ using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter;
 using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.ui;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.match;
 
@@ -122,7 +123,7 @@ public partial class GameSys
 
     private static void ShowTip(string text)
     {
-        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(text);
+        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(LanguageManager.getLanguageText(text));
     }
 
     private static void PlaySound(string clip, float volume)

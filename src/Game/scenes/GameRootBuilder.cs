@@ -5,6 +5,7 @@ using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.ui;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.scenes;
 
@@ -32,6 +33,7 @@ public static partial class GameRootBuilder
         var canvasObject = new GameObject("Canvas", typeof(RectTransform));
         canvasObject.transform.SetParent(root.transform, false);
         var canvas = canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<TranslateObject>();
         canvas.referenceResolution = new Vector2(1280f, 720f);
         var ui = canvasObject.transform;
 

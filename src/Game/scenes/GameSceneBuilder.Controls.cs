@@ -4,6 +4,7 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.survivor;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.scenes;
 
@@ -33,6 +34,7 @@ public sealed partial class GameSceneBuilder
         var ui = new MatchControls();
         var canvasObject = new GameObject(MatchCanvasName, typeof(RectTransform));
         ui.canvas = canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<TranslateObject>();
         ui.canvas.referenceResolution = new Vector2(1280f, 720f);
         ui.canvas.sortingOrder = -1;
 

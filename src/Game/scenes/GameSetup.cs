@@ -6,6 +6,7 @@ using SchoolEscape.Game.content.effects;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.content.sounds;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.scenes;
 
@@ -29,8 +30,10 @@ public static class GameSetup
         engine.MakeCurrent();
         StartMakingResources(options);
         engine.GetService<AiMode>().launchChoice = options?.Ai;
+        engine.GetService<LanguageChoice>().launchChoice = options?.Lang;
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
+        assets.Register(UiBuilder.LatinFontPath, new Font(UiBuilder.LatinFontName));
         PictureLibrary.RegisterAll(assets);
         PanelPictures.RegisterAll(assets);
         EffectLibrary.RegisterAll(assets);

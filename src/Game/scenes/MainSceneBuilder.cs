@@ -31,6 +31,7 @@ public sealed class MainSceneBuilder
         var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
         sound.audioClipArr = _clips;
         AdManagerBuilder.Build(_options);
+        LanguageManagerBuilder.Build();
         BuildCamera();
         BuildLight();
         BuildCharacterDisplay();

@@ -3,6 +3,7 @@ using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.survivor;
 
@@ -107,6 +108,6 @@ public partial class CharacterManager
 
     private static void ShowTip(string text)
     {
-        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(text);
+        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(LanguageManager.getLanguageText(text));
     }
 }
