@@ -10,9 +10,16 @@ internal static class GameStartup
 {
     public static void Install(GameEngine engine, GameOptions options)
     {
+        UseDataDirectory(engine, options);
+        GameSetup.Install(engine, options);
+    }
+
+    /// <summary>Sets the launch's data directory on the engine, once; the window reads its settings before the game starts.</summary>
+    public static void UseDataDirectory(GameEngine engine, GameOptions options)
+    {
+        if (engine.FindService<DataDirectory>() != null) return;
         var data = new DataDirectory(options.DataDirectory);
         engine.SetService(data);
         options.DataDirectory = data.Root;
-        GameSetup.Install(engine, options);
     }
 }

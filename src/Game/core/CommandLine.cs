@@ -1,4 +1,5 @@
 using System.Globalization;
+using SchoolEscape.Game.settings;
 
 namespace SchoolEscape.Game.core;
 
@@ -31,6 +32,9 @@ public static class CommandLine
         new("--view", "overview|courtyard|classroom|sports|gate|props|machine", "where the free camera starts", View),
         new("--screenshot", "FILE.png", "draw the frames (default 60), save the window as PNG, exit", Screenshot),
         new("--autoplay", null, "the autopilot plays the user's character (an attract mode in the window)", (o, _) => { o.Autoplay = true; return null; }),
+        new("--window", "WxH", "open the window at that size (at least 640x480)", Window),
+        new("--fullscreen", null, "open the window full screen", (o, _) => { o.Fullscreen = true; return null; }),
+        new("--verbose", null, "print every log line on the console, not only warnings and errors", (o, _) => { o.Verbose = true; return null; }),
         new("--report", null, "print a JSON summary as the last line of standard output", (o, _) => { o.Report = true; return null; }),
         new("--help", null, "show this help", (o, _) => null),
     };
@@ -154,6 +158,21 @@ public static class CommandLine
         if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || v.Length <= 4)
             return "--screenshot needs a file name ending in .png, got '" + v + "'";
         o.Screenshot = v;
+        return null;
+    }
+
+    private static string Window(GameOptions o, string v)
+    {
+        int x = v.IndexOfAny(new[] { 'x', 'X' });
+        if (x <= 0 || !int.TryParse(v.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(v.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            return "--window needs a size like 1280x720, got '" + v + "'";
+        if (w < GameSettings.MinWindowWidth || h < GameSettings.MinWindowHeight)
+            return "--window must be at least " + GameSettings.MinWindowWidth + "x" + GameSettings.MinWindowHeight + ", got " + w + "x" + h;
+        if (w > GameSettings.MaxWindowSide || h > GameSettings.MaxWindowSide)
+            return "--window must be at most " + GameSettings.MaxWindowSide + " on a side, got " + w + "x" + h;
+        o.WindowWidth = w;
+        o.WindowHeight = h;
         return null;
     }
 

@@ -42,6 +42,16 @@ public sealed class GameOptions
     /// <summary>A PNG file to save the window into after the run, or null.</summary>
     public string Screenshot;
 
+    /// <summary>The window's size at launch, or 0 for the size kept from the last launch.</summary>
+    public int WindowWidth;
+    public int WindowHeight;
+
+    /// <summary>Open full screen, whatever the settings say.</summary>
+    public bool Fullscreen;
+
+    /// <summary>Every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose;
+
     /// <summary>The autopilot plays the user's character.</summary>
     public bool Autoplay;
 

@@ -29,8 +29,10 @@ public class CommandLineTests
     public void Parse_EveryOption_LandsInItsField()
     {
         var o = Run("--headless", "--frames", "120", "--data-dir", "/tmp/se", "--seed", "-7", "--area", "en", "--ggtype", "0",
-            "--scene", "game", "--side", "Hunter", "--character", "6", "--report", "--free-camera", "--view", "Sports", "--autoplay");
-        Assert.True(o.Headless && o.Report && o.FreeCamera && o.Autoplay);
+            "--scene", "game", "--side", "Hunter", "--character", "6", "--report", "--free-camera", "--view", "Sports", "--autoplay",
+            "--window", "800x600", "--fullscreen", "--verbose");
+        Assert.True(o.Headless && o.Report && o.FreeCamera && o.Autoplay && o.Fullscreen && o.Verbose);
+        Assert.Equal((800, 600), (o.WindowWidth, o.WindowHeight));
         Assert.Equal("sports", o.View);
         Assert.Equal(120, o.Frames);
         Assert.Equal("/tmp/se", o.DataDirectory);
@@ -81,6 +83,13 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window")]
     [InlineData(new[] { "--report=yes" }, "--report takes no value")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a directory")]
+    [InlineData(new[] { "--window", "800" }, "--window needs a size like 1280x720")]
+    [InlineData(new[] { "--window", "800x" }, "--window needs a size like 1280x720")]
+    [InlineData(new[] { "--window", "-800x600" }, "--window needs a size like 1280x720")]
+    [InlineData(new[] { "--window", "639x480" }, "--window must be at least 640x480")]
+    [InlineData(new[] { "--window", "640x479" }, "--window must be at least 640x480")]
+    [InlineData(new[] { "--window", "20000x480" }, "--window must be at most")]
+    [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
     public void Parse_BadCommandLine_RefusedWithExitCode2AndTheProblem(string[] args, string message)
     {
         var result = CommandLine.Parse(args);
@@ -95,7 +104,7 @@ public class CommandLineTests
         Assert.True(result.ShowHelp);
         Assert.Equal(0, result.ExitCode);
         foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--area", "--ggtype", "--scene",
-                     "--side", "--character", "--screenshot", "--report", "--free-camera", "--view", "--help" })
+                     "--side", "--character", "--screenshot", "--report", "--free-camera", "--view", "--window", "--fullscreen", "--verbose", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }
