@@ -20,6 +20,7 @@ internal static class HeadlessRun
             host.Tick();
             meter.EndFrame();
         }
+        engine.Close();
         return meter;
     }
 

@@ -83,6 +83,8 @@ internal static class WindowRun
             Raylib.EndDrawing();
             meter.EndFrame();
         }
+        // Closing the window during a settlement's count still saves what was won.
+        engine.Close();
         return meter;
     }
 
