@@ -3,6 +3,7 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.hunter;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.core;
@@ -25,6 +26,7 @@ public partial class GameManager
     public void StopGame()
     {
         var rules = gameSys != null ? gameSys : GameSys.Instance;
+        if (CharacterManager.Instance != null) CharacterManager.Instance.DropStruggleVideo();
         if (rules != null && rules.playerUI != null) rules.playerUI.SetActive(false);
         if (gamePanel != null) gamePanel.SetWndState(false);
         if (playerStatusPanel != null) playerStatusPanel.SetWndState(false);
