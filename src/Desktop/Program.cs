@@ -22,6 +22,11 @@ public static class Program
             return 0;
         }
         var options = parsed.Options;
+        if (LaunchChecks.Problem(options) is { } problem)
+        {
+            Console.Error.WriteLine("SchoolEscape: " + problem);
+            return LaunchExit.CommandLineCode;
+        }
         StartUpMemory.HoldCollections();
         StartWarmup(options);
         WakeThreadPool();

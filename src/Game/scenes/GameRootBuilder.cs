@@ -47,6 +47,7 @@ public static partial class GameRootBuilder
         BuildMatchPanels(ui, game, setting);
         game.loadingPanel = BuildLoadingPanel(ui);
         game.tipsText = BuildTipBox(ui);
+        BuildSaveNotice(ui);
         game.touxiangList = BuildPortraitList(root.transform);
 
         model.characterPanel = character;
