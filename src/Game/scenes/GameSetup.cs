@@ -1,11 +1,11 @@
 using SchoolEscape.Engine.Audio;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.autoplay;
 using SchoolEscape.Game.content.effects;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.content.sounds;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.scenes;
 
