@@ -30,6 +30,12 @@ public static class Program
             using var engine = new GameEngine(options.Seed);
             var meter = options.Headless ? HeadlessRun.Run(engine, options) : WindowRun.Run(engine, options);
             if (meter is null) return 1;
+            var exit = LaunchExit.Of(engine);
+            if (exit.Reason != null)
+            {
+                Console.Error.WriteLine("SchoolEscape: " + exit.Reason);
+                return exit.Code;
+            }
             if (options.Report) Console.Out.WriteLine(RunReport.Write(engine, meter));
             return 0;
         }

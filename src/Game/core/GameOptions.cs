@@ -33,6 +33,10 @@ public sealed class GameOptions
 
     public static readonly string[] Views = { "overview", "courtyard", "classroom", "sports", "gate", "props", "machine" };
 
+    /// <summary>The window's size in pixels.</summary>
+    public int WindowWidth = 1280;
+    public int WindowHeight = 720;
+
     /// <summary>Frames to run, or -1 for no limit.</summary>
     public int Frames = -1;
 
@@ -41,6 +45,12 @@ public sealed class GameOptions
 
     /// <summary>A PNG file to save the window into after the run, or null.</summary>
     public string Screenshot;
+
+    /// <summary>Today's date for this launch in place of the device's, or null.</summary>
+    public DateTime? Date;
+
+    /// <summary>Names of buttons to press in order once the menu is up, or null.</summary>
+    public string[] Press;
 
     /// <summary>The autopilot plays the user's character.</summary>
     public bool Autoplay;

@@ -4,6 +4,7 @@ using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.root;
@@ -26,6 +27,7 @@ public partial class GameManager
     public void StopGame()
     {
         var rules = gameSys != null ? gameSys : GameSys.Instance;
+        if (CharacterManager.Instance != null) CharacterManager.Instance.DropStruggleVideo();
         if (rules != null && rules.playerUI != null) rules.playerUI.SetActive(false);
         if (gamePanel != null) gamePanel.SetWndState(false);
         if (playerStatusPanel != null) playerStatusPanel.SetWndState(false);

@@ -30,7 +30,7 @@ public sealed partial class GameSceneBuilder
         var rules = BuildRules();
         var hunter = BuildComputerHunter(map);
         var player = BuildPlayer(map);
-        var survivors = BuildComputerSurvivors(map, Survivor);
+        var survivors = BuildComputerSurvivors(map, Survivor, ChosenSurvivor);
         var ui = BuildControls(player);
         BuildOverlays(ui);
         BuildCutscene(map);

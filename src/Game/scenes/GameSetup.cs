@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Audio;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.autoplay;
 using SchoolEscape.Game.content.effects;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.content.sounds;
@@ -29,6 +30,7 @@ public static class GameSetup
         engine.MakeCurrent();
         StartMakingResources(options);
         engine.GetService<AiMode>().launchChoice = options?.Ai;
+        if (options?.Date is { } today) engine.GetService<DeviceCalendar>().SetToday(today);
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
         PictureLibrary.RegisterAll(assets);
@@ -43,6 +45,7 @@ public static class GameSetup
         engine.Scenes.LoadScene(MainScene);
         Lancher.Lanch();
         AutopilotInstaller.Install(options, GameSceneBuilder.Install(engine, options));
+        ButtonPresses.Install(options);
     }
 
     // The pictures and clips are made once per process, side by side, each when first read: a headless run, which

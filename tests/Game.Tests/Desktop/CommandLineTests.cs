@@ -43,6 +43,16 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new string[0], 1280, 720)]
+    [InlineData(new[] { "--window", "1920x1080" }, 1920, 1080)]
+    [InlineData(new[] { "--window=2560X1440" }, 2560, 1440)]
+    public void Parse_WindowSize_SetsWidthAndHeight(string[] args, int width, int height)
+    {
+        var o = Run(args);
+        Assert.Equal((width, height), (o.WindowWidth, o.WindowHeight));
+    }
+
+    [Theory]
     [InlineData(new[] { "--seconds=2.5" }, 2.5, -1)]
     [InlineData(new[] { "--seconds", "0.5", "--frames", "3" }, 0.5, 3)]
     [InlineData(new[] { "--frames", "5", "--frames", "9" }, -1, 9)]
@@ -78,14 +88,29 @@ public class CommandLineTests
     [InlineData(new[] { "--free-camera=1" }, "--free-camera takes no value")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot needs a file name ending in .png")]
+    [InlineData(new[] { "--window", "1920" }, "--window needs a size like 1920x1080")]
+    [InlineData(new[] { "--window", "x1080" }, "--window needs a size like 1920x1080")]
+    [InlineData(new[] { "--window", "-1920x1080" }, "--window needs a size like 1920x1080")]
+    [InlineData(new[] { "--window", "100x100" }, "--window must be from 320x240 to 7680x4320")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window")]
     [InlineData(new[] { "--report=yes" }, "--report takes no value")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a directory")]
+    [InlineData(new[] { "--date", "2027-02-30" }, "--date needs a calendar date as YYYY-MM-DD")]
+    [InlineData(new[] { "--date", "5.1.2027" }, "--date needs a calendar date as YYYY-MM-DD")]
+    [InlineData(new[] { "--press", "sign_btn,,gift1" }, "--press needs button names separated by commas")]
     public void Parse_BadCommandLine_RefusedWithExitCode2AndTheProblem(string[] args, string message)
     {
         var result = CommandLine.Parse(args);
         Assert.Equal(2, result.ExitCode);
         Assert.StartsWith(message, result.Error);
+    }
+
+    [Fact]
+    public void Parse_DateAndPresses_LandAsADayAndNamesInOrder()
+    {
+        var o = Run("--date", "2027-01-06", "--press=store_btn, buy1,close_btn");
+        Assert.Equal(new DateTime(2027, 1, 6), o.Date);
+        Assert.Equal(new[] { "store_btn", "buy1", "close_btn" }, o.Press);
     }
 
     [Fact]
@@ -95,7 +120,7 @@ public class CommandLineTests
         Assert.True(result.ShowHelp);
         Assert.Equal(0, result.ExitCode);
         foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--area", "--ggtype", "--scene",
-                     "--side", "--character", "--screenshot", "--report", "--free-camera", "--view", "--help" })
+                     "--side", "--character", "--screenshot", "--report", "--free-camera", "--view", "--date", "--press", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

@@ -83,11 +83,11 @@ public partial class AiPlayer : MonoBehaviour
         SetAIState(AiPlayerState.Search);
     }
 
-    /// <summary>A hit of the hunter's weapon: the status row is told first, so it reads the values from before the hit.</summary>
+    /// <summary>A hit of the hunter's weapon: the status row is told after it, so its bar shows the hit taken.</summary>
     public void BeAttack()
     {
-        EventListener.Dispatch(PathData.Event_UpdatePlayerStatus, gameObject.name);
         SetAIState(AiPlayerState.Hurt);
+        EventListener.Dispatch(PathData.Event_UpdatePlayerStatus, gameObject.name);
     }
 
     protected override void Update()

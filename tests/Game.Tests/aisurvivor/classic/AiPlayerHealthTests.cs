@@ -14,13 +14,13 @@ namespace SchoolEscape.Game.Tests.aisurvivor.classic;
 public class AiPlayerHealthTests : OpponentFixture
 {
     [Fact]
-    public void BeAttack_FourthHitAtFullHealth_DownsTheSurvivor_StatusToldBeforeEachHit()
+    public void BeAttack_FourthHitAtFullHealth_DownsTheSurvivor_StatusToldAfterEachHit()
     {
         var survivor = Survivor("Ai1", Vector3.zero);
         Tick();
         survivor.StartAI();
-        var told = new List<(string name, int hp)>();
-        EventListener.On<string>(PathData.Event_UpdatePlayerStatus, n => told.Add((n, survivor.hpValue)));
+        var told = new List<(string name, int hp, bool dying)>();
+        EventListener.On<string>(PathData.Event_UpdatePlayerStatus, n => told.Add((n, survivor.hpValue, survivor.isDying)));
 
         for (int hit = 1; hit <= 3; hit++)
         {
@@ -33,7 +33,7 @@ public class AiPlayerHealthTests : OpponentFixture
         Assert.Equal(0, survivor.hpValue);
         Assert.Equal(AiPlayerState.Search, survivor.currentState);
         Assert.Equal(0.2f, survivor.agent.speed);
-        Assert.Equal(new[] { ("Ai1", 3), ("Ai1", 2), ("Ai1", 1), ("Ai1", 0) }, told);
+        Assert.Equal(new[] { ("Ai1", 2, false), ("Ai1", 1, false), ("Ai1", 0, false), ("Ai1", 0, true) }, told);
     }
 
     [Fact]
