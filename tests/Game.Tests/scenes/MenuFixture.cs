@@ -4,6 +4,7 @@ using SchoolEscape.Engine.Storage;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes;
 using Xunit;
 

@@ -1,6 +1,6 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Storage;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.survivor;
