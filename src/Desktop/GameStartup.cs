@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Storage;
 using SchoolEscape.Game.core;
@@ -19,6 +20,12 @@ internal static class GameStartup
     {
         if (engine.FindService<DataDirectory>() != null) return;
         var data = new DataDirectory(options.DataDirectory);
+        // A directory named on the command line was checked at launch; the default one failing still lets play go on.
+        if (data.Problem() is { } problem)
+        {
+            data.KeepInMemory();
+            engine.Log.Write(LogLevel.Warning, "The data directory " + problem + "; progress and settings are kept in memory only and will not be saved.");
+        }
         engine.SetService(data);
         options.DataDirectory = data.Root;
     }

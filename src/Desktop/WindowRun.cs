@@ -44,8 +44,12 @@ internal static class WindowRun
             engine.ScreenHeight = Raylib.GetScreenHeight();
             RenderWorld.Of(engine).Drawn = true;
             GameStartup.Install(engine, options);
-            engine.GetService<ReportFields>().Provide("render", () => new RenderReport { cameras = scene.CamerasDrawn, meshes = scene.MeshesDrawn });
-            return Loop(engine, options, scene, ui, new WindowDisplay(settings, width, height, options.Fullscreen));
+            var tally = new DrawTally();
+            var fields = engine.GetService<ReportFields>();
+            fields.Provide("render", () => new RenderReport { cameras = scene.CamerasDrawn, meshes = scene.MeshesDrawn });
+            fields.Provide("drawCalls", () => tally.MeanCalls);
+            fields.Provide("triangles", () => tally.MeanTriangles);
+            return Loop(engine, options, scene, ui, tally, new WindowDisplay(settings, width, height, options.Fullscreen));
         }
         finally
         {
@@ -54,13 +58,13 @@ internal static class WindowRun
         }
     }
 
-    private static RunMeter Loop(GameEngine engine, GameOptions options, SceneRenderer scene, UiRenderer ui, WindowDisplay display)
+    private static RunMeter Loop(GameEngine engine, GameOptions options, SceneRenderer scene, UiRenderer ui, DrawTally tally, WindowDisplay display)
     {
         // A screenshot shows the state after exactly its frames of game time, however fast the display runs.
         bool fixedStep = options.Screenshot != null;
         int frameLimit = fixedStep ? HeadlessRun.FrameLimit(options) : options.Frames > 0 ? options.Frames : int.MaxValue;
         double secondsLimit = !fixedStep && options.Seconds > 0 ? options.Seconds : double.PositiveInfinity;
-        var meter = new RunMeter(frameLimit == int.MaxValue ? 0 : frameLimit);
+        var meter = new RunMeter(frameLimit == int.MaxValue ? 0 : frameLimit, engine.Scenes);
         var pointer = new UiPointerFeed();
         var clock = Stopwatch.StartNew();
         long last = clock.ElapsedTicks;
@@ -81,6 +85,7 @@ internal static class WindowRun
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             scene.Draw(engine);
+            tally.Add(scene.DrawCalls, scene.Triangles);
             ui.Draw(engine, engine.ScreenWidth, engine.ScreenHeight);
             bool lastFrame = meter.Frames + 1 >= frameLimit;
             if (lastFrame && options.Screenshot != null) SaveScreenshot(options.Screenshot);

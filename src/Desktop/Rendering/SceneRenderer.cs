@@ -44,12 +44,20 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Mesh draws (one per material slot and camera) in the last frame, shadows excluded.</summary>
     public int MeshesDrawn { get; private set; }
 
+    /// <summary>Draw calls of the 3D view in the last frame: meshes, shadows, rims and the particle batch.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles the last frame's mesh draws sent.</summary>
+    public int Triangles { get; private set; }
+
     public void Draw(GameEngine engine)
     {
         var world = RenderWorld.Of(engine);
         int count = SortCameras(world);
         CamerasDrawn = count;
         MeshesDrawn = 0;
+        DrawCalls = 0;
+        Triangles = 0;
         if (count == 0) return;
         SetLighting(world);
         for (int i = 0; i < count; i++) DrawCamera(world, _cameras[i]);

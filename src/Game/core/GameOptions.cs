@@ -33,6 +33,7 @@ public sealed class GameOptions
 
     public static readonly string[] Views = { "overview", "courtyard", "classroom", "sports", "gate", "props", "machine" };
 
+
     /// <summary>Frames to run, or -1 for no limit.</summary>
     public int Frames = -1;
 
@@ -51,6 +52,12 @@ public sealed class GameOptions
 
     /// <summary>Every log line on the console, not only warnings and errors.</summary>
     public bool Verbose;
+
+    /// <summary>Today's date for this launch in place of the device's, or null.</summary>
+    public DateTime? Date;
+
+    /// <summary>Names of buttons to press in order once the menu is up, or null.</summary>
+    public string[] Press;
 
     /// <summary>The autopilot plays the user's character.</summary>
     public bool Autoplay;

@@ -3,7 +3,8 @@ using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.ui;
 

@@ -1,9 +1,9 @@
 using SchoolEscape.Engine.Mathematics;
-using SchoolEscape.Engine.UI;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.content.pictures;
-using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.scenes;

@@ -2,7 +2,7 @@ using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.scenes;

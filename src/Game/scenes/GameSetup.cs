@@ -6,6 +6,7 @@ using SchoolEscape.Game.content.effects;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.content.sounds;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.scenes;
 
@@ -29,6 +30,7 @@ public static class GameSetup
         engine.MakeCurrent();
         StartMakingResources(options);
         engine.GetService<AiMode>().launchChoice = options?.Ai;
+        if (options?.Date is { } today) engine.GetService<DeviceCalendar>().SetToday(today);
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
         PictureLibrary.RegisterAll(assets);
@@ -43,6 +45,7 @@ public static class GameSetup
         engine.Scenes.LoadScene(MainScene);
         Lancher.Lanch();
         AutopilotInstaller.Install(options, GameSceneBuilder.Install(engine, options));
+        ButtonPresses.Install(options);
     }
 
     // The pictures and clips are made once per process, side by side, each when first read: a headless run, which

@@ -1,7 +1,8 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Timing;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.survivor;
 

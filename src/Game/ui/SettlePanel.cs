@@ -5,6 +5,7 @@ using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.ui;
 

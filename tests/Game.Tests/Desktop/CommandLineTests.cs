@@ -45,6 +45,17 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new string[0], 0, 0)]
+    [InlineData(new[] { "--window", "1920x1080" }, 1920, 1080)]
+    [InlineData(new[] { "--window", "640x480" }, 640, 480)]
+    [InlineData(new[] { "--window=2560X1440" }, 2560, 1440)]
+    public void Parse_WindowSize_SetsWidthAndHeight(string[] args, int width, int height)
+    {
+        var o = Run(args);
+        Assert.Equal((width, height), (o.WindowWidth, o.WindowHeight));
+    }
+
+    [Theory]
     [InlineData(new[] { "--seconds=2.5" }, 2.5, -1)]
     [InlineData(new[] { "--seconds", "0.5", "--frames", "3" }, 0.5, 3)]
     [InlineData(new[] { "--frames", "5", "--frames", "9" }, -1, 9)]
@@ -80,6 +91,7 @@ public class CommandLineTests
     [InlineData(new[] { "--free-camera=1" }, "--free-camera takes no value")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot needs a file name ending in .png")]
+    [InlineData(new[] { "--window", "x1080" }, "--window needs a size like 1280x720")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window")]
     [InlineData(new[] { "--report=yes" }, "--report takes no value")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a directory")]
@@ -95,6 +107,14 @@ public class CommandLineTests
         var result = CommandLine.Parse(args);
         Assert.Equal(2, result.ExitCode);
         Assert.StartsWith(message, result.Error);
+    }
+
+    [Fact]
+    public void Parse_DateAndPresses_LandAsADayAndNamesInOrder()
+    {
+        var o = Run("--date", "2027-01-06", "--press=store_btn, buy1,close_btn");
+        Assert.Equal(new DateTime(2027, 1, 6), o.Date);
+        Assert.Equal(new[] { "store_btn", "buy1", "close_btn" }, o.Press);
     }
 
     [Fact]
