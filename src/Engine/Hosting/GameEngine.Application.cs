@@ -12,6 +12,20 @@ public sealed partial class GameEngine
     /// <summary>Set by <see cref="Application.Quit"/>; the host loop ends when it sees it.</summary>
     public bool QuitRequested { get; set; }
 
+    private bool _closed;
+
+    /// <summary>
+    /// The host's last call before it lets the engine go: every active behaviour hears OnApplicationQuit once, so
+    /// whatever it still owes (a settlement's save) is done before the process ends.
+    /// </summary>
+    public void Close()
+    {
+        if (_closed) return;
+        _closed = true;
+        MakeCurrent();
+        Hooks.BroadcastQuit();
+    }
+
     /// <summary>Whether the window has focus; a change is told to every active behaviour through OnApplicationFocus.</summary>
     public bool HasFocus
     {

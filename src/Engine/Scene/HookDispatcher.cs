@@ -281,16 +281,33 @@ internal sealed class HookDispatcher
     /// <summary>Tells every awake, active and enabled behaviour that the window gained or lost focus.</summary>
     public void BroadcastFocus(bool hasFocus)
     {
-        var roots = new List<GameObject>();
-        _engine.Scenes.GetAllRoots(roots);
-        var targets = new List<MonoBehaviour>();
-        foreach (var root in roots) root.GetComponentsInChildren(false, targets, append: true);
-        foreach (var b in targets)
+        foreach (var b in AwakeAndActive())
         {
-            if (b._destroyed || !b._awoken || !b.isActiveAndEnabled) continue;
             try { b.RunApplicationFocus(hasFocus); }
             catch (Exception ex) { _engine.ReportHookException(b, "OnApplicationFocus", ex); }
         }
+    }
+
+    /// <summary>Tells every awake, active and enabled behaviour that the game is closing.</summary>
+    public void BroadcastQuit()
+    {
+        foreach (var b in AwakeAndActive())
+        {
+            try { b.RunApplicationQuit(); }
+            catch (Exception ex) { _engine.ReportHookException(b, "OnApplicationQuit", ex); }
+        }
+    }
+
+    private List<MonoBehaviour> AwakeAndActive()
+    {
+        var roots = new List<GameObject>();
+        _engine.Scenes.GetAllRoots(roots);
+        var all = new List<MonoBehaviour>();
+        foreach (var root in roots) root.GetComponentsInChildren(false, all, append: true);
+        var targets = new List<MonoBehaviour>(all.Count);
+        foreach (var b in all)
+            if (!b._destroyed && b._awoken && b.isActiveAndEnabled) targets.Add(b);
+        return targets;
     }
 
     public void Call(MonoBehaviour b, Hook hook)

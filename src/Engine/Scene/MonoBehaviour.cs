@@ -37,6 +37,8 @@ public abstract partial class MonoBehaviour : Behaviour
     protected virtual void OnTriggerExit(Physics.Collider other) { }
     /// <summary>When the window gains or loses focus.</summary>
     protected virtual void OnApplicationFocus(bool hasFocus) { }
+    /// <summary>Once, when the host is about to close the game, before its last frame is torn down.</summary>
+    protected virtual void OnApplicationQuit() { }
 
     internal void RunAwake() => Awake();
     internal void RunOnEnable() => OnEnable();
@@ -50,6 +52,7 @@ public abstract partial class MonoBehaviour : Behaviour
     internal void RunTriggerStay(Physics.Collider other) => OnTriggerStay(other);
     internal void RunTriggerExit(Physics.Collider other) => OnTriggerExit(other);
     internal void RunApplicationFocus(bool focus) => OnApplicationFocus(focus);
+    internal void RunApplicationQuit() => OnApplicationQuit();
 
     internal override void OnEnabledChanged(bool value) => _gameObject._engine.Hooks.OnBehaviourEnabledChanged(this, value);
 

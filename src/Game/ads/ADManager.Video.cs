@@ -8,6 +8,7 @@ public sealed partial class ADManager
     /// <summary>With ads off the reward is granted at once, with no video.</summary>
     public void showVideo(Action action1, Action falsecb)
     {
+        _withdrawn = false;
         action = action1;
         this.falsecb = falsecb;
         if (AdsOff) { onVideoComplete(); return; }
@@ -18,6 +19,7 @@ public sealed partial class ADManager
     /// <summary>Clears the plain success callback; <see cref="falsecb"/> keeps its value.</summary>
     public void showVideo(ADCallback adc, int index)
     {
+        _withdrawn = false;
         action = null;
         adcallback = adc;
         ADIndex = index;
@@ -25,9 +27,24 @@ public sealed partial class ADManager
         HostBridge.CallStatic(calssl, "showVideo");
     }
 
+    /// <summary>
+    /// The caller no longer wants <paramref name="reward"/>: when the video asked for with it ends, nobody is
+    /// rewarded and no reward toast shows.
+    /// </summary>
+    public void WithdrawVideo(Action reward)
+    {
+        if (reward == null || action != reward) return;
+        action = null;
+        falsecb = null;
+        _withdrawn = true;
+    }
+
+    private bool _withdrawn;
+
     public void onVideoComplete()
     {
         if (GameObject.Find("ADManager") == null) { Log.Info("ADManager"); return; }
+        if (_withdrawn) { _withdrawn = false; return; }
         if (action != null) action();
         else adcallback?.onVideoComplete(ADIndex);
         androidToast(isGuoNei ? "成功获得奖励" : "Reward for success");

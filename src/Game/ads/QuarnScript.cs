@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Storage;
+using SchoolEscape.Game.core;
 
 namespace SchoolEscape.Game.ads;
 

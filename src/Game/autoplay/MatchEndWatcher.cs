@@ -1,15 +1,15 @@
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.autoplay;
 
-/// <summary>Ends a headless autopiloted run once the settlement has had time to count and save.</summary>
+/// <summary>Ends a headless autopiloted run once the settlement has saved what it counted.</summary>
 public sealed class MatchEndWatcher : MonoBehaviour
 {
-    /// <summary>Game seconds the settlement stays up before the run ends.</summary>
+    /// <summary>Game seconds the settlement stays up at least before the run ends.</summary>
     public const float SettlementSeconds = 2f;
 
     private float _settledFor;
@@ -18,7 +18,14 @@ public sealed class MatchEndWatcher : MonoBehaviour
     {
         if (!Settled()) { _settledFor = 0f; return; }
         _settledFor += Time.deltaTime;
-        if (_settledFor >= SettlementSeconds) Application.Quit();
+        if (_settledFor >= SettlementSeconds && SettlementSaved()) Application.Quit();
+    }
+
+    private static bool SettlementSaved()
+    {
+        var root = GameManager.Instance;
+        var settlement = root != null ? root.settlePanel : null;
+        return settlement == null || settlement.Saved;
     }
 
     // A game root without a settlement panel still ends the run once the match has decided.

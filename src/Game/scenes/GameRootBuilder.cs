@@ -2,8 +2,8 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.content.pictures;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.ui;
 using SchoolEscape.Game.lang;
 
@@ -49,6 +49,7 @@ public static partial class GameRootBuilder
         BuildMatchPanels(ui, game, setting);
         game.loadingPanel = BuildLoadingPanel(ui);
         game.tipsText = BuildTipBox(ui);
+        BuildSaveNotice(ui);
         game.touxiangList = BuildPortraitList(root.transform);
 
         model.characterPanel = character;
@@ -61,6 +62,7 @@ public static partial class GameRootBuilder
         main.settingPanel = setting;
         main.touxiang.sprite = game.touxiangList[0].sprite;
         game.mainPanel = main;
+        EdgeAnchoring.Apply(ui);
         return root;
     }
 

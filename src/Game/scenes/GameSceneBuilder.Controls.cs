@@ -2,7 +2,7 @@ using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.lang;
 
@@ -91,6 +91,7 @@ public sealed partial class GameSceneBuilder
         foreach (var offered in new[] { keys.repair, keys.heal, keys.sceneChange, keys.copy, keys.reset, keys.help, keys.revive })
             offered.gameObject.SetActive(false);
         root.SetActive(false);
+        EdgeAnchoring.Apply(canvasObject.transform);
         return ui;
     }
 

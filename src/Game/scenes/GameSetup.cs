@@ -7,6 +7,7 @@ using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.content.sounds;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.lang;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.scenes;
 
@@ -31,6 +32,7 @@ public static class GameSetup
         StartMakingResources(options);
         engine.GetService<AiMode>().launchChoice = options?.Ai;
         engine.GetService<LanguageChoice>().launchChoice = options?.Lang;
+        if (options?.Date is { } today) engine.GetService<DeviceCalendar>().SetToday(today);
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
         assets.Register(UiBuilder.LatinFontPath, new Font(UiBuilder.LatinFontName));
@@ -46,6 +48,7 @@ public static class GameSetup
         engine.Scenes.LoadScene(MainScene);
         Lancher.Lanch();
         AutopilotInstaller.Install(options, GameSceneBuilder.Install(engine, options));
+        ButtonPresses.Install(options);
     }
 
     // The pictures and clips are made once per process, side by side, each when first read: a headless run, which

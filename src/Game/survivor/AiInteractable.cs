@@ -1,8 +1,9 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Timing;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.lang;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.survivor;
 

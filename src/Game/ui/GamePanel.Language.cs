@@ -1,4 +1,4 @@
-using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.lang;
 using SchoolEscape.Game.match;
 

@@ -2,6 +2,7 @@ using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.lang;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.ui;
 

@@ -1,6 +1,6 @@
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.aisurvivor;
-using SchoolEscape.Game.core;
+using SchoolEscape.Game.aisurvivor.classic;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.ui;

@@ -3,8 +3,8 @@ using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.Tweening;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.ui;
 
@@ -21,6 +21,7 @@ public partial class SettlePanel
 
     private Coroutine _counting;
     private bool _counted;
+    private bool _saved;
     private Tween _fullBar;
 
     /// <summary>Shows the result banner, then one line per decoded machine or stopped survivor, then moves the level bar.</summary>
@@ -63,6 +64,16 @@ public partial class SettlePanel
         Log.Info("GameManager.Instance.playerData.levelPrg:" + data.levelPrg);
         data.level = levelData;
         data.SaveData();
+        _saved = true;
+    }
+
+    /// <summary>Whether this settlement has saved what it counted (a level-up saves once its bar has filled).</summary>
+    public bool Saved => _saved;
+
+    // Closing the game during the count saves what was won before the process ends.
+    protected override void OnApplicationQuit()
+    {
+        if (!_saved) FinishCounting();
     }
 
     private void LevelUp()
@@ -82,6 +93,7 @@ public partial class SettlePanel
     private void StartCounting(int repairNum)
     {
         _counted = false;
+        _saved = false;
         _fullBar = null;
         _counting = StartCoroutine(ResultAni(repairNum));
     }

@@ -29,8 +29,10 @@ public class CommandLineTests
     public void Parse_EveryOption_LandsInItsField()
     {
         var o = Run("--headless", "--frames", "120", "--data-dir", "/tmp/se", "--seed", "-7", "--area", "en", "--ggtype", "0",
-            "--scene", "game", "--side", "Hunter", "--character", "6", "--report", "--free-camera", "--view", "Sports", "--autoplay", "--lang", "EN");
-        Assert.True(o.Headless && o.Report && o.FreeCamera && o.Autoplay);
+            "--scene", "game", "--side", "Hunter", "--character", "6", "--report", "--free-camera", "--view", "Sports", "--autoplay",
+            "--window", "800x600", "--fullscreen", "--verbose", "--lang", "EN");
+        Assert.True(o.Headless && o.Report && o.FreeCamera && o.Autoplay && o.Fullscreen && o.Verbose);
+        Assert.Equal((800, 600), (o.WindowWidth, o.WindowHeight));
         Assert.Equal("sports", o.View);
         Assert.Equal(120, o.Frames);
         Assert.Equal("/tmp/se", o.DataDirectory);
@@ -41,6 +43,17 @@ public class CommandLineTests
         Assert.Equal("hunter", o.Side);
         Assert.Equal(6, o.Character);
         Assert.Equal("en", o.Lang);
+    }
+
+    [Theory]
+    [InlineData(new string[0], 0, 0)]
+    [InlineData(new[] { "--window", "1920x1080" }, 1920, 1080)]
+    [InlineData(new[] { "--window", "640x480" }, 640, 480)]
+    [InlineData(new[] { "--window=2560X1440" }, 2560, 1440)]
+    public void Parse_WindowSize_SetsWidthAndHeight(string[] args, int width, int height)
+    {
+        var o = Run(args);
+        Assert.Equal((width, height), (o.WindowWidth, o.WindowHeight));
     }
 
     [Theory]
@@ -80,14 +93,30 @@ public class CommandLineTests
     [InlineData(new[] { "--free-camera=1" }, "--free-camera takes no value")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot needs a file name ending in .png")]
+    [InlineData(new[] { "--window", "x1080" }, "--window needs a size like 1280x720")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window")]
     [InlineData(new[] { "--report=yes" }, "--report takes no value")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a directory")]
+    [InlineData(new[] { "--window", "800" }, "--window needs a size like 1280x720")]
+    [InlineData(new[] { "--window", "800x" }, "--window needs a size like 1280x720")]
+    [InlineData(new[] { "--window", "-800x600" }, "--window needs a size like 1280x720")]
+    [InlineData(new[] { "--window", "639x480" }, "--window must be at least 640x480")]
+    [InlineData(new[] { "--window", "640x479" }, "--window must be at least 640x480")]
+    [InlineData(new[] { "--window", "20000x480" }, "--window must be at most")]
+    [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
     public void Parse_BadCommandLine_RefusedWithExitCode2AndTheProblem(string[] args, string message)
     {
         var result = CommandLine.Parse(args);
         Assert.Equal(2, result.ExitCode);
         Assert.StartsWith(message, result.Error);
+    }
+
+    [Fact]
+    public void Parse_DateAndPresses_LandAsADayAndNamesInOrder()
+    {
+        var o = Run("--date", "2027-01-06", "--press=store_btn, buy1,close_btn");
+        Assert.Equal(new DateTime(2027, 1, 6), o.Date);
+        Assert.Equal(new[] { "store_btn", "buy1", "close_btn" }, o.Press);
     }
 
     [Fact]
@@ -97,7 +126,7 @@ public class CommandLineTests
         Assert.True(result.ShowHelp);
         Assert.Equal(0, result.ExitCode);
         foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--area", "--ggtype", "--scene",
-                     "--side", "--character", "--screenshot", "--report", "--free-camera", "--view", "--help" })
+                     "--side", "--character", "--screenshot", "--report", "--free-camera", "--view", "--window", "--fullscreen", "--verbose", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Storage;
 using SchoolEscape.Game.ads;
+using SchoolEscape.Game.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.ads;

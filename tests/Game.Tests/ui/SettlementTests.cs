@@ -133,6 +133,25 @@ public class SettlementTests : SettleFixture
         Assert.False(Settle.AddLevel);
     }
 
+    [Theory]
+    [InlineData(0.4f, 100, 200, 2)]
+    [InlineData(1.6f, 100, 200, 2)]
+    [InlineData(0.2f, 0, 900, 1)]
+    public void Close_DuringTheCount_SavesWhatWasWon(float closeAfter, int progress, int savedProgress, int savedLevel)
+    {
+        Save.levelPrg = progress;
+        EndedMatch(survivor: true, victory: true, repairNum: progress > 0 ? 2 : 0);
+        Settle.SetWndState(true);
+        Host.TickSeconds(closeAfter);
+        Assert.False(Settle.Saved, "saved before the count was over");
+
+        Engine.Close();
+
+        Assert.True(Settle.Saved);
+        Assert.Equal(savedProgress, SavedFile().levelPrg);
+        Assert.Equal(savedLevel, SavedFile().level);
+    }
+
     [Fact]
     public void Continue_WithoutLevelUp_ReturnsToTheMenuWithItsMusic()
     {
