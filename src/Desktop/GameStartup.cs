@@ -11,6 +11,14 @@ internal static class GameStartup
 {
     public static void Install(GameEngine engine, GameOptions options)
     {
+        UseDataDirectory(engine, options);
+        GameSetup.Install(engine, options);
+    }
+
+    /// <summary>Sets the launch's data directory on the engine, once; the window reads its settings before the game starts.</summary>
+    public static void UseDataDirectory(GameEngine engine, GameOptions options)
+    {
+        if (engine.FindService<DataDirectory>() != null) return;
         var data = new DataDirectory(options.DataDirectory);
         // A directory named on the command line was checked at launch; the default one failing still lets play go on.
         if (data.Problem() is { } problem)
@@ -20,6 +28,5 @@ internal static class GameStartup
         }
         engine.SetService(data);
         options.DataDirectory = data.Root;
-        GameSetup.Install(engine, options);
     }
 }

@@ -60,6 +60,7 @@ public static partial class GameRootBuilder
         main.settingPanel = setting;
         main.touxiang.sprite = game.touxiangList[0].sprite;
         game.mainPanel = main;
+        EdgeAnchoring.Apply(ui);
         return root;
     }
 

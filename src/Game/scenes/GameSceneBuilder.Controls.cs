@@ -89,6 +89,7 @@ public sealed partial class GameSceneBuilder
         foreach (var offered in new[] { keys.repair, keys.heal, keys.sceneChange, keys.copy, keys.reset, keys.help, keys.revive })
             offered.gameObject.SetActive(false);
         root.SetActive(false);
+        EdgeAnchoring.Apply(canvasObject.transform);
         return ui;
     }
 
