@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SchoolEscape.Desktop.Fonts;
 using SchoolEscape.Engine.UI;
 using ERect = SchoolEscape.Engine.Mathematics.Rect;
 
@@ -20,6 +21,9 @@ public sealed partial class UiRenderer
         float ky = local.height > 0f ? r.height / local.height : 1f;
         float size = layout.fontSize;
         float baseline = _atlas.Baseline(size);
+        int pixels = GlyphAtlas.DrawnPixels(size, _scale);
+        // A text at its own size lands on whole pixels, where its glyphs are sharpest; a scaled one moves smoothly.
+        bool snap = MathF.Abs(kx - 1f) < 0.001f && MathF.Abs(ky - 1f) < 0.001f;
         var runs = text.runs;
         var texture = _atlas.Texture;
         int lastRun = -1;
@@ -27,7 +31,9 @@ public sealed partial class UiRenderer
         for (int i = 0; i < glyphs.Count; i++)
         {
             var lg = glyphs[i];
-            if (!_atlas.TryGet(lg.codepoint, out var g) || !g.Visible) continue;
+            // A size met for the first time draws from the layout's glyph until the flush after this frame rasterises it.
+            if (!_atlas.TryGet(lg.codepoint, pixels, out var g) && !_atlas.TryGet(lg.codepoint, out g)) continue;
+            if (!g.Visible) continue;
             if (lg.run != lastRun)
             {
                 lastRun = lg.run;
@@ -36,7 +42,13 @@ public sealed partial class UiRenderer
             float scale = size / g.RasterEm;
             float left = r.xMin + (lg.x + g.X * size) * kx;
             float top = r.yMax - (lg.y + baseline + g.Y * size) * ky;
-            var dest = new Rectangle(ScreenX(left), ScreenY(top), g.Source.Width * scale * kx * _scale, g.Source.Height * scale * ky * _scale);
+            float x = ScreenX(left), y = ScreenY(top);
+            if (snap)
+            {
+                x = MathF.Round(x);
+                y = MathF.Round(y);
+            }
+            var dest = new Rectangle(x, y, g.Source.Width * scale * kx * _scale, g.Source.Height * scale * ky * _scale);
             Raylib.DrawTexturePro(texture, g.Source, dest, Vector2.Zero, 0f, color);
         }
     }
