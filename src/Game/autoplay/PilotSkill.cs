@@ -22,8 +22,11 @@ public sealed class PilotSkill
     /// <summary>A hunter this close makes a decoding survivor leave the machine.</summary>
     public float LeaveMachineDistance => Mathf.Lerp(2f, 7f, Level);
 
-    /// <summary>Seconds a downed survivor takes to tap the revive button; the video must end inside the revive window.</summary>
-    public float ReviveDelay => Mathf.Lerp(7f, 0.5f, Level);
+    /// <summary>
+    /// Seconds a downed survivor takes to tap the revive button. The window waits for a video once it has started,
+    /// so only a tap inside the 10 s counts: the slowest hands miss it.
+    /// </summary>
+    public float ReviveDelay => Mathf.Lerp(11f, 0.5f, Level);
 
     /// <summary>The hunter swings at a survivor this near.</summary>
     public float SwingReach => Mathf.Lerp(2.8f, 1.4f, Level);

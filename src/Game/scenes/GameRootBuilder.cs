@@ -2,9 +2,10 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.content.pictures;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.ui;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.scenes;
 
@@ -32,6 +33,7 @@ public static partial class GameRootBuilder
         var canvasObject = new GameObject("Canvas", typeof(RectTransform));
         canvasObject.transform.SetParent(root.transform, false);
         var canvas = canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<TranslateObject>();
         canvas.referenceResolution = new Vector2(1280f, 720f);
         var ui = canvasObject.transform;
 
@@ -49,6 +51,7 @@ public static partial class GameRootBuilder
         BuildMatchPanels(ui, game, setting);
         game.loadingPanel = BuildLoadingPanel(ui);
         game.tipsText = BuildTipBox(ui);
+        BuildSaveNotice(ui);
         game.touxiangList = BuildPortraitList(root.transform);
 
         model.characterPanel = character;
@@ -61,6 +64,7 @@ public static partial class GameRootBuilder
         main.settingPanel = setting;
         main.touxiang.sprite = game.touxiangList[0].sprite;
         game.mainPanel = main;
+        EdgeAnchoring.Apply(ui);
         return root;
     }
 

@@ -1,6 +1,6 @@
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes.map;
 
 namespace SchoolEscape.Game.scenes;
@@ -30,7 +30,7 @@ public sealed partial class GameSceneBuilder
         var rules = BuildRules();
         var hunter = BuildComputerHunter(map);
         var player = BuildPlayer(map);
-        var survivors = BuildComputerSurvivors(map, Survivor);
+        var survivors = BuildComputerSurvivors(map, Survivor, ChosenSurvivor);
         var ui = BuildControls(player);
         BuildOverlays(ui);
         BuildCutscene(map);

@@ -5,8 +5,10 @@ using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.content.animation;
 using SchoolEscape.Game.content.models;
+using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.scenes.map;
 using SchoolEscape.Game.survivor;
@@ -16,29 +18,30 @@ namespace SchoolEscape.Game.scenes;
 public sealed partial class GameSceneBuilder
 {
     /// <summary>
-    /// The computer survivors: their object names, the characters the status rows give them (entries 2, 1, 3 and 0),
-    /// and their skills. The Advanced one always decodes and flees, the middle ones may decode (their repair lock is
-    /// open), the Low one never decodes, so the survivors can lose without the user and the hunter can be beaten.
+    /// The computer survivors: their object names and their skills (who they are is <see cref="Teammates"/>'s). The
+    /// Advanced one always decodes and flees, the middle ones may decode (their repair lock is open), the Low one
+    /// never decodes, so the survivors can lose without the user and the hunter can be beaten.
     /// </summary>
-    public static readonly (string Name, int Character, AIPlayerType Skill, bool LockRepair)[] ComputerSurvivors =
+    public static readonly (string Name, AIPlayerType Skill, bool LockRepair)[] ComputerSurvivors =
     {
-        ("AiPlayer1", 2, AIPlayerType.Advanced, true),
-        ("AiPlayer2", 1, AIPlayerType.middle, false),
-        ("AiPlayer3", 3, AIPlayerType.Low, true),
-        ("AiPlayer4", 0, AIPlayerType.middle, false),
+        ("AiPlayer1", AIPlayerType.Advanced, true),
+        ("AiPlayer2", AIPlayerType.middle, false),
+        ("AiPlayer3", AIPlayerType.Low, true),
+        ("AiPlayer4", AIPlayerType.middle, false),
     };
 
     /// <summary>
     /// Three computer survivors, and on the hunter side a fourth, built hidden (the status panel shows it). Each
     /// carries its model as its only child, since decoding destroys a second child.
     /// </summary>
-    private static List<GameObject> BuildComputerSurvivors(SchoolMap map, bool survivorSide)
+    private static List<GameObject> BuildComputerSurvivors(SchoolMap map, bool survivorSide, int userCharacter)
     {
         int count = survivorSide ? 3 : 4;
         var list = new List<GameObject>(count);
         for (int i = 0; i < count; i++)
         {
-            var (name, character, skill, lockRepair) = ComputerSurvivors[i];
+            var (name, skill, lockRepair) = ComputerSurvivors[i];
+            int character = Teammates.Character(i, survivorSide, userCharacter);
             var go = new GameObject(name) { tag = "Player", layer = LayerMask.NameToLayer("Player") };
             var start = map.ComputerSurvivorStarts[i].transform;
             go.transform.SetPositionAndRotation(start.position, start.rotation);

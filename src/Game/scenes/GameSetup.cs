@@ -6,6 +6,8 @@ using SchoolEscape.Game.content.effects;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.content.sounds;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.lang;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.scenes;
 
@@ -29,9 +31,11 @@ public static class GameSetup
         engine.MakeCurrent();
         StartMakingResources(options);
         engine.GetService<AiMode>().launchChoice = options?.Ai;
+        engine.GetService<LanguageChoice>().launchChoice = options?.Lang;
         if (options?.Date is { } today) engine.GetService<DeviceCalendar>().SetToday(today);
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
+        assets.Register(UiBuilder.LatinFontPath, new Font(UiBuilder.LatinFontName));
         PictureLibrary.RegisterAll(assets);
         PanelPictures.RegisterAll(assets);
         StorePictures.RegisterAll(assets);

@@ -1,8 +1,10 @@
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.lang;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.survivor;
 
@@ -11,6 +13,15 @@ public partial class CharacterManager
     private const string StruggleTip = "点击挣扎按钮挣脱逃生";
     private const string CallForHelpTip = "有玩家倒地，请其他玩家速去救援！";
     private Action _onReviveVideo;
+    private Action _onReviveVideoFailed;
+
+    /// <summary>A struggle video is playing: the revive window holds until it ends.</summary>
+    public bool isStruggling;
+
+    /// <summary>The struggle button can act: down, the window still open and no video already playing.</summary>
+    public bool CanStruggle => death && !isSettle && reviveTime > ReviveWindowEnd && !isStruggling;
+
+    private const float ReviveWindowEnd = 0.05f;
 
     /// <summary>A hit from a hunter: one life less, or down when none is left.</summary>
     public void Hurt()
@@ -55,13 +66,33 @@ public partial class CharacterManager
     public void Revive()
     {
         var ads = ADManager._instance;
-        if (ads == null) return;
+        if (ads == null || !CanStruggle) return;
         _onReviveVideo ??= OnReviveVideoComplete;
-        ads.showVideo(_onReviveVideo, null);
+        _onReviveVideoFailed ??= OnReviveVideoFailed;
+        // The window waits for the video, so the button goes until the video has told how it ended.
+        isStruggling = true;
+        Hide(revive_btn);
+        ads.showVideo(_onReviveVideo, _onReviveVideoFailed);
+    }
+
+    /// <summary>The match ended while a struggle video played: its end rewards nothing and says nothing.</summary>
+    public void DropStruggleVideo()
+    {
+        if (!isStruggling) return;
+        isStruggling = false;
+        if (ADManager._instance != null) ADManager._instance.WithdrawVideo(_onReviveVideo);
+    }
+
+    private void OnReviveVideoFailed()
+    {
+        if (!isStruggling) return;
+        isStruggling = false;
+        if (death && !isSettle) Show(revive_btn);
     }
 
     private void OnReviveVideoComplete()
     {
+        isStruggling = false;
         // A video that ends after the window closed, or a second completion, revives nobody.
         if (!death || isSettle) return;
         death = false;
@@ -77,9 +108,9 @@ public partial class CharacterManager
 
     private void CountDownRevive()
     {
-        if (!death || reviveTime < 0f) return;
+        if (!death || reviveTime < 0f || isStruggling) return;
         reviveTime -= Time.deltaTime;
-        if (reviveTime > 0.05f || isSettle) return;
+        if (reviveTime > ReviveWindowEnd || isSettle) return;
         isSettle = true;
         if (revivePanel != null) revivePanel.HideDeathPanel();
         var sys = GameSys.Instance;
@@ -107,6 +138,6 @@ public partial class CharacterManager
 
     private static void ShowTip(string text)
     {
-        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(text);
+        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(LanguageManager.getLanguageText(text));
     }
 }

@@ -43,6 +43,9 @@ public partial class CharacterManager
         if (isHealing && personController != null && personController.Speed > 1f) ExitHeal();
     }
 
+    // Leaving the match from the settings while a struggle video plays: the video ends over the menu.
+    protected override void OnDestroy() => DropStruggleVideo();
+
     /// <summary>Shows or hides the character's control canvas.</summary>
     public void SetCanvasActive(bool isActive) => Show(canvas, isActive);
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using SchoolEscape.Engine.Timing;
+using SchoolEscape.Game.match;
 
 namespace SchoolEscape.Game.ui;
 
@@ -26,7 +27,10 @@ public partial class GamePanel
         }
     }
 
-    /// <summary>One second off the match clock; the step after 01:00 ends the match by time-out.</summary>
+    /// <summary>
+    /// One second off the match clock; the step after 01:00 on the counters ends the match by time-out. The display
+    /// shows the time left, so it reads 09:00 when the match starts and 00:00 when the clock ends it.
+    /// </summary>
     public void SetTime()
     {
         var sys = gameSys;
@@ -35,27 +39,30 @@ public partial class GamePanel
         {
             sys.min = 9;
             sys.sce = 59;
-            timeMin.text = LeadingZero(sys.min);
-            timeSce.text = TwoDigits[59];
-            return;
         }
-        if (sys.sce >= 0)
+        else if (sys.sce < 0)
         {
-            timeSce.text = sys.sce > 9 ? Plain(sys.sce) : LeadingZero(sys.sce);
-            return;
+            sys.min -= 1;
+            if (sys.min == 0) sys.EndGame(false);
+            sys.sce = 59;
         }
-        sys.min -= 1;
-        if (sys.min == 0) sys.EndGame(false);
-        timeMin.text = LeadingZero(sys.min);
-        timeSce.text = TwoDigits[59];
-        sys.sce = 59;
+        ShowTimeLeft(sys);
     }
 
-    private static string LeadingZero(int n) =>
-        n >= 0 && n <= 9 ? TwoDigits[n] : "0" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>Seconds of play left on the counters: 540 before the first step, 0 once the clock ended the match.</summary>
+    public static int SecondsLeft(int min, int sce)
+    {
+        if (min >= 10) return 540;
+        if (min <= 0) return 0;
+        return (min - 1) * 60 + sce + 1;
+    }
 
-    private static string Plain(int n) =>
-        n >= 10 && n < TwoDigits.Length ? TwoDigits[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private void ShowTimeLeft(GameSys sys)
+    {
+        int left = sys != null ? SecondsLeft(sys.min, sys.sce) : SecondsLeft(10, 0);
+        timeMin.text = TwoDigits[left / 60];
+        timeSce.text = TwoDigits[left % 60];
+    }
 
     private static string[] BuildTwoDigits()
     {

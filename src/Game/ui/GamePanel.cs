@@ -41,8 +41,7 @@ public partial class GamePanel : WindowManager
             gameSys.StartGame();
         }
         for (int i = 0; i < repairMachie.Length; i++) repairMachie[i].SetActive(false);
-        timeMin.text = "10";
-        timeSce.text = "00";
+        ShowTimeLeft(gameSys);
         repairIndex = 0;
         JoinTaskLines();
         InitTaskInfo(0);

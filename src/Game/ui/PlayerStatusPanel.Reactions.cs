@@ -1,9 +1,9 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Engine.UI;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.Tweening;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.ui;
@@ -28,7 +28,7 @@ public partial class PlayerStatusPanel
         fill.PlayFillAmount(fill.fillAmount + amount, BarTweenSeconds);
     }
 
-    // The event comes before the survivor takes the hit off its points, so a first hit still reads 3 and refills the bar.
+    // The event comes after the survivor took the hit off its points: full points again can only be a revival.
     private void ReactComputer(AiPlayer player, RectTransform row)
     {
         var hit = Mark(row, HitChild);

@@ -1,10 +1,13 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Tweening;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.ui;
 
@@ -18,13 +21,13 @@ public partial class PlayerStatusPanel
     public const int NameChild = 5;
     public const string UserName = "我";
 
-    /// <summary>Binds the rows to this match's characters; the catalogue entries given here decide who each computer survivor is.</summary>
+    /// <summary>Binds the rows to this match's characters and gives each computer survivor its catalogue entry.</summary>
     public void GetGameSysPlayer()
     {
         var game = GameManager.Instance;
-        aIPlayer1 = ComputerSurvivor(0, 2);
-        aIPlayer2 = ComputerSurvivor(1, 1);
-        aIPlayer3 = ComputerSurvivor(2, 3);
+        aIPlayer1 = ComputerSurvivor(0);
+        aIPlayer2 = ComputerSurvivor(1);
+        aIPlayer3 = ComputerSurvivor(2);
         if (game.isHidden)
         {
             chaPlayer = gameSys.player != null ? gameSys.player.GetComponent<CharacterManager>() : null;
@@ -32,7 +35,7 @@ public partial class PlayerStatusPanel
         }
         else
         {
-            aIPlayer4 = ComputerSurvivor(3, 0);
+            aIPlayer4 = ComputerSurvivor(3);
             if (aIPlayer4 != null) aIPlayer4.gameObject.SetActive(true);
         }
 
@@ -60,17 +63,18 @@ public partial class PlayerStatusPanel
         }
         traAIPlayer.gameObject.SetActive(chaPlayer != null);
         if (chaPlayer == null) return;
-        SetText(traAIPlayer.GetChild(NameChild), UserName);
+        SetText(traAIPlayer.GetChild(NameChild), LanguageManager.getLanguageText(UserName));
         if (playerData != null) Portrait(traAIPlayer).sprite = AssetManager.instance.GetIconSprite2D(playerData.iconGameDir);
         ResetRow(traAIPlayer);
     }
 
-    private AiPlayer ComputerSurvivor(int index, int catalogueEntry)
+    private AiPlayer ComputerSurvivor(int index)
     {
         var list = gameSys.aiPlayers;
         if (index >= list.Count || list[index] == null) return null;
         var player = list[index].GetComponent<AiPlayer>();
-        if (player != null) player.data = Catalogue(catalogueEntry);
+        var game = GameManager.Instance;
+        if (player != null) player.data = Catalogue(Teammates.Character(index, game.isHidden, game.currentHideIndex));
         return player;
     }
 
@@ -94,7 +98,7 @@ public partial class PlayerStatusPanel
         if (player.data != null)
         {
             Portrait(row).sprite = AssetManager.instance.GetIconSprite2D(player.data.iconGameDir);
-            SetText(row.GetChild(NameChild), player.data.chineseName);
+            SetText(row.GetChild(NameChild), LanguageManager.getLanguageText(player.data.chineseName));
         }
         ResetRow(row);
     }

@@ -7,9 +7,11 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timeline;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.content.models;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.scenes;
 using SchoolEscape.Game.scenes.cutscene;
@@ -199,8 +201,10 @@ public sealed class SurvivorMatchSceneTests : MatchSceneFixture
                 rules.aiPlayers[2].GetComponent<AiPlayer>().aiType == AIPlayerType.Low),
             ("the chosen survivor's model is the rig", () =>
                 Named(GameSceneBuilder.PlayerName).GetComponent<Animator>().avatar.root == character.hiderModelList[2].transform),
-            ("each teammate's model bears the name its status row shows, so tips read 崔西已倒地!", () =>
-                rules.aiPlayers[0].GetChild(0).name == "崔西" && rules.aiPlayers[1].GetChild(0).name == CharacterDataManagerName(1)),
+            ("the teammates are the three survivors the user is not playing, each model bearing its name", () =>
+                rules.aiPlayers[0].GetChild(0).name == CharacterDataManagerName(1) &&
+                rules.aiPlayers[1].GetChild(0).name == CharacterDataManagerName(3) &&
+                rules.aiPlayers[2].GetChild(0).name == CharacterDataManagerName(0)),
             ("the user starts at the survivors' spawn", () =>
                 (Named(GameSceneBuilder.PlayerName).transform.position - rules.startPosition.transform.position).sqrMagnitude < 4f),
         };

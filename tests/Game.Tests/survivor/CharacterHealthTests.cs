@@ -1,5 +1,7 @@
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.host;
 using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 
@@ -151,5 +153,99 @@ public class CharacterHealthTests : CharacterFixture
         Assert.False(Character.isSettle);
         Host.TickSeconds(0.3f);
         Assert.True(Character.isSettle);
+    }
+
+    /// <summary>Rewarded videos play on the desktop host for their full length instead of rewarding at once.</summary>
+    private DesktopHost VideosOn()
+    {
+        ADManager._instance.ggtype = 1;
+        return Engine.Scenes.FindObjectOfType<DesktopHostOverlay>(true).Host;
+    }
+
+    private bool Toasted(DesktopHost host, string text)
+    {
+        foreach (var toast in host.Toasts)
+            if (toast.Text == text) return true;
+        return false;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Revive_WhileTheStruggleVideoPlays_TheWindowHoldsUntilItEnds(bool watched)
+    {
+        var host = VideosOn();
+        KnockDown();
+        Host.TickSeconds(8f);
+        float left = Character.reviveTime;
+
+        Character.Revive();
+        Assert.True(Character.isStruggling);
+        Assert.False(Character.revive_btn.activeSelf);
+        Host.TickSeconds(DesktopHost.VideoSeconds - 1f);
+        Assert.Equal(left, Character.reviveTime);
+        Assert.False(Character.isSettle);
+
+        if (watched) Host.TickSeconds(1.2f);
+        else host.CloseVideo();
+        Host.Tick();
+
+        Assert.False(Character.isStruggling);
+        Assert.Equal(!watched, Character.death);
+        Assert.Equal(!watched, Character.revive_btn.activeSelf);
+        Host.TickSeconds(left + 0.2f);
+        Assert.Equal(!watched, Character.isSettle);
+    }
+
+    [Fact]
+    public void Revive_VideoFailsForWantOfFill_TheWindowRunsOn()
+    {
+        var host = VideosOn();
+        ADManager._instance.showVideo(null, null);
+        host.CloseVideo();
+        KnockDown();
+        Host.TickSeconds(1f);
+
+        // Within a few seconds of the last video the host has none to show.
+        Character.Revive();
+        Host.Tick();
+
+        Assert.False(Character.isStruggling);
+        Assert.True(Character.revive_btn.activeSelf);
+        Host.TickSeconds(9.2f);
+        Assert.True(Character.isSettle);
+    }
+
+    [Fact]
+    public void Revive_OnlyWhileTheWindowIsOpen_AndOneVideoAtATime()
+    {
+        var host = VideosOn();
+        Character.Revive();
+        Assert.False(Character.isStruggling);
+        Assert.Equal(VideoState.Idle, host.Video);
+
+        KnockDown();
+        Character.Revive();
+        Character.Revive();
+        Assert.True(Character.isStruggling);
+        Assert.Equal(VideoState.Playing, host.Video);
+        Host.TickSeconds(DesktopHost.VideoSeconds + 0.2f);
+        Assert.False(Character.death);
+    }
+
+    [Fact]
+    public void StruggleVideo_EndingAfterTheMatchEnded_RewardsNothingAndSaysNothing()
+    {
+        var host = VideosOn();
+        KnockDown();
+        Character.Revive();
+        Host.TickSeconds(1f);
+
+        Game.StopGame();
+        Host.TickSeconds(DesktopHost.VideoSeconds);
+
+        Assert.True(Character.death);
+        Assert.Equal(VideoState.Idle, host.Video);
+        Assert.False(Toasted(host, "成功获得奖励"));
     }
 }

@@ -24,27 +24,28 @@ public class HudClockTests : HudFixture
     private string Shown => _hud.timeMin.text + ":" + _hud.timeSce.text;
 
     [Fact]
-    public void CountDown_ReadsTenMinutesUntilStarted_ThenNineFiftyNineAtOnce()
+    public void CountDown_ReadsNineMinutesLeftUntilStarted_ThenCountsDownEverySecond()
     {
         Host.TickSeconds(2f);
-        Assert.Equal("10:00", Shown);
+        Assert.Equal("09:00", Shown);
 
         _hud.CountDown(true);
-        Assert.Equal("09:59", Shown);
+        Assert.Equal("09:00", Shown);
         Host.TickSeconds(1f);
-        Assert.Equal("09:58", Shown);
+        Assert.Equal("08:59", Shown);
         Host.TickSeconds(10f);
-        Assert.Equal("09:48", Shown);
+        Assert.Equal("08:49", Shown);
     }
 
     [Theory]
-    [InlineData(10, 0, "09:59", 9, 59)]
-    [InlineData(9, 59, "10:58", 9, 58)]
-    [InlineData(9, 11, "10:10", 9, 10)]
-    [InlineData(9, 10, "10:09", 9, 9)]
-    [InlineData(9, 1, "10:00", 9, 0)]
-    [InlineData(9, 0, "08:59", 8, 59)]
-    [InlineData(1, 1, "10:00", 1, 0)]
+    [InlineData(10, 0, "09:00", 9, 59)]
+    [InlineData(9, 59, "08:59", 9, 58)]
+    [InlineData(9, 11, "08:11", 9, 10)]
+    [InlineData(9, 1, "08:01", 9, 0)]
+    [InlineData(9, 0, "08:00", 8, 59)]
+    [InlineData(5, 0, "04:00", 4, 59)]
+    [InlineData(1, 1, "00:01", 1, 0)]
+    [InlineData(1, 0, "00:00", 0, 59)]
     public void SetTime_OneStep_CountsASecondDown(int min, int sce, string shown, int minAfter, int sceAfter)
     {
         _rules.min = min;
@@ -56,7 +57,7 @@ public class HudClockTests : HudFixture
     }
 
     [Fact]
-    public void SetTime_StepAfterOneMinute_EndsTheMatchWithZeroFiftyNineTheLastValue()
+    public void SetTime_LastStep_EndsTheMatchShowingNothingLeft()
     {
         int steps = 0;
         while (_rules.min > 0 && steps < 1000)
@@ -65,7 +66,7 @@ public class HudClockTests : HudFixture
             steps++;
         }
         Assert.Equal(541, steps);
-        Assert.Equal("00:59", Shown);
+        Assert.Equal("00:00", Shown);
         Assert.Equal(0, _rules.min);
         Assert.False(_rules.final);
         Assert.Equal("clock", _rules.record.ending);
@@ -79,7 +80,7 @@ public class HudClockTests : HudFixture
         _hud.CountDown(false);
         Host.TickSeconds(1f);
         string stopped = Shown;
-        Assert.True(stopped == "09:57" || stopped == "09:56", stopped);
+        Assert.True(stopped == "08:58" || stopped == "08:57", stopped);
 
         Host.TickSeconds(5f);
         Assert.Equal(stopped, Shown);

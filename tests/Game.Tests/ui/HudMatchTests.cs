@@ -1,5 +1,5 @@
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.Tests.scenes;
 using Xunit;
@@ -21,15 +21,16 @@ public class HudMatchTests : MatchSceneFixture
         var hud = Game.gamePanel;
         var status = Game.playerStatusPanel;
         Assert.Same(GameSys.Instance, hud.gameSys);
-        Assert.Equal("10:00", hud.timeMin.text + ":" + hud.timeSce.text);
+        Assert.Equal("09:00", hud.timeMin.text + ":" + hud.timeSce.text);
         Assert.True(status.gameObject.activeSelf);
         Assert.Equal("我", status.traAIPlayer.GetChild(5).GetComponent<Engine.UI.Text>().text);
-        Assert.Equal("小丽", status.traAIPlayer2.GetChild(5).GetComponent<Engine.UI.Text>().text);
+        // The user plays 小丽: the second teammate row, which shows her against the hunter, is 斯蒂文 here.
+        Assert.Equal("斯蒂文", status.traAIPlayer2.GetChild(5).GetComponent<Engine.UI.Text>().text);
 
         Assert.True(Host.TickUntil(() => GameSys.Instance.startGame, 300));
-        Assert.Equal("09:59", hud.timeMin.text + ":" + hud.timeSce.text);
+        Assert.Equal("09:00", hud.timeMin.text + ":" + hud.timeSce.text);
         Host.TickSeconds(2f);
-        Assert.Equal("09:57", hud.timeMin.text + ":" + hud.timeSce.text);
+        Assert.Equal("08:58", hud.timeMin.text + ":" + hud.timeSce.text);
     }
 
     [Fact]

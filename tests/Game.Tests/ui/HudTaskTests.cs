@@ -103,7 +103,7 @@ public class HudTaskTests : HudFixture
         Assert.Same(Hud, sys.gamePanel);
         Assert.True(sys.playerGo.activeSelf);
         Assert.False(Hud.repairMachie[0].activeSelf);
-        Assert.Equal("10", Hud.timeMin.text);
+        Assert.Equal("09", Hud.timeMin.text);
         Assert.Equal("00", Hud.timeSce.text);
         Assert.Equal(0, Hud.repairIndex);
     }

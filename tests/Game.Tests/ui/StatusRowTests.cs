@@ -1,7 +1,7 @@
 using SchoolEscape.Engine.Assets;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
@@ -31,18 +31,21 @@ public class StatusRowTests : HudFixture
 
     private void Hit(AiPlayer survivor)
     {
+        if (survivor.hpValue > 0) survivor.hpValue--;
+        else survivor.isDying = true;
         EventListener.Dispatch(PathData.Event_UpdatePlayerStatus, survivor.gameObject.name);
-        survivor.hpValue--;
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Show_BindsTheComputerSurvivorsToCatalogueEntriesTwoOneThree(bool survivorSide)
+    [InlineData(true, 0, new[] { 2, 1, 3 })]
+    [InlineData(true, 1, new[] { 2, 3, 0 })]
+    [InlineData(true, 2, new[] { 1, 3, 0 })]
+    [InlineData(true, 3, new[] { 2, 1, 0 })]
+    [InlineData(false, 0, new[] { 2, 1, 3 })]
+    public void Show_BindsTheComputerSurvivorsToTheSurvivorsTheUserIsNotPlaying(bool survivorSide, int user, int[] entries)
     {
-        ShowFor(survivorSide);
+        ShowFor(survivorSide, user);
         var rows = new[] { Status.traAIPlayer1, Status.traAIPlayer2, Status.traAIPlayer3 };
-        var entries = new[] { 2, 1, 3 };
         for (int i = 0; i < 3; i++)
         {
             var data = CharacterDataManager.instance.characterDic[entries[i]];
@@ -73,15 +76,14 @@ public class StatusRowTests : HudFixture
     }
 
     [Fact]
-    public void ComputerRow_FourHits_FirstKeepsTheBarFullThenTwoThirdsOneThirdEmptyAndDown()
+    public void ComputerRow_FourHits_TwoThirdsOneThirdEmptyThenDown()
     {
         ShowFor(survivorSide: true);
         var survivor = Survivors[1];
         var row = Status.traAIPlayer2;
-        var expected = new[] { 1f, 0.66f, 0.32f, 0f };
+        var expected = new[] { 0.66f, 0.32f, 0f, 0f };
         for (int hit = 0; hit < 4; hit++)
         {
-            if (hit == 3) survivor.isDying = true;
             Hit(survivor);
             Assert.True(Marked(row, PlayerStatusPanel.HitChild));
             Host.TickSeconds(0.6f);
@@ -100,9 +102,7 @@ public class StatusRowTests : HudFixture
         ShowFor(survivorSide: true);
         var survivor = Survivors[0];
         var row = Status.traAIPlayer1;
-        for (int hit = 0; hit < 3; hit++) Hit(survivor);
-        survivor.isDying = true;
-        Hit(survivor);
+        for (int hit = 0; hit < 4; hit++) Hit(survivor);
         Host.TickSeconds(0.6f);
         Assert.True(Marked(row, PlayerStatusPanel.DownChild));
 
