@@ -4,6 +4,7 @@ using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.ui;
 

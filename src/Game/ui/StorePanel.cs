@@ -1,9 +1,10 @@
-using System.Globalization;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.root;
+using System.Globalization;
 
 namespace SchoolEscape.Game.ui;
 
