@@ -3,6 +3,7 @@ using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.hunter.classic;
 
 namespace SchoolEscape.Game.hunter;
 

@@ -6,6 +6,8 @@ using SchoolEscape.Game.content.effects;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.content.sounds;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.lang;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.scenes;
 
@@ -29,11 +31,14 @@ public static class GameSetup
         engine.MakeCurrent();
         StartMakingResources(options);
         engine.GetService<AiMode>().launchChoice = options?.Ai;
+        engine.GetService<LanguageChoice>().launchChoice = options?.Lang;
         if (options?.Date is { } today) engine.GetService<DeviceCalendar>().SetToday(today);
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
+        assets.Register(UiBuilder.LatinFontPath, new Font(UiBuilder.LatinFontName));
         PictureLibrary.RegisterAll(assets);
         PanelPictures.RegisterAll(assets);
+        StorePictures.RegisterAll(assets);
         EffectLibrary.RegisterAll(assets);
         var registered = SoundLibrary.RegisterAll(assets);
         var clips = new AudioClip[registered.Count];
@@ -55,6 +60,7 @@ public static class GameSetup
         SoundLibrary.StartSynthesis();
         PictureLibrary.StartPainting();
         PanelPictures.StartPainting();
+        StorePictures.StartPainting();
         ControlPictures.StartPainting();
     }
 }
