@@ -115,7 +115,7 @@ public class DesktopRunTests
         var file = Path.Combine(Path.GetTempPath(), "schoolescape-test-" + Guid.NewGuid().ToString("N") + ".png");
         try
         {
-            var run = DesktopProcess.Run(true, "--scene", "Game", "--free-camera", "--window", "800x450", "--screenshot", file, "--frames", "5", "--report");
+            var run = DesktopProcess.Run(true, "--scene", "Game", "--free-camera", "--window", "960x540", "--screenshot", file, "--frames", "5", "--report");
 
             Assert.True(run.ExitCode == 0, run.StdErr);
             var json = JsonDocument.Parse(run.LastLine).RootElement;
@@ -124,8 +124,8 @@ public class DesktopRunTests
             Assert.True(json.GetProperty("triangles").GetDouble() > calls, "the campus drew no triangles");
             Assert.True(json.GetProperty("startupMs").GetDouble() > 0);
             var bytes = File.ReadAllBytes(file);
-            Assert.Equal(800, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16, 4)));
-            Assert.Equal(450, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20, 4)));
+            Assert.Equal(960, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16, 4)));
+            Assert.Equal(540, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20, 4)));
         }
         finally
         {
