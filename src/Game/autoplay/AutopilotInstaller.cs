@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.scenes;
@@ -17,6 +18,7 @@ public static class AutopilotInstaller
     public static void Install(GameOptions options, GameSceneBuilder match)
     {
         if (options == null || !options.Autoplay || match == null) return;
+        GameEngine.Current.GetService<PilotForms>().fixedLevel = options.PilotSkill;
         bool oneMatch = options.Headless && options.Scene == GameSceneBuilder.GameScene;
         match.Parts.Add(map => Attach(map, oneMatch));
         if (!oneMatch) AttachMenuPilot(options);

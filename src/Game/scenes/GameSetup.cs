@@ -29,6 +29,7 @@ public static class GameSetup
         engine.MakeCurrent();
         StartMakingResources(options);
         engine.GetService<AiMode>().launchChoice = options?.Ai;
+        engine.GetService<Difficulty>().launchChoice = options?.Difficulty;
         if (options?.Date is { } today) engine.GetService<DeviceCalendar>().SetToday(today);
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
