@@ -61,6 +61,7 @@ public partial class SettlePanel : WindowManager
         AddLevel = false;
         youxishengli.SetActive(false);
         youxishibai.SetActive(false);
+        InitLines(game);
         string line = game.isHidden ? MachineLine : StoppedLine;
         for (int i = 0; i < resultMachine.Length; i++)
         {
