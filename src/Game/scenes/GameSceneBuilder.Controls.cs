@@ -21,6 +21,7 @@ public sealed partial class GameSceneBuilder
     private static readonly Color DownColor = new(0.92f, 0.3f, 0.3f);
     private static readonly Color MoveColor = new(0.85f, 0.85f, 0.85f, 0.9f);
     private static readonly Color RingColor = new(0.1f, 0.1f, 0.1f, 0.6f);
+    private static readonly Color ReachColor = new(1f, 0.92f, 0.3f);
 
     /// <summary>
     /// The match canvas, drawn beneath the game root's panels, and on it the on-screen controls "PlayerUI" (hidden
@@ -60,6 +61,7 @@ public sealed partial class GameSceneBuilder
 
         var keys = root.AddComponent<ActionButtonKeys>();
         keys.attack = ActionButton(root.transform, "attack_btn", 1090f, 440f, 160f, DownColor, "攻击", "J", character, nameof(CharacterManager.Attack));
+        BuildReachCue(root.transform, keys.attack.transform, character);
         keys.repair = ActionButton(root.transform, "repair_btn", 950f, 360f, 110f, RepairColor, "破译", "E", movement, nameof(ThirdPersonController.RepairMachine));
         keys.heal = ActionButton(root.transform, "heal_btn", 830f, 410f, 110f, HealColor, "治疗", "E", character, nameof(CharacterManager.Heal));
         keys.change = ActionButton(root.transform, "change_btn", 1150f, 190f, 110f, DisguiseColor, null, null, character, nameof(CharacterManager.ChangeProp));
@@ -170,6 +172,23 @@ public sealed partial class GameSceneBuilder
         ((Image)button.targetGraphic).color = color;
         if (caption != null) Caption(button.transform, size, caption, key);
         return button;
+    }
+
+    /// <summary>
+    /// What lights while a survivor is within the swing: a ring round the attack button and a small mark at the
+    /// view's centre, where the hunter looks. Both stay hidden otherwise.
+    /// </summary>
+    private static void BuildReachCue(Transform root, Transform attack, CharacterManager character)
+    {
+        var glow = UiBuilder.Picture("ReachGlow", attack, -10f, -10f, 180f, 180f, ControlPictures.Ring);
+        glow.color = ReachColor;
+        glow.transform.SetAsFirstSibling();
+        glow.gameObject.SetActive(false);
+        var mark = UiBuilder.Picture("ReachMark", root, 622f, 342f, 36f, 36f, ControlPictures.Ring);
+        mark.color = ReachColor;
+        mark.gameObject.SetActive(false);
+        character.reachGlow = glow.gameObject;
+        character.reachMark = mark.gameObject;
     }
 
     /// <summary>The cooldown ring, the disguise button's first child; empty until a disguise starts the cooldown.</summary>
