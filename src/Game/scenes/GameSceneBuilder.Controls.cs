@@ -2,8 +2,10 @@ using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.survivor;
+using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.scenes;
 
@@ -75,6 +77,7 @@ public sealed partial class GameSceneBuilder
         keys.help = ActionButton(root.transform, "help_btn", 530f, 400f, 110f, HealColor, "求救", "H", character, nameof(CharacterManager.CallForHelp));
         keys.revive = ActionButton(root.transform, "revive_btn", 650f, 400f, 110f, DownColor, "挣扎", "V", character, nameof(CharacterManager.Revive));
         keys.items = BuildItemBar(root.transform, character);
+        BuildDecodeMarkers(root, ui.canvas);
         keys.settings = HudSettingsButton();
 
         character.canvas = root;
@@ -92,6 +95,27 @@ public sealed partial class GameSceneBuilder
             offered.gameObject.SetActive(false);
         root.SetActive(false);
         return ui;
+    }
+
+    /// <summary>One marker per machine, beneath the buttons: a decoding machine's picture with an arrow under it.</summary>
+    private static void BuildDecodeMarkers(GameObject root, Canvas canvas)
+    {
+        var layer = UiBuilder.Stretch("DecodeMarkers", root.transform);
+        layer.SetSiblingIndex(1);
+        var markers = layer.gameObject.AddComponent<DecodeMarkers>();
+        markers.canvas = canvas;
+        markers.markers = new RectTransform[5];
+        markers.arrows = new Text[5];
+        for (int i = 0; i < markers.markers.Length; i++)
+        {
+            var marker = UiBuilder.Node("Marker_" + i, layer, 0f, 0f, 56f, 56f);
+            marker.anchorMin = marker.anchorMax = Vector2.zero;
+            marker.pivot = new Vector2(0.5f, 0.5f);
+            UiBuilder.Picture("Icon", marker, 0f, 0f, 56f, 56f, HudPictures.DecodeMark);
+            markers.arrows[i] = UiBuilder.ShadowLabel("Arrow", marker, 0f, 50f, 56f, 30f, "", 26, ReachColor);
+            marker.gameObject.SetActive(false);
+            markers.markers[i] = marker;
+        }
     }
 
     /// <summary>The settings button of the HUD under the game root, or null when there is none.</summary>
