@@ -54,7 +54,7 @@ public static class MatchBench
         // Collections are held off and idle cores compile ahead what the match is about to reach, a frame's code first,
         // as the game's own launch does.
         StartUpMemory.HoldCollections();
-        CodeWarmup.Start(new[] { typeof(GameEngine).Assembly, typeof(CodeWarmup).Assembly, typeof(MatchBench).Assembly },
+        CodeWarmup.Start(new[] { typeof(GameEngine).Assembly, typeof(GameOptions).Assembly, typeof(MatchBench).Assembly },
             new MethodBase[]
             {
                 typeof(GameEngine).GetMethod(nameof(GameEngine.Tick), new[] { typeof(double) }),

@@ -13,7 +13,7 @@ internal static class HeadlessRun
         GameStartup.Install(engine, options);
         var host = new HeadlessHost(engine, FrameSeconds);
         int limit = FrameLimit(options);
-        var meter = new RunMeter(limit == int.MaxValue ? 0 : limit);
+        var meter = new RunMeter(limit == int.MaxValue ? 0 : limit, engine.Scenes);
         while (meter.Frames < limit && !engine.QuitRequested)
         {
             meter.BeginFrame();

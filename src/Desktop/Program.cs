@@ -22,6 +22,11 @@ public static class Program
             return 0;
         }
         var options = parsed.Options;
+        if (LaunchChecks.Problem(options) is { } problem)
+        {
+            Console.Error.WriteLine("SchoolEscape: " + problem);
+            return LaunchExit.CommandLineCode;
+        }
         StartUpMemory.HoldCollections();
         StartWarmup(options);
         WakeThreadPool();
@@ -56,7 +61,7 @@ public static class Program
     // the start-up compiles for itself whatever the warm-up has not reached yet.
     private static void StartWarmup(GameOptions options)
     {
-        var assemblies = new[] { typeof(GameEngine).Assembly, typeof(CodeWarmup).Assembly, typeof(Program).Assembly };
+        var assemblies = new[] { typeof(GameEngine).Assembly, typeof(GameOptions).Assembly, typeof(Program).Assembly };
         var frame = typeof(GameEngine).GetMethod(nameof(GameEngine.Tick), new[] { typeof(double) });
         var run = options.Headless ? typeof(HeadlessRun).GetMethod(nameof(HeadlessRun.Run)) : typeof(WindowRun).GetMethod(nameof(WindowRun.Run));
         CodeWarmup.Start(assemblies, new MethodBase[] { frame, run }, Math.Max(1, Environment.ProcessorCount - 2));

@@ -7,25 +7,29 @@ using SchoolEscape.Desktop.Ui;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.settings;
 
 namespace SchoolEscape.Desktop;
 
 /// <summary>The game in a Raylib window: poll input, tick the engine, draw the 3D view and the UI, present.</summary>
 internal static class WindowRun
 {
-    private const int Width = 1280;
-    private const int Height = 720;
     private const float MaxFrameSeconds = 0.1f;
     private const float ScreenshotFrameSeconds = 1f / 60f;
 
     public static RunMeter Run(GameEngine engine, GameOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (!GameWindow.Open(Width, Height, "SchoolEscape"))
+        GameStartup.UseDataDirectory(engine, options);
+        var settings = GameSettings.Of(engine);
+        int width = options.WindowWidth > 0 ? options.WindowWidth : settings.WindowWidth;
+        int height = options.WindowHeight > 0 ? options.WindowHeight : settings.WindowHeight;
+        if (!GameWindow.Open(width, height, "SchoolEscape"))
         {
             Console.Error.WriteLine("SchoolEscape: could not open a window (no display?); try --headless.");
             return null;
         }
+        GameWindow.LimitSize();
         AlsaErrors.Silence();
         // The backend reports a missing sound device itself, once; Raylib's own line would repeat it.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -40,8 +44,12 @@ internal static class WindowRun
             engine.ScreenHeight = Raylib.GetScreenHeight();
             RenderWorld.Of(engine).Drawn = true;
             GameStartup.Install(engine, options);
-            engine.GetService<ReportFields>().Provide("render", () => new RenderReport { cameras = scene.CamerasDrawn, meshes = scene.MeshesDrawn });
-            return Loop(engine, options, scene, ui);
+            var tally = new DrawTally();
+            var fields = engine.GetService<ReportFields>();
+            fields.Provide("render", () => new RenderReport { cameras = scene.CamerasDrawn, meshes = scene.MeshesDrawn });
+            fields.Provide("drawCalls", () => tally.MeanCalls);
+            fields.Provide("triangles", () => tally.MeanTriangles);
+            return Loop(engine, options, scene, ui, tally, new WindowDisplay(settings, width, height, options.Fullscreen));
         }
         finally
         {
@@ -50,13 +58,13 @@ internal static class WindowRun
         }
     }
 
-    private static RunMeter Loop(GameEngine engine, GameOptions options, SceneRenderer scene, UiRenderer ui)
+    private static RunMeter Loop(GameEngine engine, GameOptions options, SceneRenderer scene, UiRenderer ui, DrawTally tally, WindowDisplay display)
     {
         // A screenshot shows the state after exactly its frames of game time, however fast the display runs.
         bool fixedStep = options.Screenshot != null;
         int frameLimit = fixedStep ? HeadlessRun.FrameLimit(options) : options.Frames > 0 ? options.Frames : int.MaxValue;
         double secondsLimit = !fixedStep && options.Seconds > 0 ? options.Seconds : double.PositiveInfinity;
-        var meter = new RunMeter(frameLimit == int.MaxValue ? 0 : frameLimit);
+        var meter = new RunMeter(frameLimit == int.MaxValue ? 0 : frameLimit, engine.Scenes);
         var pointer = new UiPointerFeed();
         var clock = Stopwatch.StartNew();
         long last = clock.ElapsedTicks;
@@ -66,7 +74,7 @@ internal static class WindowRun
             long now = clock.ElapsedTicks;
             float dt = fixedStep ? ScreenshotFrameSeconds : MathF.Min((float)((now - last) / (double)Stopwatch.Frequency), MaxFrameSeconds);
             last = now;
-            HandleWindowKeys();
+            display.Apply();
             RaylibInputBackend.Poll(engine);
             pointer.Update(engine);
             engine.ScreenWidth = Raylib.GetScreenWidth();
@@ -77,6 +85,7 @@ internal static class WindowRun
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             scene.Draw(engine);
+            tally.Add(scene.DrawCalls, scene.Triangles);
             ui.Draw(engine, engine.ScreenWidth, engine.ScreenHeight);
             bool lastFrame = meter.Frames + 1 >= frameLimit;
             if (lastFrame && options.Screenshot != null) SaveScreenshot(options.Screenshot);
@@ -86,12 +95,6 @@ internal static class WindowRun
         // Closing the window during a settlement's count still saves what was won.
         engine.Close();
         return meter;
-    }
-
-    private static void HandleWindowKeys()
-    {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Reads the frame just drawn, before it is presented, and writes it as PNG.</summary>

@@ -66,7 +66,7 @@ internal sealed unsafe partial class SceneRenderer
             if (mesh is null || !TryGetGpu(r, mesh, out var gpu)) continue;
             var engineWorld = Space.LocalToWorld(r.transform);
             if (!view.MayShow(mesh.bounds, engineWorld)) continue;
-            Raylib.DrawMesh(gpu, _material, Space.ToRaylibModel(engineWorld));
+            Submit(gpu, Space.ToRaylibModel(engineWorld));
         }
         Rlgl.SetCullFace(CullBack);
         _outlined.Clear();

@@ -41,6 +41,7 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        DrawCalls++;
     }
 
     private static void Corner(System.Numerics.Vector3 p, float u, float v)

@@ -79,7 +79,7 @@ internal sealed unsafe partial class SceneRenderer
             float radius = MathF.Max(b.extents.x, b.extents.z) * 1.3f;
             if (radius <= 0f) continue;
             var engineWorld = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(b.center.x, b.min.y + 0.02f, b.center.z);
-            Raylib.DrawMesh(_shadow.Mesh, _material, Space.ToRaylibModel(engineWorld));
+            Submit(_shadow.Mesh, Space.ToRaylibModel(engineWorld));
         }
     }
 
@@ -91,8 +91,15 @@ internal sealed unsafe partial class SceneRenderer
         SetTexture(m.mainTexture is null ? _white : _textures.Get(m.mainTexture));
         var e = m.emission;
         _shader.SetEmission(new Vector3(e.r, e.g, e.b));
-        Raylib.DrawMesh(gpu, _material, model);
+        Submit(gpu, model);
         MeshesDrawn++;
+    }
+
+    private void Submit(Raylib_cs.Mesh gpu, Matrix4x4 model)
+    {
+        Raylib.DrawMesh(gpu, _material, model);
+        DrawCalls++;
+        Triangles += gpu.TriangleCount;
     }
 
     private void SetTexture(Raylib_cs.Texture2D texture) => _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;

@@ -44,12 +44,20 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Mesh draws (one per material slot and camera) in the last frame, shadows excluded.</summary>
     public int MeshesDrawn { get; private set; }
 
+    /// <summary>Draw calls of the 3D view in the last frame: meshes, shadows, rims and the particle batch.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles the last frame's mesh draws sent.</summary>
+    public int Triangles { get; private set; }
+
     public void Draw(GameEngine engine)
     {
         var world = RenderWorld.Of(engine);
         int count = SortCameras(world);
         CamerasDrawn = count;
         MeshesDrawn = 0;
+        DrawCalls = 0;
+        Triangles = 0;
         if (count == 0) return;
         SetLighting(world);
         for (int i = 0; i < count; i++) DrawCamera(world, _cameras[i]);
@@ -112,7 +120,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedView);
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        // The window's own size, which follows a resize or full screen; the framebuffer size Rlgl keeps does not.
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     private static void Clear(Camera camera, int x, int y, int w, int h)

@@ -34,6 +34,9 @@ public sealed class SceneSystem
     /// <summary>The scene of objects marked to survive loads.</summary>
     public Scene PersistentScene => _persistent;
 
+    /// <summary>Scenes built so far; a frame in which it moves is a loading frame.</summary>
+    public int LoadCount { get; private set; }
+
     /// <summary>Registers the builder of a scene; it creates the scene's objects under the active scene.</summary>
     public void Register(string sceneName, Action builder) => _builders[sceneName] = builder;
 
@@ -122,6 +125,7 @@ public sealed class SceneSystem
             if (roots.Count > 0 && ReferenceEquals(roots[^1], last)) roots.RemoveAt(roots.Count - 1);
         }
         _active = new Scene(sceneName);
+        LoadCount++;
         _engine.Hooks.BeginBuild();
         try { builder(); }
         finally { _engine.Hooks.EndBuild(_active._roots); }

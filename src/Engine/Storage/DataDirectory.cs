@@ -23,7 +23,38 @@ public sealed class DataDirectory
     public string Root { get; }
 
     /// <summary>The current engine's data directory, created on first use, as persistentDataPath reads.</summary>
-    public static string Path => Of(GameEngine.Current).EnsureCreated();
+    public static string Path => Current.EnsureCreated();
+
+    /// <summary>The current engine's data directory service.</summary>
+    public static DataDirectory Current => Of(GameEngine.Current);
+
+    /// <summary>Set when the directory cannot hold files: progress and settings then live in memory only.</summary>
+    public bool InMemoryOnly { get; private set; }
+
+    /// <summary>From now on nothing is read from or written to the directory.</summary>
+    public void KeepInMemory() => InMemoryOnly = true;
+
+    /// <summary>
+    /// Why the directory cannot hold the save and settings (it cannot be made, or a file cannot be written in it),
+    /// or null when it can. A small probe file is written and removed.
+    /// </summary>
+    public string Problem()
+    {
+        string probe = System.IO.Path.Combine(Root, ".write-check-" + Guid.NewGuid().ToString("N")[..12]);
+        try
+        {
+            if (File.Exists(Root)) return Root + " is a file, not a directory";
+            Directory.CreateDirectory(Root);
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None)) { }
+            File.Delete(probe);
+            _created = true;
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return Root + " cannot be used (" + ex.Message + ")";
+        }
+    }
 
     /// <summary>The engine's data directory service; one resolved from the environment if none was set.</summary>
     public static DataDirectory Of(GameEngine engine)
@@ -37,10 +68,10 @@ public sealed class DataDirectory
         return dir;
     }
 
-    /// <summary>Creates the directory if needed and returns <see cref="Root"/>.</summary>
+    /// <summary>Creates the directory if needed (unless it is kept in memory only) and returns <see cref="Root"/>.</summary>
     public string EnsureCreated()
     {
-        if (!_created)
+        if (!_created && !InMemoryOnly)
         {
             Directory.CreateDirectory(Root);
             _created = true;

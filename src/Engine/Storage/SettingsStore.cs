@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Hosting;
 
@@ -15,13 +16,20 @@ public sealed class SettingsStore
     // Ordinal order makes the file the same whatever order the keys were set in.
     private readonly SortedDictionary<string, object> _values = new(StringComparer.Ordinal);
 
-    /// <summary>Opens the store file in the directory; an unreadable file is moved aside and the store starts empty.</summary>
-    public SettingsStore(string directory)
+    /// <summary>
+    /// Opens the store file in the directory: an unreadable file (or a directory or pipe in its place) is moved aside
+    /// and the store starts empty; a setting of a kind the store does not hold is dropped alone. A store kept in
+    /// memory only never touches the directory.
+    /// </summary>
+    public SettingsStore(string directory, bool inMemoryOnly = false)
     {
         DirectoryPath = directory;
         FilePath = Path.Combine(directory, FileName);
+        InMemoryOnly = inMemoryOnly;
         Load();
     }
+
+    public bool InMemoryOnly { get; }
 
     public string DirectoryPath { get; }
     public string FilePath { get; }
@@ -32,7 +40,8 @@ public sealed class SettingsStore
         var store = engine.FindService<SettingsStore>();
         if (store == null)
         {
-            store = new SettingsStore(DataDirectory.Of(engine).Root);
+            var dir = DataDirectory.Of(engine);
+            store = new SettingsStore(dir.Root, dir.InMemoryOnly);
             engine.SetService(store);
         }
         return store;
@@ -73,26 +82,57 @@ public sealed class SettingsStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath)) return;
+        if (InMemoryOnly) return;
+        AtomicFile.RemoveStaleTemps(FilePath);
+        var dropped = new List<string>();
         try
         {
-            var root = JsonParser.Parse(File.ReadAllText(FilePath, AtomicFile.Utf8));
-            if (root.Kind != JsonKind.Object) throw new JsonFormatException("Expected a JSON object, found " + root.Describe() + ".");
-            foreach (var member in root.Members) _values[member.Key] = ToValue(member.Key, member.Value);
+            var bytes = RegularFile.ReadAllBytes(FilePath);
+            if (bytes == null) return;
+            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 64 });
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new JsonException("Expected a JSON object, found " + root.ValueKind + ".");
+            foreach (var member in root.EnumerateObject())
+            {
+                var value = ToValue(member.Value);
+                if (value != null) _values[member.Name] = value;
+                else
+                {
+                    _values.Remove(member.Name);
+                    dropped.Add("\"" + member.Name + "\" (" + member.Value.ValueKind + ")");
+                }
+            }
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonFormatException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
         {
             _values.Clear();
             MoveAside(ex.Message);
+            return;
         }
+        if (dropped.Count > 0) DropWrongTyped(string.Join(", ", dropped));
     }
 
-    private static object ToValue(string key, JsonNode node)
+    /// <summary>A string or an int; anything else (a boolean, a fraction, a list...) is null.</summary>
+    private static object ToValue(JsonElement value)
     {
-        if (node.Kind == JsonKind.String) return node.Text;
-        if (node.Kind == JsonKind.Number && int.TryParse(node.Text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int i))
-            return i;
-        throw new JsonFormatException("Setting \"" + key + "\" is " + node.Describe() + " (" + node.Text + "); only strings and ints are stored.");
+        if (value.ValueKind == JsonValueKind.String) return value.GetString();
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i)) return i;
+        return null;
+    }
+
+    // The other settings stay; the original file is kept aside so nothing is lost for good.
+    private void DropWrongTyped(string what)
+    {
+        try
+        {
+            string kept = FileQuarantine.CopyAside(FilePath, DateTime.Now);
+            Log.Warning("Settings file " + FilePath + ": dropped " + what + ", as only strings and whole numbers are stored; the original is kept as " + kept + ".");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Settings file " + FilePath + ": dropped " + what + ", as only strings and whole numbers are stored; the original could not be kept aside (" + ex.Message + ").");
+        }
+        Write();
     }
 
     private void MoveAside(string reason)
@@ -110,6 +150,7 @@ public sealed class SettingsStore
 
     private void Write()
     {
+        if (InMemoryOnly) return;
         var sb = new StringBuilder(64);
         sb.Append('{');
         bool first = true;

@@ -1,23 +1,12 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.host;
 
 namespace SchoolEscape.Game.ads;
 
-/// <summary>Creates the surviving "ADManager" object tree and the host it talks to.</summary>
+/// <summary>Creates the surviving "ADManager" object tree, talking to the host the caller installs.</summary>
 public static class AdManagerBuilder
 {
-    /// <summary>Installs the desktop host with its overlay and creates the ad manager; a second call returns the first manager.</summary>
-    public static ADManager Build(GameOptions options)
-    {
-        if (ADManager._instance != null) return ADManager._instance;
-        var host = new DesktopHost(options);
-        var overlay = new GameObject("DesktopHost", typeof(RectTransform), typeof(Canvas));
-        overlay.AddComponent<DesktopHostOverlay>().Attach(host);
-        return Build(options, host);
-    }
-
     /// <summary>Creates the ad manager talking to <paramref name="host"/> (null: no host, as on a bare desktop run).</summary>
     public static ADManager Build(GameOptions options, IHostApplication host)
     {

@@ -1,10 +1,11 @@
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
-using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.autoplay;

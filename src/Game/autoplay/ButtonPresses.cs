@@ -5,6 +5,7 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.autoplay;
 

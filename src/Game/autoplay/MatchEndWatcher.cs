@@ -1,8 +1,8 @@
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.autoplay;
 

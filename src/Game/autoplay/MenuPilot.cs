@@ -1,8 +1,8 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.host;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.autoplay;

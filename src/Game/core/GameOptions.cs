@@ -23,6 +23,9 @@ public sealed class GameOptions
     /// <summary>"classic" or "fsm" computer opponents for this launch, or null to follow the settings.</summary>
     public string Ai;
 
+    /// <summary>"auto", "zh" or "en" text language for this launch, or null to follow the settings.</summary>
+    public string Lang;
+
     public string DataDirectory;
 
     /// <summary>"easy", "normal" or "hard" computer opponents for this launch, or null to follow the settings.</summary>
@@ -39,6 +42,7 @@ public sealed class GameOptions
 
     public static readonly string[] Views = { "overview", "courtyard", "classroom", "sports", "gate", "props", "machine" };
 
+
     /// <summary>Frames to run, or -1 for no limit.</summary>
     public int Frames = -1;
 
@@ -47,6 +51,16 @@ public sealed class GameOptions
 
     /// <summary>A PNG file to save the window into after the run, or null.</summary>
     public string Screenshot;
+
+    /// <summary>The window's size at launch, or 0 for the size kept from the last launch.</summary>
+    public int WindowWidth;
+    public int WindowHeight;
+
+    /// <summary>Open full screen, whatever the settings say.</summary>
+    public bool Fullscreen;
+
+    /// <summary>Every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose;
 
     /// <summary>Today's date for this launch in place of the device's, or null.</summary>
     public DateTime? Date;

@@ -7,7 +7,8 @@ namespace SchoolEscape.Game.core;
 public static class RunReport
 {
     private static readonly string[] _builtIn =
-        { "scene", "frames", "gameTime", "wallSeconds", "meanFrameMs", "maxFrameMs", "allocBytesPerFrame", "collections", "exceptions", "errors" };
+        { "scene", "frames", "gameTime", "wallSeconds", "meanFrameMs", "maxFrameMs", "allocBytesPerFrame", "collections", "exceptions", "errors",
+          "peakWorkingSetMB", "startupMs", "gcDuringPlay", "playMedianFrameMs", "playP99FrameMs", "playMaxFrameMs" };
 
     private static readonly JsonSerializerOptions _valueOptions = new() { IncludeFields = true };
 
@@ -27,6 +28,12 @@ public static class RunReport
             json.WriteNumber("collections", meter.Collections);
             json.WriteNumber("exceptions", engine.ExceptionCount);
             json.WriteNumber("errors", engine.Log.ErrorCount);
+            json.WriteNumber("peakWorkingSetMB", Math.Round(PeakWorkingSetMB(), 1));
+            json.WriteNumber("startupMs", Math.Round(meter.StartupMs, 1));
+            json.WriteNumber("gcDuringPlay", meter.CollectionsDuringPlay);
+            json.WriteNumber("playMedianFrameMs", Math.Round(meter.PlayMedianFrameMs, 4));
+            json.WriteNumber("playP99FrameMs", Math.Round(meter.PlayFrameP99Ms, 4));
+            json.WriteNumber("playMaxFrameMs", Math.Round(meter.PlayMaxFrameMs, 4));
             var extra = engine.FindService<ReportFields>();
             for (int i = 0; extra != null && i < extra.Count; i++)
             {
@@ -38,6 +45,13 @@ public static class RunReport
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(stream.GetBuffer(), 0, (int)stream.Length);
+    }
+
+    /// <summary>The most memory the process has held resident so far, in MiB.</summary>
+    private static double PeakWorkingSetMB()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
     }
 
     /// <summary>A value that cannot be written (its provider throws, or it does not serialise) reports the error in its place.</summary>

@@ -1,6 +1,6 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.survivor;

@@ -4,6 +4,7 @@ using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.hunter.classic;
 
 namespace SchoolEscape.Game.hunter;
 

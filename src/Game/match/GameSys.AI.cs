@@ -1,6 +1,6 @@
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.aisurvivor;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.aisurvivor.classic;
+using SchoolEscape.Game.hunter.classic;
 
 namespace SchoolEscape.Game.match;
 

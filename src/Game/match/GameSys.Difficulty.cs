@@ -1,8 +1,8 @@
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
 
 namespace SchoolEscape.Game.match;
 

@@ -1,4 +1,5 @@
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.match;
 

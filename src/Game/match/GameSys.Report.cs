@@ -1,8 +1,10 @@
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
+using SchoolEscape.Game.aisurvivor.fsm;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
+using SchoolEscape.Game.hunter.fsm;
 
 namespace SchoolEscape.Game.match;
 

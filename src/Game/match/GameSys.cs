@@ -1,7 +1,7 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.fsm;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.match;

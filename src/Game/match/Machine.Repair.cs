@@ -1,7 +1,7 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
-using SchoolEscape.Game.aisurvivor;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.aisurvivor.classic;
+using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.match;

@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
+using SchoolEscape.Game.hunter.fsm;
 using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.match;

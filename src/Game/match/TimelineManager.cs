@@ -1,7 +1,7 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timeline;
-using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.match;
 

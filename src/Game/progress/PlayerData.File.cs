@@ -1,3 +1,4 @@
+using System.Text.Json;
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Storage;
 
@@ -9,50 +10,46 @@ public partial class PlayerData
 
     public string path => DataDirectory.Path + "/" + FileName;
 
-    /// <summary>Loads the progress, creating the file with the first-launch values when it does not exist.</summary>
+    /// <summary>
+    /// Loads the progress, creating the file with the first-launch values when it does not exist. A file that reads
+    /// but holds wrong values is repaired (its original kept aside); one that does not read is moved aside.
+    /// </summary>
     public void GetData()
     {
-        if (!File.Exists(path) && !TryWriteFirstLaunch())
+        if (DataDirectory.Current.InMemoryOnly)
         {
             GetNewDate(FirstLaunchData());
             return;
         }
+        AtomicFile.RemoveStaleTemps(path);
+        var changes = new List<string>();
         Data data;
         try
         {
-            data = JsonMapper.FromJson<Data>(File.ReadAllText(path, AtomicFile.Utf8));
-            if (data.unlockCharacter == null || data.characterChip == null)
-                throw new JsonFormatException("\"unlockCharacter\" and \"characterChip\" must be arrays, not null.");
+            byte[] bytes = RegularFile.ReadAllBytes(path);
+            if (bytes == null)
+            {
+                TryWriteFirstLaunch();
+                data = FirstLaunchData();
+            }
+            else data = SaveRecord.Read(bytes, changes);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonFormatException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
         {
+            changes.Clear();
             data = RecoverFromUnreadableFile(ex.Message);
         }
+        if (changes.Count > 0) Repair(data, changes);
         GetNewDate(data);
     }
 
     /// <summary>Writes the whole progress; a failed write is logged and the progress stays in memory.</summary>
     public void SaveData()
     {
-        var data = new Data
-        {
-            money = money,
-            day = day,
-            level = level,
-            levelPrg = levelPrg,
-            unlockCharacter = unlockCharacter,
-            characterChip = characterChip,
-            bloodBag = bloodBag,
-            speedShoes = speedShoes,
-            perspectivePowder = perspectivePowder,
-            flashCamera = flashCamera,
-            ITill = ITill,
-            invisibleClothes = invisibleClothes,
-            maxcount = maxcount,
-        };
+        if (DataDirectory.Current.InMemoryOnly) return;
         try
         {
-            AtomicFile.WriteAllText(path, JsonMapper.ToJson(data));
+            AtomicFile.WriteAllBytes(path, SaveRecord.ToUtf8(_record));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -60,7 +57,7 @@ public partial class PlayerData
         }
     }
 
-    public void DataInit() => CreatTxt(JsonMapper.ToJson(FirstLaunchData()));
+    public void DataInit() => AtomicFile.WriteAllBytes(path, SaveRecord.ToUtf8(FirstLaunchData()));
 
     /// <summary>Writes the text as the whole file (UTF-8, no BOM), through a temporary file so a failed write keeps the old one.</summary>
     public void CreatTxt(string txt) => AtomicFile.WriteAllText(path, txt);
@@ -68,33 +65,34 @@ public partial class PlayerData
     public void WriteTxt(string newTxt) => AtomicFile.WriteAllText(path, newTxt);
 
     /// <summary>Takes every field of the record, arrays by reference.</summary>
-    public void GetNewDate(Data data)
-    {
-        money = data.money;
-        day = data.day;
-        level = data.level;
-        levelPrg = data.levelPrg;
-        unlockCharacter = data.unlockCharacter;
-        characterChip = data.characterChip;
-        bloodBag = data.bloodBag;
-        speedShoes = data.speedShoes;
-        perspectivePowder = data.perspectivePowder;
-        flashCamera = data.flashCamera;
-        ITill = data.ITill;
-        invisibleClothes = data.invisibleClothes;
-        maxcount = data.maxcount;
-    }
+    public void GetNewDate(Data data) => SaveRecord.Copy(data, _record);
 
-    public static Data FirstLaunchData() => new()
+    public static Data FirstLaunchData() => SaveRecord.FirstLaunch();
+
+    // The original stays beside the repaired file, so whatever was in it can still be looked at.
+    private void Repair(Data repaired, List<string> changes)
     {
-        money = 1000,
-        day = 1,
-        level = 1,
-        levelPrg = 0,
-        unlockCharacter = new[] { true, false, false, false, true, false, false },
-        characterChip = new int[5],
-        maxcount = 1,
-    };
+        string what = string.Join("; ", changes);
+        string kept;
+        try
+        {
+            kept = FileQuarantine.CopyAside(path, DateTime.Now);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Save file " + path + " needed repairs (" + what + ") but could not be copied aside (" + ex.Message + "); playing on with the repaired values.");
+            return;
+        }
+        Log.Warning("Save file " + path + " was repaired (" + what + "); the original is kept as " + kept + ".");
+        try
+        {
+            AtomicFile.WriteAllBytes(path, SaveRecord.ToUtf8(repaired));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Could not write the repaired save to " + path + ": " + ex.Message);
+        }
+    }
 
     // The bad file is kept for inspection rather than overwritten; play goes on from the first-launch values.
     private Data RecoverFromUnreadableFile(string reason)
@@ -114,17 +112,15 @@ public partial class PlayerData
         return FirstLaunchData();
     }
 
-    private bool TryWriteFirstLaunch()
+    private void TryWriteFirstLaunch()
     {
         try
         {
             DataInit();
-            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error("Could not write a new save file " + path + ": " + ex.Message + "; progress is kept in memory only.");
-            return false;
         }
     }
 }

@@ -1,9 +1,9 @@
 using SchoolEscape.Engine.Mathematics;
-using SchoolEscape.Engine.UI;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.content.pictures;
-using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.scenes;
@@ -22,12 +22,13 @@ public static partial class GameRootBuilder
         var panel = panelTransform.gameObject.AddComponent<MainPanel>();
         var p = panelTransform;
 
-        UiBuilder.Picture("Background", p, 0f, 0f, 1280f, 720f, PictureLibrary.MenuBackground);
+        var background = UiBuilder.Picture("Background", p, 0f, 0f, 1280f, 720f, PictureLibrary.MenuBackground);
+        panel.gameObject.AddComponent<MenuStageView>().stage = StageWindow(background.transform);
         UiBuilder.ShadowLabel("Title", p, 330f, 14f, 500f, 80f, GameTitle, 60, new Color(1f, 0.97f, 0.88f));
 
-        UiBuilder.Picture("PortraitPlate", p, 36f, 110f, 260f, 300f, PictureLibrary.PortraitPlate);
-        UiBuilder.Label("PortraitCaption", p, 36f, 118f, 260f, 36f, "当前角色", 26, Ink);
-        panel.touxiang = UiBuilder.Picture("touxiang", p, 58f, 160f, 216f, 216f, null);
+        var plate = UiBuilder.Picture("PortraitPlate", p, 36f, 110f, 260f, 300f, PictureLibrary.PortraitPlate).transform;
+        UiBuilder.Label("PortraitCaption", plate, 0f, 8f, 260f, 36f, "当前角色", 26, Ink);
+        panel.touxiang = UiBuilder.Picture("touxiang", plate, 22f, 50f, 216f, 216f, null);
 
         UiBuilder.Button("setting_btn", p, 1100f, 24f, 150f, 64f, PictureLibrary.SettingsButton, "设置", 30, panel, nameof(MainPanel.OpenSettingPanel));
         UiBuilder.Button("chatacterStore_btn", p, 870f, 200f, 180f, 100f, PictureLibrary.BlueButton, "角色", 38, panel, nameof(MainPanel.OpenChatacterStorePanel));
@@ -42,6 +43,16 @@ public static partial class GameRootBuilder
         UiBuilder.Button("more_btn", p, 61f, 496f, 210f, 56f, PictureLibrary.SmallButton, "更多游戏", 24, panel, nameof(MainPanel.More))
             .gameObject.AddComponent<MoreScript>();
         return panel;
+    }
+
+    /// <summary>The backdrop's stage window, stretching with the backdrop.</summary>
+    private static RectTransform StageWindow(Transform background)
+    {
+        var s = MenuBackgroundPainter.Stage;
+        var stage = UiBuilder.Stretch("Stage", background);
+        stage.anchorMin = new Vector2(s.x / MenuBackgroundPainter.Width, 1f - s.yMax / MenuBackgroundPainter.Height);
+        stage.anchorMax = new Vector2(s.xMax / MenuBackgroundPainter.Width, 1f - s.y / MenuBackgroundPainter.Height);
+        return stage;
     }
 
     /// <summary>The side chooser: a survivor and a hunter card, and a confirm button to character selection.</summary>

@@ -4,6 +4,8 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.lang;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.ui;
 
@@ -36,6 +38,7 @@ public sealed partial class GameSceneBuilder
         var ui = new MatchControls();
         var canvasObject = new GameObject(MatchCanvasName, typeof(RectTransform));
         ui.canvas = canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<TranslateObject>();
         ui.canvas.referenceResolution = new Vector2(1280f, 720f);
         ui.canvas.sortingOrder = -1;
 
@@ -94,6 +97,7 @@ public sealed partial class GameSceneBuilder
         foreach (var offered in new[] { keys.repair, keys.heal, keys.sceneChange, keys.copy, keys.reset, keys.help, keys.revive })
             offered.gameObject.SetActive(false);
         root.SetActive(false);
+        EdgeAnchoring.Apply(canvasObject.transform);
         return ui;
     }
 

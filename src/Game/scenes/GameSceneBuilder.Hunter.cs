@@ -4,7 +4,7 @@ using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.content.animation;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.scenes.map;
 
 namespace SchoolEscape.Game.scenes;

@@ -3,8 +3,8 @@ using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.content.models;
-using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.scenes.map;
+using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.scenes;
 

@@ -1,6 +1,6 @@
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes.map;
 
 namespace SchoolEscape.Game.scenes;

@@ -1,6 +1,6 @@
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes.map;
 using SchoolEscape.Game.ui;
 

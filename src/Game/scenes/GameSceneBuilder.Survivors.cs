@@ -5,6 +5,7 @@ using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.content.animation;
 using SchoolEscape.Game.content.models;
 using SchoolEscape.Game.match;

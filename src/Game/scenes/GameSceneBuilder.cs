@@ -3,6 +3,7 @@ using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes.map;
 
 namespace SchoolEscape.Game.scenes;

@@ -8,6 +8,7 @@ using SchoolEscape.Game.content.animation;
 using SchoolEscape.Game.content.models;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.scenes;
 
@@ -30,7 +31,8 @@ public sealed class MainSceneBuilder
     {
         var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
         sound.audioClipArr = _clips;
-        AdManagerBuilder.Build(_options);
+        AdHostBuilder.Build(_options);
+        LanguageManagerBuilder.Build();
         BuildCamera();
         BuildLight();
         BuildCharacterDisplay();

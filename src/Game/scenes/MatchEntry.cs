@@ -1,4 +1,5 @@
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.scenes;

@@ -3,9 +3,12 @@ using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
+using SchoolEscape.Game.aisurvivor.fsm;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
+using SchoolEscape.Game.hunter.fsm;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.scenes;
 

@@ -3,7 +3,7 @@ using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.content.effects;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
 

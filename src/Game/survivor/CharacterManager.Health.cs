@@ -1,8 +1,10 @@
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.lang;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.survivor;
 
@@ -136,6 +138,6 @@ public partial class CharacterManager
 
     private static void ShowTip(string text)
     {
-        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(text);
+        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(LanguageManager.getLanguageText(text));
     }
 }

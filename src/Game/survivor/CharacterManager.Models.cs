@@ -1,8 +1,8 @@
 using SchoolEscape.Engine.Animation;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.survivor;
 

@@ -1,6 +1,6 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.match;
 
 namespace SchoolEscape.Game.survivor;

@@ -1,7 +1,7 @@
 using SchoolEscape.Engine.Physics;
-using SchoolEscape.Game.aisurvivor;
-using SchoolEscape.Game.core;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.survivor;
 

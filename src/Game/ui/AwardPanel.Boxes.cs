@@ -2,6 +2,7 @@ using System.Collections;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.ui;
 

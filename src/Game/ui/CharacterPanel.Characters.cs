@@ -3,8 +3,8 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.content.pictures;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.ui;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.ui;

@@ -1,6 +1,6 @@
 using SchoolEscape.Engine.Tweening;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.ui;
 

@@ -1,9 +1,9 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Engine.UI;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.Tweening;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.ui;

@@ -1,11 +1,13 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Tweening;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.ui;
 
@@ -61,7 +63,7 @@ public partial class PlayerStatusPanel
         }
         traAIPlayer.gameObject.SetActive(chaPlayer != null);
         if (chaPlayer == null) return;
-        SetText(traAIPlayer.GetChild(NameChild), UserName);
+        SetText(traAIPlayer.GetChild(NameChild), LanguageManager.getLanguageText(UserName));
         if (playerData != null) Portrait(traAIPlayer).sprite = AssetManager.instance.GetIconSprite2D(playerData.iconGameDir);
         ResetRow(traAIPlayer);
     }
@@ -96,7 +98,7 @@ public partial class PlayerStatusPanel
         if (player.data != null)
         {
             Portrait(row).sprite = AssetManager.instance.GetIconSprite2D(player.data.iconGameDir);
-            SetText(row.GetChild(NameChild), player.data.chineseName);
+            SetText(row.GetChild(NameChild), LanguageManager.getLanguageText(player.data.chineseName));
         }
         ResetRow(row);
     }

@@ -3,8 +3,8 @@ using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.Tweening;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.ui;
 

@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
 

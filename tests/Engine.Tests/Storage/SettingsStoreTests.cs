@@ -41,7 +41,8 @@ public class SettingsStoreTests : EngineFixture
     [Theory]
     [InlineData("{\"SignData\":")]
     [InlineData("[1]")]
-    [InlineData("{\"x\":true}")]
+    [InlineData("{\"a\":1}{}")]
+    [InlineData("{\"a\":1,}")]
     public void Open_UnreadableFile_MovedAsideWithWarningAndStartsEmpty(string content)
     {
         File.WriteAllText(_dir.File("settings.json"), content);
@@ -64,12 +65,72 @@ public class SettingsStoreTests : EngineFixture
     public void Set_WriteFails_KeepsValueInMemoryAndLogsError()
     {
         var store = new SettingsStore(_dir.Path);
-        Directory.CreateDirectory(AtomicFile.TempPathFor(store.FilePath));
+        Directory.CreateDirectory(Path.Combine(store.FilePath, "in the way"));
 
         store.SetInt("gooditme", 2);
 
         Assert.Equal(2, store.GetInt("gooditme"));
         Assert.Equal(1, Engine.Log.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData("{\"a\":\"s\",\"x\":true,\"n\":5}", "{\"a\":\"s\",\"n\":5}", "\"x\"")]
+    [InlineData("{\"f\":1.5,\"n\":-3,\"big\":3000000000}", "{\"n\":-3}", "\"big\"")]
+    [InlineData("{\"l\":[1],\"o\":{},\"z\":null,\"s\":\"中\"}", "{\"s\":\"中\"}", "\"z\"")]
+    public void Open_WrongTypedSetting_DropsOnlyThatSettingAndKeepsTheOriginalAside(string content, string kept, string named)
+    {
+        File.WriteAllText(_dir.File("settings.json"), content);
+
+        var store = new SettingsStore(_dir.Path);
+
+        Assert.Equal(kept, File.ReadAllText(_dir.File("settings.json")));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(_dir.Path, "settings.json.bad-*"))));
+        var warning = Assert.Single(Engine.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains(named, warning.Message);
+        Assert.True(store.HasKey(kept.Substring(2, 1)));
+    }
+
+    [Theory]
+    [InlineData("directory")]
+    [InlineData("pipe")]
+    public void Open_SettingsIsNotAFile_WarnsMovesItAsideAndStoresAfresh(string kind)
+    {
+        string path = _dir.File("settings.json");
+        if (kind == "directory") Directory.CreateDirectory(Path.Combine(path, "inside"));
+        else using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+
+        var store = new SettingsStore(_dir.Path);
+        store.SetInt("gooditme", 4);
+
+        Assert.Equal(1, Engine.Log.WarningCount);
+        Assert.Contains("not a file", Engine.Log.Entries[0].Message);
+        Assert.Single(Directory.GetFileSystemEntries(_dir.Path, "settings.json.bad-*"));
+        Assert.Equal("{\"gooditme\":4}", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void Open_StaleTemporaries_AreRemoved()
+    {
+        string path = _dir.File("settings.json");
+        File.WriteAllText(path + ".tmp-0123", "{");
+        Directory.CreateDirectory(path + ".tmp");
+
+        new SettingsStore(_dir.Path).SetInt("gooditme", 1);
+
+        Assert.Equal(new[] { path }, Directory.GetFileSystemEntries(_dir.Path));
+    }
+
+    [Fact]
+    public void InMemoryOnly_NeverTouchesTheDirectory()
+    {
+        File.WriteAllText(_dir.File("settings.json"), "{\"gooditme\":9}");
+
+        var store = new SettingsStore(_dir.Path, inMemoryOnly: true);
+        store.SetInt("other", 1);
+
+        Assert.False(store.HasKey("gooditme"));
+        Assert.Equal(1, store.GetInt("other"));
+        Assert.Equal("{\"gooditme\":9}", File.ReadAllText(_dir.File("settings.json")));
     }
 
     public override void Dispose()

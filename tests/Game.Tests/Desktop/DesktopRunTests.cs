@@ -29,6 +29,54 @@ public class DesktopRunTests
         Assert.Contains(message, run.StdErr);
     }
 
+    [Theory]
+    [InlineData("--data-dir", "{file}", "--data-dir")]
+    [InlineData("--data-dir", "{file}/under", "--data-dir")]
+    [InlineData("--screenshot", "{file}/shot.png", "--screenshot")]
+    [InlineData("--screenshot", "{dir}/a-folder.png", "--screenshot")]
+    public void PathThatCannotBeUsed_IsRefusedAtStartWithExit2(string option, string value, string message)
+    {
+        using var place = new ScratchPlace();
+        var run = DesktopProcess.RunWith(new Dictionary<string, string>(), "--headless", "--frames", "5", "--data-dir", place.Dir, option, place.Expand(value));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(message, run.StdErr);
+        Assert.DoesNotContain("crashed", run.StdErr);
+        Assert.True(File.Exists(place.File), "the file in the way was touched");
+    }
+
+    [Fact]
+    public void DefaultDataDirectoryUnusable_PlaysOnInMemoryAndSaysNothingWillBeSaved()
+    {
+        using var place = new ScratchPlace();
+        var run = DesktopProcess.RunWith(new Dictionary<string, string> { ["SCHOOLESCAPE_DATA"] = place.File + "/data" },
+            "--headless", "--frames", "30", "--report");
+
+        Assert.True(run.ExitCode == 0, run.StdErr);
+        Assert.Contains("will not be saved", run.StdOut + run.StdErr);
+        var report = JsonDocument.Parse(run.LastLine).RootElement;
+        Assert.Equal(0, report.GetProperty("exceptions").GetInt32());
+        Assert.Equal(0, report.GetProperty("errors").GetInt32());
+    }
+
+    /// <summary>A scratch directory holding one plain file and one folder ending in .png.</summary>
+    private sealed class ScratchPlace : IDisposable
+    {
+        public readonly string Dir = Path.Combine(Path.GetTempPath(), "schoolescape-test-" + Guid.NewGuid().ToString("N"));
+
+        public ScratchPlace()
+        {
+            Directory.CreateDirectory(Path.Combine(Dir, "a-folder.png"));
+            System.IO.File.WriteAllText(File, "in the way");
+        }
+
+        public string File => Path.Combine(Dir, "a-file");
+
+        public string Expand(string value) => value.Replace("{file}", File).Replace("{dir}", Dir);
+
+        public void Dispose() => Directory.Delete(Dir, recursive: true);
+    }
+
     [Fact]
     public void Help_PrintsUsageAndExits0()
     {

@@ -39,13 +39,15 @@ public class RunReportTests : IDisposable
     {
         _engine.Log.Write(Engine.Diagnostics.LogLevel.Error, "broken");
         var json = Report(30);
-        foreach (var key in new[] { "scene", "frames", "gameTime", "wallSeconds", "meanFrameMs", "maxFrameMs", "allocBytesPerFrame", "collections", "exceptions", "errors" })
+        foreach (var key in new[] { "scene", "frames", "gameTime", "wallSeconds", "meanFrameMs", "maxFrameMs", "allocBytesPerFrame", "collections", "exceptions", "errors",
+                     "peakWorkingSetMB", "startupMs", "gcDuringPlay", "playMedianFrameMs", "playP99FrameMs", "playMaxFrameMs" })
             Assert.True(json.TryGetProperty(key, out _), key + " missing");
         Assert.Equal(30, json.GetProperty("frames").GetInt32());
         Assert.Equal(0.5, json.GetProperty("gameTime").GetDouble(), 3);
         Assert.Equal(1, json.GetProperty("errors").GetInt32());
         Assert.Equal(0, json.GetProperty("exceptions").GetInt32());
         Assert.True(json.GetProperty("maxFrameMs").GetDouble() >= json.GetProperty("meanFrameMs").GetDouble());
+        Assert.True(json.GetProperty("peakWorkingSetMB").GetDouble() > 1);
     }
 
     [Fact]
@@ -116,5 +118,54 @@ public class RunReportTests : IDisposable
         meter.EndFrame();
 
         Assert.True(meter.Collections >= 1, meter.Collections + " collections");
+    }
+
+    /// <summary>Runs ten frames; the frame given loads a scene, the one given collects, and the loading frame also sleeps.</summary>
+    private RunMeter RunWithLoad(int loadFrame, int collectFrame)
+    {
+        _engine.Scenes.Register("Empty", () => { });
+        var meter = new RunMeter(scenes: _engine.Scenes);
+        for (int i = 0; i < 10; i++)
+        {
+            meter.BeginFrame();
+            if (i == loadFrame)
+            {
+                _engine.Scenes.LoadScene("Empty");
+                Thread.Sleep(40);
+            }
+            if (i == collectFrame) GC.Collect();
+            meter.EndFrame();
+        }
+        return meter;
+    }
+
+    [Theory]
+    [InlineData(3, 9, 6, 1)]
+    [InlineData(3, 3, 6, 0)]
+    [InlineData(3, 1, 6, 0)]
+    [InlineData(-1, 5, 9, 1)]
+    [InlineData(-1, 0, 9, 0)]
+    public void PlayFigures_FramesAfterTheLastLoadingFrame_CountAsPlay(int loadFrame, int collectFrame, int playFrames, int collections)
+    {
+        var meter = RunWithLoad(loadFrame, collectFrame);
+
+        Assert.Equal(playFrames, meter.PlayFrames);
+        Assert.Equal(collections, meter.CollectionsDuringPlay);
+        Assert.InRange(meter.PlayMedianFrameMs, 0, meter.PlayFrameP99Ms);
+        Assert.InRange(meter.PlayFrameP99Ms, 0, meter.PlayMaxFrameMs);
+        if (loadFrame >= 0) Assert.True(meter.PlayMaxFrameMs < meter.MaxFrameMs, "the sleeping loading frame counted as play");
+    }
+
+    [Fact]
+    public void StartupMs_AfterTheFirstFrame_ReachesBackToTheProcessStart()
+    {
+        var meter = new RunMeter();
+        Assert.Equal(0, meter.StartupMs);
+        meter.BeginFrame();
+        meter.EndFrame();
+
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        double lived = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        Assert.InRange(meter.StartupMs, meter.WallSeconds * 1000, lived);
     }
 }

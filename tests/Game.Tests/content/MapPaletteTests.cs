@@ -1,5 +1,4 @@
 using SchoolEscape.Game.content.models;
-using SchoolEscape.Game.scenes.map;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.content;

@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.core;

@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.host;
+using SchoolEscape.Game.scenes;
 
 namespace SchoolEscape.Game.Tests.host;
 
@@ -22,7 +23,7 @@ public abstract class DesktopHostFixture : IDisposable
 
     protected void Build(string area = "CN", int ggType = 1)
     {
-        Manager = AdManagerBuilder.Build(new GameOptions { Area = area, GgType = ggType });
+        Manager = AdHostBuilder.Build(new GameOptions { Area = area, GgType = ggType });
         Host = (DesktopHost)HostBridge.Registry.Host;
         Frames.Tick();
     }

@@ -4,7 +4,7 @@ using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.fsm;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.Tests.core;
 using Xunit;

@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.aisurvivor.classic;
+using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.Tests.core;
 using Xunit;
 
@@ -21,7 +22,7 @@ public class OpponentAllocationTests : OpponentFixture
         Tick();
         hunter.InitEnemy();
         hunter.lockedPlayer = first.transform;
-        foreach (var s in Rules.aiPlayers) s.GetComponent<Game.aisurvivor.AiPlayer>().StartAI();
+        foreach (var s in Rules.aiPlayers) s.GetComponent<Game.aisurvivor.classic.AiPlayer>().StartAI();
         Tick(Frames(1f));
 
         Assert.Equal(0, AllocationMeter.SteadyBytes(() => Tick(), 60));

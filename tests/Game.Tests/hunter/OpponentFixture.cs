@@ -4,9 +4,11 @@ using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.Tests.core;
 

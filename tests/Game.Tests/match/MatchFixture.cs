@@ -1,11 +1,13 @@
 using SchoolEscape.Engine.Audio;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
+using SchoolEscape.Game.hunter.fsm;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.Tests.core;
 

@@ -1,7 +1,9 @@
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
+using SchoolEscape.Game.aisurvivor.fsm;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
+using SchoolEscape.Game.hunter.fsm;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.Tests.core;
 using Xunit;

@@ -1,6 +1,6 @@
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.fsm;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.Tests.core;
 using Xunit;

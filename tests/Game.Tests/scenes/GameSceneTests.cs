@@ -3,6 +3,7 @@ using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes;
 using SchoolEscape.Game.scenes.map;
 using Xunit;

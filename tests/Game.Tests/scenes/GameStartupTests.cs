@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.root;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.scenes;

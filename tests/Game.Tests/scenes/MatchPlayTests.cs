@@ -2,9 +2,11 @@ using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes;
 using SchoolEscape.Game.scenes.map;
 using SchoolEscape.Game.survivor;
@@ -82,7 +84,7 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
 
         Assert.True(Ui("SettingPanel").activeSelf);
         Assert.False(Rules.playerUI.activeSelf);
-        Assert.True(Named(GameSceneBuilder.HunterName).GetComponent<SchoolEscape.Game.hunter.EnemyAI>().isPause);
+        Assert.True(Named(GameSceneBuilder.HunterName).GetComponent<SchoolEscape.Game.hunter.classic.EnemyAI>().isPause);
     }
 
     [Fact]

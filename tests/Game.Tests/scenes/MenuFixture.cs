@@ -4,6 +4,7 @@ using SchoolEscape.Engine.Storage;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes;
 using Xunit;
 
@@ -21,13 +22,15 @@ public abstract class MenuFixture : IDisposable
 {
     protected MenuFixture() : this(new GameOptions { GgType = 0 }) { }
 
-    protected MenuFixture(GameOptions options)
+    protected MenuFixture(GameOptions options, bool dataInMemory = false)
     {
         Engine = new GameEngine(seed: 1);
         Engine.Log.EchoToConsole = false;
         Host = new HeadlessHost(Engine);
         DataPath = Path.Combine(Path.GetTempPath(), "se-menu-test-" + Guid.NewGuid().ToString("N"));
-        Engine.SetService(new DataDirectory(DataPath));
+        var data = new DataDirectory(DataPath);
+        if (dataInMemory) data.KeepInMemory();
+        Engine.SetService(data);
         ForgetEarlierEngines();
         GameSetup.Install(Engine, options);
         // Past the start logo of the ad manager, which covers the menu for its first seconds.

@@ -1,5 +1,5 @@
 using SchoolEscape.Engine.Mathematics;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 

@@ -1,7 +1,7 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.aisurvivor;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.aisurvivor.classic;
+using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.Tests.scenes;

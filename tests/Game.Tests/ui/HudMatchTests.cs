@@ -1,5 +1,5 @@
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.Tests.scenes;
 using Xunit;

@@ -1,6 +1,6 @@
 using SchoolEscape.Engine.Assets;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.core;
+using SchoolEscape.Game.root;
 using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 

@@ -1,8 +1,8 @@
+using SchoolEscape.Engine.Assets;
+using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
-using SchoolEscape.Engine.Assets;
-using SchoolEscape.Engine.UI;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;

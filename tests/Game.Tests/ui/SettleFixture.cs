@@ -1,6 +1,6 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Storage;
-using SchoolEscape.Game.hunter;
+using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.survivor;
@@ -34,7 +34,7 @@ public abstract class SettleFixture : MenuFixture, IDisposable
     }
 
     /// <summary>The progress as the file on disk holds it.</summary>
-    protected Data SavedFile() => JsonMapper.FromJson<Data>(File.ReadAllText(Save.path));
+    protected Data SavedFile() => SaveRecord.Read(File.ReadAllBytes(Save.path), new List<string>());
 
     protected static int SumOf(int[] counts)
     {

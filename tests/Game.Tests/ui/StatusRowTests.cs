@@ -1,7 +1,7 @@
 using SchoolEscape.Engine.Assets;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.aisurvivor;
+using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;

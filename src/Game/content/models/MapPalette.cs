@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Rendering;
-using SchoolEscape.Game.scenes.map;
 
 namespace SchoolEscape.Game.content.models;
 

@@ -1,6 +1,0 @@
-namespace SchoolEscape.Game.core;
-
-/// <summary>Placeholder audio service that systems and panels hold; sound itself goes through SoundManager.</summary>
-public class AudioSvc : SingletonMono<AudioSvc>
-{
-}
