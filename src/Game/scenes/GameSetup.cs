@@ -31,6 +31,7 @@ public static class GameSetup
         engine.MakeCurrent();
         StartMakingResources(options);
         engine.GetService<AiMode>().launchChoice = options?.Ai;
+        engine.GetService<Difficulty>().launchChoice = options?.Difficulty;
         engine.GetService<LanguageChoice>().launchChoice = options?.Lang;
         if (options?.Date is { } today) engine.GetService<DeviceCalendar>().SetToday(today);
         var assets = engine.Assets;
