@@ -94,5 +94,6 @@ public static partial class GameRootBuilder
         var panel = page.Panel;
         panel.aiModeText = page.Choice("AiMode", "对手AI", "aimode_btn");
         panel.ShowAiMode();
+        BuildLanguageRow(page);
     }
 }
