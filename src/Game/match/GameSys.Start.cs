@@ -58,6 +58,7 @@ public partial class GameSys
         StartCoroutine(nameof(CountDown));
 
         var hunter = EnemyAI.Instance;
+        ScaleOpponents(hunter);
         if (IsSurvivorSide)
         {
             // A disabled classic hunter means the state-machine hunter plays; it starts by itself.

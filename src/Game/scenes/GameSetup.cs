@@ -31,6 +31,7 @@ public static class GameSetup
         engine.MakeCurrent();
         StartMakingResources(options);
         engine.GetService<AiMode>().launchChoice = options?.Ai;
+        engine.GetService<Difficulty>().launchChoice = options?.Difficulty;
         engine.GetService<LanguageChoice>().launchChoice = options?.Lang;
         if (options?.Date is { } today) engine.GetService<DeviceCalendar>().SetToday(today);
         var assets = engine.Assets;
@@ -38,6 +39,7 @@ public static class GameSetup
         assets.Register(UiBuilder.LatinFontPath, new Font(UiBuilder.LatinFontName));
         PictureLibrary.RegisterAll(assets);
         PanelPictures.RegisterAll(assets);
+        StorePictures.RegisterAll(assets);
         EffectLibrary.RegisterAll(assets);
         var registered = SoundLibrary.RegisterAll(assets);
         var clips = new AudioClip[registered.Count];
@@ -59,6 +61,7 @@ public static class GameSetup
         SoundLibrary.StartSynthesis();
         PictureLibrary.StartPainting();
         PanelPictures.StartPainting();
+        StorePictures.StartPainting();
         ControlPictures.StartPainting();
     }
 }

@@ -117,7 +117,7 @@ public partial class CharacterManager
         if (sys != null)
         {
             sys.final = false;
-            sys.record.Ended("reviveTimeout");
+            sys.record.Ended(MatchRecord.ReviveTimeout);
         }
         if (GameManager.Instance != null) GameManager.Instance.StopGame();
     }

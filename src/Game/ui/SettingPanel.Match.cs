@@ -55,7 +55,7 @@ public partial class SettingPanel
         sys.EndAI();
         Log.Info("打开面板");
         ADManager._instance.showInsertDelay(ADManager.PanelInsertDelay, 10);
-        sys.record.Ended("quit");
+        sys.record.Ended(MatchRecord.Quit);
         resSvc.AsyncLoadScene("Main", OnMenuLoaded);
     }
 

@@ -63,6 +63,7 @@ public partial class SettlePanel : WindowManager
         AddLevel = false;
         youxishengli.SetActive(false);
         youxishibai.SetActive(false);
+        InitLines(game);
         string line = LanguageManager.getLanguageText(game.isHidden ? MachineLine : StoppedLine);
         for (int i = 0; i < resultMachine.Length; i++)
         {

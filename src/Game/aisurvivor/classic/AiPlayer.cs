@@ -35,6 +35,9 @@ public partial class AiPlayer : MonoBehaviour
     public Transform enemyTran;
     public float lookAngle = 160f;
     public float lookDis = 20f;
+
+    /// <summary>Factor on the machine's decoding speed while this survivor decodes; the difficulty sets it.</summary>
+    public float decodeScale = 1f;
     public float repairDis = 5f;
     public int machinesIndex;
     public float angle;
