@@ -23,6 +23,7 @@ public static partial class GameRootBuilder
         var aiMode = UiBuilder.Button("aimode_btn", content, 420f, 7f, 180f, 56f, PictureLibrary.SmallButton, SettingPanel.ClassicAiText, 30, panel, nameof(SettingPanel.OnAiModeClick));
         panel.aiModeText = aiMode.GetComponentInChildren<Text>();
         panel.ShowAiMode();
+        BuildDifficultyRow(content, panel);
         BuildLanguageRow(content, panel);
         panelTransform.gameObject.SetActive(false);
         return panel;

@@ -19,6 +19,7 @@ public partial class SettingPanel
     // The same panel serves the menu and the match; a loaded match scene is what tells them apart.
     protected override void OnEnable()
     {
+        ShowDifficulty();
         bool inMatch = GameSys.Instance != null;
         if (matchButtons == null) return;
         for (int i = 0; i < matchButtons.Length; i++) matchButtons[i].SetActive(inMatch);
