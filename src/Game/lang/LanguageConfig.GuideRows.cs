@@ -10,6 +10,7 @@ public static partial class LanguageConfig
         new[] { "1.0", "另一方", "Other side" },
         new[] { "1.0", "知道了", "Got it" },
         new[] { "1.0", "难度", "Difficulty" },
+        new[] { "1.0", "打开", "Open" },
         new[] { "1.0", "目标：和三名队友破译三台密码机，大门打开后从大门逃出", "Goal: decode three machines with your three teammates, then escape through the open gate" },
         new[] { "1.0", "被击中三次会倒地：10秒内点“挣扎”（看一段视频）起身", "Three hits and you are down: press Struggle (a video) within 10 s to get up" },
         new[] { "1.0", "移动 WASD / 左摇杆　视角 拖动鼠标 / 右摇杆　跳 空格 / A", "Move WASD / left stick   Look drag the mouse / right stick   Jump Space / A" },

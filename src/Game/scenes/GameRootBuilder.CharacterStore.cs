@@ -37,7 +37,8 @@ public static partial class GameRootBuilder
         }
 
         BuildCharacterStoreInfo(p, panel);
-        UiBuilder.Button("close_btn", p, 1198f, 22f, 56f, 56f, PictureLibrary.CloseButton, null, 0, panel, nameof(ChatacterStorePanel.CloseChatacterStorePanel));
+        // On the corner of the story plate, clear of the menu's settings button behind.
+        UiBuilder.Button("close_btn", p, 1216f, 92f, 56f, 56f, PictureLibrary.CloseButton, null, 0, panel, nameof(ChatacterStorePanel.CloseChatacterStorePanel));
         panelTransform.gameObject.SetActive(false);
         return panel;
     }

@@ -7,13 +7,15 @@ namespace SchoolEscape.Game.scenes;
 
 public static partial class GameRootBuilder
 {
-    /// <summary>The settings' difficulty switch and how-to-play button, in the column right of the switches.</summary>
-    private static void BuildDifficultyRow(Transform content, SettingPanel panel)
+    /// <summary>The game section's difficulty switch and how-to-play button.</summary>
+    private static void BuildDifficultyRows(SettingsPage page)
     {
-        UiBuilder.Button("howToPlay_btn", content, 560f, 87f, 150f, 56f, PictureLibrary.SmallButton, SettingPanel.HowToPlayLabel, 26, panel, nameof(SettingPanel.OnHowToPlayClick));
-        UiBuilder.Label("DifficultyLabel", content, 560f, 152f, 150f, 44f, SettingPanel.DifficultyLabel, 30, Ink);
-        var button = UiBuilder.Button("difficulty_btn", content, 560f, 207f, 150f, 56f, PictureLibrary.SmallButton, "普通", 30, panel, nameof(SettingPanel.OnDifficultyClick));
-        panel.difficultyText = button.GetComponentInChildren<Text>();
+        var panel = page.Panel;
+        var difficulty = UiBuilder.Button("difficulty_btn", page.Row("Difficulty", SettingPanel.DifficultyLabel), 0f, 0f, 180f, SettingsPage.ControlHeight,
+            PictureLibrary.SmallButton, "普通", 26, panel, nameof(SettingPanel.OnDifficultyClick));
+        panel.difficultyText = difficulty.GetComponentInChildren<Text>();
         panel.ShowDifficulty();
+        UiBuilder.Button("howToPlay_btn", page.Row("HowToPlay", SettingPanel.HowToPlayLabel), 0f, 0f, 180f, SettingsPage.ControlHeight,
+            PictureLibrary.SmallButton, "打开", 26, panel, nameof(SettingPanel.OnHowToPlayClick));
     }
 }

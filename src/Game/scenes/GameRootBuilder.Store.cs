@@ -51,7 +51,7 @@ public static partial class GameRootBuilder
         UiBuilder.Block("Mask", tip, Dim);
         var window = UiBuilder.Picture("Window", tip, 360f, 170f, 560f, 360f, StorePictures.DialogWindow).transform;
         window.GetComponent<Image>().raycastTarget = true;
-        UiBuilder.ShadowLabel("Title", window, 0f, 8f, 560f, 64f, StorePanel.ShortOfCoinsTip, 38, Color.white);
+        UiBuilder.ShadowLabel("Title", window, 60f, 8f, 420f, 64f, StorePanel.ShortOfCoinsTip, 38, Color.white);
         UiBuilder.Button("tipClose_btn", window, 484f, 10f, 60f, 60f, PictureLibrary.CloseButton, null, 0, panel, nameof(StorePanel.CancelBuy));
         panel.buyPropName = UiBuilder.Label("buyPropName", window, 0f, 92f, 560f, 56f, "", 40, Ink);
         UiBuilder.Label("Offer", window, 20f, 152f, 520f, 64f, "特价" + StorePanel.DialogPrice + "金币购买，或看视频免费获得", 26, Ink);

@@ -1,8 +1,9 @@
-using System.Globalization;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.lang;
 using SchoolEscape.Game.progress;
+using System.Globalization;
 
 namespace SchoolEscape.Game.ui;
 
@@ -25,8 +26,8 @@ public partial class ChatacterStorePanel
         ShowUnlockButtons(k);
         if (CharacterDataManager.instance.characterDic.TryGetValue(k, out var data))
         {
-            nameText.text = data.chineseName;
-            info.text = data.Description;
+            nameText.text = LanguageManager.getLanguageText(data.chineseName);
+            info.text = LanguageManager.getLanguageText(data.Description);
         }
         if (CharacterModelManager.instance != null) CharacterModelManager.instance.ShowCharacterModel(k);
         currentSelectIndex = k;

@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.ui;
@@ -53,7 +54,7 @@ public partial class SignPanel : WindowManager
         today = DeviceCalendar.Current.Today;
         if (!DetectTime())
         {
-            GameManager.Instance.ShowMissonTips(AlreadySignedTip);
+            GameManager.Instance.ShowMissonTips(LanguageManager.getLanguageText(AlreadySignedTip));
             SoundManager.instance.PlayEffect(SoundName.click, SoundManager.EffectVolume);
             return;
         }

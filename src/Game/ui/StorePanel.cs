@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.lang;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.root;
 using System.Globalization;
@@ -55,9 +56,9 @@ public class StorePanel : WindowManager
         if (item < 0) return;
         if (moneyData < Prices[item])
         {
-            buyPropName.text = Constants.propName[item];
+            buyPropName.text = LanguageManager.getLanguageText(Constants.propName[item]);
             buyTipPanel.SetActive(true);
-            GameManager.Instance.ShowMissonTips(ShortOfCoinsTip);
+            GameManager.Instance.ShowMissonTips(LanguageManager.getLanguageText(ShortOfCoinsTip));
             Click();
             return;
         }
@@ -141,7 +142,7 @@ public class StorePanel : WindowManager
     {
         var data = GameManager.Instance.playerData;
         for (int i = 0; i < propsNum.Count; i++)
-            propsNum[i].text = CountPrefix + data.GetItemCount(i).ToString(CultureInfo.InvariantCulture);
+            propsNum[i].text = LanguageManager.getLanguageText(CountPrefix) + data.GetItemCount(i).ToString(CultureInfo.InvariantCulture);
     }
 
     private static void Click() => SoundManager.instance.PlayEffect(SoundName.click, SoundManager.EffectVolume);

@@ -94,13 +94,19 @@ public class MainMenuTests : MenuFixture
         Assert.True(UiUnder("HowToPlayPanel", "survivorCard").activeSelf);
     }
 
+    private void OpenGameSettings()
+    {
+        Click(UiUnder("MainPanel", "setting_btn"));
+        Click(UiUnder("SettingPanel", SettingPanel.TabPrefix + SettingPanel.GameSection));
+    }
+
     [Theory]
     [InlineData("MainPanel", "howToPlay_btn", false)]
     [InlineData("SettingPanel", "howToPlay_btn", true)]
     public void HowToPlay_ReachableFromTheMenuAndTheSettings_ShowsTheCardOfTheSideChosenLast(string panel, string button, bool openSettings)
     {
         Game.isHidden = false;
-        if (openSettings) Click(UiUnder("MainPanel", "setting_btn"));
+        if (openSettings) OpenGameSettings();
         Click(UiUnder(panel, button));
 
         Assert.True(Ui("HowToPlayPanel").activeSelf);
@@ -116,7 +122,8 @@ public class MainMenuTests : MenuFixture
     [InlineData("MainPanel", "ModelPanel")]
     public void Difficulty_SwitchStepsEasyNormalHard_AndIsKeptInTheSettings(string menu, string panel)
     {
-        Click(UiUnder(menu, panel == "SettingPanel" ? "setting_btn" : "start_btn"));
+        if (panel == "SettingPanel") OpenGameSettings();
+        else Click(UiUnder(menu, "start_btn"));
         var caption = UiUnder(panel, "difficulty_btn").GetComponentInChildren<Engine.UI.Text>();
         var difficulty = Engine.GetService<Difficulty>();
         Assert.Equal("普通", caption.text);

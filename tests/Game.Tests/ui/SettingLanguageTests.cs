@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Storage;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.lang;
+using SchoolEscape.Game.ui;
 using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 
@@ -17,6 +18,7 @@ public class SettingLanguageTests : MenuFixture
     {
         Click(UiUnder("MainPanel", "setting_btn"));
         Host.TickSeconds(1f);
+        Click(UiUnder("SettingPanel", SettingPanel.TabPrefix + SettingPanel.GameSection));
         var start = new List<string>();
         var language = new List<string>();
         var kept = new List<string>();
