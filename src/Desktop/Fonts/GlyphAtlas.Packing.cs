@@ -49,7 +49,7 @@ internal sealed unsafe partial class GlyphAtlas
             {
                 _forFace.Clear();
                 foreach (var key in keys)
-                    if (PixelsOf(key) == pixels && !_glyphs.ContainsKey(key) && FaceFor(CodepointOf(key)) == f) _forFace.Add(CodepointOf(key));
+                    if (PixelsOf(key) == pixels && !_glyphs.ContainsKey(key) && FaceFor(MarkedCodepointOf(key)) == f) _forFace.Add(MarkedCodepointOf(key));
                 if (_forFace.Count > 0 && !Rasterise(_faces[f], _forFace, pixels)) return false;
             }
         foreach (var key in keys)
@@ -57,8 +57,11 @@ internal sealed unsafe partial class GlyphAtlas
         return true;
     }
 
-    private int FaceFor(int cp)
+    /// <summary>The first face that has the glyph; for a Latin-marked codepoint the chain's second face, the Latin one, comes first.</summary>
+    private int FaceFor(int marked)
     {
+        int cp = marked & CodepointMask;
+        if ((marked & LatinBit) != 0 && _faces.Count > 1 && _faces[1].HasGlyph(cp)) return 1;
         for (int f = 0; f < _faces.Count; f++) if (_faces[f].HasGlyph(cp)) return f;
         return -1;
     }
@@ -72,7 +75,8 @@ internal sealed unsafe partial class GlyphAtlas
         int pixelHeight = Math.Max(4, (int)MathF.Round(pixels * face.PixelHeightPerEm));
         float rasterEm = pixelHeight / face.PixelHeightPerEm;
         float ascentEm = face.Ascender / (float)face.UnitsPerEm;
-        var cps = codepoints.ToArray();
+        var cps = new int[codepoints.Count];
+        for (int i = 0; i < cps.Length; i++) cps[i] = codepoints[i] & CodepointMask;
         GlyphInfo* infos;
         fixed (byte* data = face.Data)
         fixed (int* points = cps)
@@ -98,7 +102,7 @@ internal sealed unsafe partial class GlyphAtlas
                     glyph.Source = at;
                     glyph.Visible = true;
                 }
-                _glyphs[Key(cps[i], pixels)] = glyph;
+                _glyphs[Key(codepoints[i], pixels)] = glyph;
             }
             return true;
         }

@@ -23,6 +23,9 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
     private const int PixelsShift = 21;
     private const int CodepointMask = (1 << PixelsShift) - 1;
 
+    /// <summary>Marks a codepoint of a text in the Latin font, above every pixel size of a key.</summary>
+    public const int LatinBit = 1 << 30;
+
     private readonly List<OpenTypeFace> _faces;
     // Keyed by codepoint and pixel size together (see Key).
     private readonly Dictionary<int, AtlasGlyph> _glyphs = new();
@@ -36,6 +39,7 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
     private int _size;
     private int _penX, _penY, _rowHeight;
     private byte[] _scratch = new byte[64 * 64 * 4];
+    private LatinMetrics _latin;
 
     public GlyphAtlas(List<OpenTypeFace> faces)
     {
@@ -61,6 +65,12 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
 
     public Texture2D Texture => _texture;
 
+    /// <summary>Measures for texts in the Latin font: their codepoints carry <see cref="LatinBit"/>.</summary>
+    public ITextMetrics Latin => _latin ??= new LatinMetrics(this);
+
+    /// <summary>A codepoint as a text in the Latin font asks for it: drawn from the Latin face first.</summary>
+    public static int InFont(int codepoint, bool latin) => latin ? codepoint | LatinBit : codepoint;
+
     /// <summary>Whether no system face was found and Raylib's built-in Latin font stands in.</summary>
     public bool IsFallback => _fallback;
 
@@ -72,7 +82,7 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
     public float Advance(int codepoint, float fontSize)
     {
         if (TryGet(codepoint, out var g)) return g.Advance * fontSize;
-        return (TextLayout.IsCjk(codepoint) ? 1f : 0.55f) * fontSize;
+        return (TextLayout.IsCjk(codepoint & CodepointMask) ? 1f : 0.55f) * fontSize;
     }
 
     /// <summary>The glyph as layout measures it, if it is in the atlas; otherwise it is queued for the next flush.</summary>
@@ -108,11 +118,14 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
         return layoutGlyphs;
     }
 
-    private static int Key(int codepoint, int pixels) => (pixels << PixelsShift) | (codepoint & CodepointMask);
+    private static int Key(int codepoint, int pixels) => (pixels << PixelsShift) | (codepoint & (CodepointMask | LatinBit));
 
     private static int CodepointOf(int key) => key & CodepointMask;
 
-    private static int PixelsOf(int key) => key >> PixelsShift;
+    /// <summary>The codepoint with its Latin mark, as the faces are chosen for it.</summary>
+    private static int MarkedCodepointOf(int key) => key & (CodepointMask | LatinBit);
+
+    private static int PixelsOf(int key) => (key & ~LatinBit) >> PixelsShift;
 
     public void Dispose()
     {
@@ -122,7 +135,7 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
 
     private bool FromDefaultFont(int codepoint, out AtlasGlyph glyph)
     {
-        int index = Raylib.GetGlyphIndex(_defaultFont, codepoint);
+        int index = Raylib.GetGlyphIndex(_defaultFont, codepoint & CodepointMask);
         var rec = _defaultFont.Recs[index];
         var info = _defaultFont.Glyphs[index];
         float em = _defaultFont.BaseSize;
@@ -134,7 +147,7 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
             Y = info.OffsetY / em - 1f,
             Advance = (advance + 1f) / em,
             RasterEm = em,
-            Visible = codepoint != ' ',
+            Visible = (codepoint & CodepointMask) != ' ',
         };
         _glyphs[codepoint] = glyph;
         return true;

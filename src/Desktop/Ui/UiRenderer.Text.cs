@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using SchoolEscape.Desktop.Fonts;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.scenes;
 using ERect = SchoolEscape.Engine.Mathematics.Rect;
 
 namespace SchoolEscape.Desktop.Ui;
@@ -26,13 +27,15 @@ public sealed partial class UiRenderer
         bool snap = MathF.Abs(kx - 1f) < 0.001f && MathF.Abs(ky - 1f) < 0.001f;
         var runs = text.runs;
         var texture = _atlas.Texture;
+        bool latin = IsLatin(text);
         int lastRun = -1;
         Color color = default;
         for (int i = 0; i < glyphs.Count; i++)
         {
             var lg = glyphs[i];
             // A size met for the first time draws from the layout's glyph until the flush after this frame rasterises it.
-            if (!_atlas.TryGet(lg.codepoint, pixels, out var g) && !_atlas.TryGet(lg.codepoint, out g)) continue;
+            int codepoint = GlyphAtlas.InFont(lg.codepoint, latin);
+            if (!_atlas.TryGet(codepoint, pixels, out var g) && !_atlas.TryGet(codepoint, out g)) continue;
             if (!g.Visible) continue;
             if (lg.run != lastRun)
             {
@@ -52,6 +55,9 @@ public sealed partial class UiRenderer
             Raylib.DrawTexturePro(texture, g.Source, dest, Vector2.Zero, 0f, color);
         }
     }
+
+    /// <summary>Whether the text is set in the Latin font, which draws Latin letters from the Latin face.</summary>
+    internal static bool IsLatin(Text text) => text.font is { } font && font.name == UiBuilder.LatinFontName;
 
     /// <summary>A colour tag's colour, faded with the text; untagged runs take the text's colour.</summary>
     private static Engine.Mathematics.Color RunColor(IReadOnlyList<TextRun> runs, int run, Engine.Mathematics.Color text)

@@ -60,6 +60,7 @@ public sealed class MatchSeries : MonoBehaviour
             match = _summary.played + 1,
             seed = engine.Random.Seed,
             side = match?.side,
+            difficulty = match?.difficulty,
             outcome = match?.outcome,
             ending = match?.ending,
             clockSeconds = match?.clockSeconds ?? 0,
@@ -120,6 +121,7 @@ public sealed class MatchSeries : MonoBehaviour
         public int match;
         public int seed;
         public string side;
+        public string difficulty;
         public string outcome;
         public string ending;
         public int clockSeconds;

@@ -23,7 +23,16 @@ public sealed class GameOptions
     /// <summary>"classic" or "fsm" computer opponents for this launch, or null to follow the settings.</summary>
     public string Ai;
 
+    /// <summary>"auto", "zh" or "en" text language for this launch, or null to follow the settings.</summary>
+    public string Lang;
+
     public string DataDirectory;
+
+    /// <summary>"easy", "normal" or "hard" computer opponents for this launch, or null to follow the settings.</summary>
+    public string Difficulty;
+
+    /// <summary>The autopilot's strength (0..1) for every match of this launch, or -1 to draw it per match.</summary>
+    public float PilotSkill = -1f;
 
     /// <summary>In the "Game" scene, a fly camera in place of the match's own.</summary>
     public bool FreeCamera;

@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.autoplay;
 using SchoolEscape.Game.core;
@@ -19,6 +20,7 @@ public static class AutopilotInstaller
     public static void Install(GameOptions options, GameSceneBuilder match)
     {
         if (options == null || !options.Autoplay || match == null) return;
+        GameEngine.Current.GetService<PilotForms>().fixedLevel = options.PilotSkill;
         bool oneMatch = options.Headless && options.Scene == GameSceneBuilder.GameScene;
         match.Parts.Add(map => Attach(map, oneMatch));
         if (!oneMatch) AttachMenuPilot(options);

@@ -20,8 +20,13 @@ public class MainPanel : WindowManager
     public SettingPanel settingPanel;
     public Image touxiang;
 
-    // Replaces the base creation hook: the menu's buttons call these operations directly.
-    protected override void Awake() => EventListener.On<int>(PathData.Event_ChangeCharacter, ChangeTouxiang);
+    // Replaces the base creation hook: the menu's buttons call these operations directly. The character store is
+    // created with the menu, so that a character given before it is first opened still reaches the save.
+    protected override void Awake()
+    {
+        EventListener.On<int>(PathData.Event_ChangeCharacter, ChangeTouxiang);
+        if (chatacterStorePanel != null) chatacterStorePanel.Create();
+    }
 
     public void OpenSignPanel() => Open(signPanel, 1);
     public void OpenSettingPanel() => Open(settingPanel, 2);

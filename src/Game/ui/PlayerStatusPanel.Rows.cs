@@ -7,6 +7,7 @@ using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.ui;
 
@@ -65,7 +66,7 @@ public partial class PlayerStatusPanel
         }
         traAIPlayer.gameObject.SetActive(chaPlayer != null);
         if (chaPlayer == null) return;
-        SetText(traAIPlayer.GetChild(NameChild), UserName);
+        SetText(traAIPlayer.GetChild(NameChild), LanguageManager.getLanguageText(UserName));
         if (playerData != null) Portrait(traAIPlayer).sprite = AssetManager.instance.GetIconSprite2D(playerData.iconGameDir);
         ResetRow(traAIPlayer);
     }
@@ -100,7 +101,7 @@ public partial class PlayerStatusPanel
         if (player.data != null)
         {
             Portrait(row).sprite = AssetManager.instance.GetIconSprite2D(player.data.iconGameDir);
-            SetText(row.GetChild(NameChild), player.data.chineseName);
+            SetText(row.GetChild(NameChild), LanguageManager.getLanguageText(player.data.chineseName));
         }
         ResetRow(row);
     }

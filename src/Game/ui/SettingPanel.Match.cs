@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter.classic;
@@ -16,9 +17,15 @@ public partial class SettingPanel
     /// <summary>"coutinue_btn" and "return_btn", shown only while a match is loaded.</summary>
     public GameObject[] matchButtons;
 
+    private int _openedFrame = -1;
+
     // The same panel serves the menu and the match; a loaded match scene is what tells them apart.
     protected override void OnEnable()
     {
+        // The Esc that opened the window must not close it in the same frame.
+        _openedFrame = Time.frameCount;
+        CancelKeyCapture();
+        ShowOptions();
         bool inMatch = GameSys.Instance != null;
         if (matchButtons == null) return;
         for (int i = 0; i < matchButtons.Length; i++) matchButtons[i].SetActive(inMatch);
@@ -55,7 +62,7 @@ public partial class SettingPanel
         sys.EndAI();
         Log.Info("打开面板");
         ADManager._instance.showInsertDelay(ADManager.PanelInsertDelay, 10);
-        sys.record.Ended("quit");
+        sys.record.Ended(MatchRecord.Quit);
         resSvc.AsyncLoadScene("Main", OnMenuLoaded);
     }
 

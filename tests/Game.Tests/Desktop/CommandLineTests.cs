@@ -30,7 +30,7 @@ public class CommandLineTests
     {
         var o = Run("--headless", "--frames", "120", "--data-dir", "/tmp/se", "--seed", "-7", "--area", "en", "--ggtype", "0",
             "--scene", "game", "--side", "Hunter", "--character", "6", "--report", "--free-camera", "--view", "Sports", "--autoplay",
-            "--window", "800x600", "--fullscreen", "--verbose");
+            "--window", "800x600", "--fullscreen", "--verbose", "--lang", "EN");
         Assert.True(o.Headless && o.Report && o.FreeCamera && o.Autoplay && o.Fullscreen && o.Verbose);
         Assert.Equal((800, 600), (o.WindowWidth, o.WindowHeight));
         Assert.Equal("sports", o.View);
@@ -42,6 +42,7 @@ public class CommandLineTests
         Assert.Equal("Game", o.Scene);
         Assert.Equal("hunter", o.Side);
         Assert.Equal(6, o.Character);
+        Assert.Equal("en", o.Lang);
     }
 
     [Theory]
@@ -85,6 +86,7 @@ public class CommandLineTests
     [InlineData(new[] { "--seconds", "-1" }, "--seconds must be above 0")]
     [InlineData(new[] { "--seconds", "NaN" }, "--seconds needs a number")]
     [InlineData(new[] { "--ggtype", "4" }, "--ggtype must be 0..3")]
+    [InlineData(new[] { "--lang", "fr" }, "--lang must be auto, zh or en")]
     [InlineData(new[] { "--character", "7" }, "--character must be 0..6")]
     [InlineData(new[] { "--scene", "Lobby" }, "--scene must be Main or Game")]
     [InlineData(new[] { "--side", "ghost" }, "--side must be survivor or hunter")]

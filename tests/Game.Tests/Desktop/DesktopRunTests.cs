@@ -108,4 +108,28 @@ public class DesktopRunTests
             File.Delete(file);
         }
     }
+
+    [WindowFact]
+    public void Window_OfTheSizeAsked_DrawsTheCampusAndReportsItsDrawCalls()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "schoolescape-test-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            var run = DesktopProcess.Run(true, "--scene", "Game", "--free-camera", "--window", "960x540", "--screenshot", file, "--frames", "5", "--report");
+
+            Assert.True(run.ExitCode == 0, run.StdErr);
+            var json = JsonDocument.Parse(run.LastLine).RootElement;
+            double calls = json.GetProperty("drawCalls").GetDouble();
+            Assert.True(calls >= json.GetProperty("render").GetProperty("meshes").GetInt32(), "fewer draw calls than meshes drawn");
+            Assert.True(json.GetProperty("triangles").GetDouble() > calls, "the campus drew no triangles");
+            Assert.True(json.GetProperty("startupMs").GetDouble() > 0);
+            var bytes = File.ReadAllBytes(file);
+            Assert.Equal(960, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16, 4)));
+            Assert.Equal(540, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20, 4)));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }
