@@ -15,6 +15,8 @@ public sealed class MatchSeriesTests : MenuFixture
 
     public MatchSeriesTests() : base(new GameOptions { GgType = 0, Headless = true, Autoplay = true, Matches = 3, Seed = 7, Side = "hunter" })
     {
+        // An earlier test's match rules still standing would read as a match under way to the menu pilot.
+        SchoolEscape.Game.Tests.ui.SettleFixture.ForgetMatch();
         Game.GetComponent<MatchSeries>().print = _lines.Add;
     }
 
