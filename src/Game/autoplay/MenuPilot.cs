@@ -60,6 +60,7 @@ public sealed class MenuPilot : MonoBehaviour
         if (Shown(root.loadingPanel) || match.GameSys.Instance != null) return false;
         var menu = root.mainPanel;
         if (menu == null) return false;
+        if (Shown(menu.howToPlay)) return Tap(menu.howToPlay, "ok_btn");
         var characters = menu.characterPanel;
         if (Shown(characters)) return Choose(root, characters);
         var sides = menu.modelPanel;

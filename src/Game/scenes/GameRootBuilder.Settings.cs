@@ -95,5 +95,6 @@ public static partial class GameRootBuilder
         panel.aiModeText = page.Choice("AiMode", "对手AI", "aimode_btn");
         panel.ShowAiMode();
         BuildLanguageRow(page);
+        BuildDifficultyRows(page);
     }
 }

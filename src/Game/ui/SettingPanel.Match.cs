@@ -26,6 +26,7 @@ public partial class SettingPanel
         _openedFrame = Time.frameCount;
         CancelKeyCapture();
         ShowOptions();
+        ShowDifficulty();
         bool inMatch = GameSys.Instance != null;
         if (matchButtons == null) return;
         for (int i = 0; i < matchButtons.Length; i++) matchButtons[i].SetActive(inMatch);
