@@ -10,7 +10,7 @@ public static partial class LanguageConfig
     public const int English = 2;
 
     /// <summary>Every row, in lookup order.</summary>
-    public static readonly string[][] languageArray = Join(FirstRows, MenuRows, MatchRows, StoreRows);
+    public static readonly string[][] languageArray = Join(FirstRows, MenuRows, MatchRows, StoreRows, DesktopRows, GuideRows);
 
     /// <summary>Reserved for a third language that no setting selects.</summary>
     public static readonly List<string> arlarr = new();

@@ -1,3 +1,4 @@
+#pragma warning disable CS8981 // the game's own lower-case name
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 

@@ -8,11 +8,11 @@ namespace SchoolEscape.Game.scenes;
 public static partial class GameRootBuilder
 {
     /// <summary>The settings' language row: its label reads in both languages, so a player lost in either finds it.</summary>
-    private static void BuildLanguageRow(Transform content, SettingPanel panel)
+    private static void BuildLanguageRow(SettingsPage page)
     {
-        UiBuilder.Label("LanguageLabel", content, 150f, 310f, 260f, 70f, SettingPanel.LanguageLabel, 34, Ink, TextAnchor.MiddleLeft);
-        var button = UiBuilder.Button("language_btn", content, 420f, 317f, 200f, 56f, PictureLibrary.SmallButton,
-            SettingPanel.LanguageValueTexts[0], 30, panel, nameof(SettingPanel.OnLanguageClick));
+        var panel = page.Panel;
+        var button = UiBuilder.Button("language_btn", page.Row("Language", SettingPanel.LanguageLabel), 0f, 0f, 200f, SettingsPage.ControlHeight,
+            PictureLibrary.SmallButton, SettingPanel.LanguageValueTexts[0], 26, panel, nameof(SettingPanel.OnLanguageClick));
         panel.languageText = button.GetComponentInChildren<Text>();
         panel.ShowLanguage();
     }

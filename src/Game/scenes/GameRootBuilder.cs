@@ -48,6 +48,10 @@ public static partial class GameRootBuilder
         BuildSettlement(ui, game, main);
         treasure.awardPanel = game.settlePanel.awardPanel;
         var setting = BuildSettingPanel(ui);
+        var howToPlay = BuildHowToPlayPanel(ui);
+        setting.howToPlay = howToPlay;
+        model.howToPlay = howToPlay;
+        main.howToPlay = howToPlay;
         BuildMatchPanels(ui, game, setting);
         game.loadingPanel = BuildLoadingPanel(ui);
         game.tipsText = BuildTipBox(ui);

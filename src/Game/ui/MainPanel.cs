@@ -18,6 +18,7 @@ public class MainPanel : WindowManager
     public TreasurePanel treasurePanel;
     public SignPanel signPanel;
     public SettingPanel settingPanel;
+    public HowToPlayPanel howToPlay;
     public Image touxiang;
 
     // Replaces the base creation hook: the menu's buttons call these operations directly. The character store is
@@ -35,6 +36,13 @@ public class MainPanel : WindowManager
     public void OpenChatacterStorePanel() => Open(chatacterStorePanel, 5);
     public void OpenStorePanel() => Open(storePanel, 6);
     public void OpenModelPanel() => Open(modelPanel, 7);
+
+    /// <summary>The how-to-play card of the side chosen last.</summary>
+    public void OpenHowToPlay()
+    {
+        howToPlay.Show(GameManager.Instance.isHidden);
+        SoundManager.instance.PlayEffect(SoundName.click, ClickVolume);
+    }
 
     public void ChoicePlayerGame()
     {

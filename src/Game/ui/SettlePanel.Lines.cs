@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
@@ -57,10 +58,11 @@ public partial class SettlePanel
     // The banner comes with the reason and the base points it stands for.
     private void ShowEndingAndBase(bool victory)
     {
-        if (endingText != null) endingText.text = EndingLine(gameSys != null ? gameSys.record.ending : null, victory);
+        if (endingText != null)
+            endingText.text = LanguageManager.getLanguageText(EndingLine(gameSys != null ? gameSys.record.ending : null, victory));
         if (baseLine == null) return;
         baseLine.SetActive(true);
-        SetText(baseLine.transform.GetChild(0), victory ? VictoryBaseLine : DefeatBaseLine);
+        SetText(baseLine.transform.GetChild(0), LanguageManager.getLanguageText(victory ? VictoryBaseLine : DefeatBaseLine));
         SetText(baseLine.transform.GetChild(1), Points(victory ? VictoryPoints : DefeatPoints));
     }
 
