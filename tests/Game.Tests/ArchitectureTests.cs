@@ -1,4 +1,7 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests;
@@ -86,6 +89,29 @@ public class ArchitectureTests
         foreach (var file in Sources(folder))
             if (Regex.IsMatch(File.ReadAllText(file), @"\b" + Regex.Escape(name) + @"\b")) named.Add(file);
         Assert.True(named.Count == 0, string.Join("\n", named));
+    }
+
+    [Fact]
+    public void StaticFields_OfTheGame_HoldNoSceneObject()
+    {
+        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var holding = new List<string>();
+        foreach (var type in typeof(GameOptions).Assembly.GetTypes())
+            foreach (var field in type.GetFields(Statics))
+                if (!field.IsLiteral && HoldsSceneObjects(field.FieldType)) holding.Add(type.FullName + "." + field.Name);
+        Assert.True(holding.Count == 0, string.Join("\n", holding));
+    }
+
+    // A game object or component, or an array or generic collection of them; a cached delegate holds none.
+    private static bool HoldsSceneObjects(Type type)
+    {
+        if (typeof(Delegate).IsAssignableFrom(type)) return false;
+        if (typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type)) return true;
+        if (type.IsArray) return HoldsSceneObjects(type.GetElementType());
+        if (!type.IsGenericType) return false;
+        foreach (var argument in type.GetGenericArguments())
+            if (HoldsSceneObjects(argument)) return true;
+        return false;
     }
 
     private static bool MayUse(string from, string to) =>

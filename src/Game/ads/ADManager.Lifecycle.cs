@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
 
@@ -25,6 +26,8 @@ public sealed partial class ADManager
         isGuoNei = Locale_area != gnhw.EN;
         ggtype = getGGType();
     }
+
+    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
 
     protected override void Start()
     {
