@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Storage;
 using SchoolEscape.Game.core;
@@ -10,9 +11,22 @@ internal static class GameStartup
 {
     public static void Install(GameEngine engine, GameOptions options)
     {
+        UseDataDirectory(engine, options);
+        GameSetup.Install(engine, options);
+    }
+
+    /// <summary>Sets the launch's data directory on the engine, once; the window reads its settings before the game starts.</summary>
+    public static void UseDataDirectory(GameEngine engine, GameOptions options)
+    {
+        if (engine.FindService<DataDirectory>() != null) return;
         var data = new DataDirectory(options.DataDirectory);
+        // A directory named on the command line was checked at launch; the default one failing still lets play go on.
+        if (data.Problem() is { } problem)
+        {
+            data.KeepInMemory();
+            engine.Log.Write(LogLevel.Warning, "The data directory " + problem + "; progress and settings are kept in memory only and will not be saved.");
+        }
         engine.SetService(data);
         options.DataDirectory = data.Root;
-        GameSetup.Install(engine, options);
     }
 }

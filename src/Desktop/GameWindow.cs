@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using SchoolEscape.Game.settings;
 
 namespace SchoolEscape.Desktop;
 
@@ -31,6 +32,9 @@ internal static class GameWindow
         Raylib.InitWindow(width, height, title);
         return Raylib.IsWindowReady();
     }
+
+    /// <summary>The smallest window the interface is laid out for.</summary>
+    public static void LimitSize() => Raylib.SetWindowMinSize(GameSettings.MinWindowWidth, GameSettings.MinWindowHeight);
 
     private static bool IsSoftwareRenderer()
     {

@@ -22,6 +22,11 @@ public static class Program
             return 0;
         }
         var options = parsed.Options;
+        if (LaunchChecks.Problem(options) is { } problem)
+        {
+            Console.Error.WriteLine("SchoolEscape: " + problem);
+            return LaunchExit.CommandLineCode;
+        }
         StartUpMemory.HoldCollections();
         StartWarmup(options);
         WakeThreadPool();
@@ -36,7 +41,7 @@ public static class Program
                 Console.Error.WriteLine("SchoolEscape: " + exit.Reason);
                 return exit.Code;
             }
-            if (options.Report) Console.Out.WriteLine(RunReport.Write(engine, meter));
+            if (options.Report || options.Matches > 0) Console.Out.WriteLine(RunReport.Write(engine, meter));
             return 0;
         }
         catch (Exception ex)

@@ -7,6 +7,7 @@ using SchoolEscape.Desktop.Ui;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.settings;
 
 namespace SchoolEscape.Desktop;
 
@@ -19,11 +20,16 @@ internal static class WindowRun
     public static RunMeter Run(GameEngine engine, GameOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (!GameWindow.Open(options.WindowWidth, options.WindowHeight, "SchoolEscape"))
+        GameStartup.UseDataDirectory(engine, options);
+        var settings = GameSettings.Of(engine);
+        int width = options.WindowWidth > 0 ? options.WindowWidth : settings.WindowWidth;
+        int height = options.WindowHeight > 0 ? options.WindowHeight : settings.WindowHeight;
+        if (!GameWindow.Open(width, height, "SchoolEscape"))
         {
             Console.Error.WriteLine("SchoolEscape: could not open a window (no display?); try --headless.");
             return null;
         }
+        GameWindow.LimitSize();
         AlsaErrors.Silence();
         // The backend reports a missing sound device itself, once; Raylib's own line would repeat it.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -43,7 +49,7 @@ internal static class WindowRun
             fields.Provide("render", () => new RenderReport { cameras = scene.CamerasDrawn, meshes = scene.MeshesDrawn });
             fields.Provide("drawCalls", () => tally.MeanCalls);
             fields.Provide("triangles", () => tally.MeanTriangles);
-            return Loop(engine, options, scene, ui, tally);
+            return Loop(engine, options, scene, ui, tally, new WindowDisplay(settings, width, height, options.Fullscreen));
         }
         finally
         {
@@ -52,7 +58,7 @@ internal static class WindowRun
         }
     }
 
-    private static RunMeter Loop(GameEngine engine, GameOptions options, SceneRenderer scene, UiRenderer ui, DrawTally tally)
+    private static RunMeter Loop(GameEngine engine, GameOptions options, SceneRenderer scene, UiRenderer ui, DrawTally tally, WindowDisplay display)
     {
         // A screenshot shows the state after exactly its frames of game time, however fast the display runs.
         bool fixedStep = options.Screenshot != null;
@@ -68,7 +74,7 @@ internal static class WindowRun
             long now = clock.ElapsedTicks;
             float dt = fixedStep ? ScreenshotFrameSeconds : MathF.Min((float)((now - last) / (double)Stopwatch.Frequency), MaxFrameSeconds);
             last = now;
-            HandleWindowKeys();
+            display.Apply();
             RaylibInputBackend.Poll(engine);
             pointer.Update(engine);
             engine.ScreenWidth = Raylib.GetScreenWidth();
@@ -89,12 +95,6 @@ internal static class WindowRun
         // Closing the window during a settlement's count still saves what was won.
         engine.Close();
         return meter;
-    }
-
-    private static void HandleWindowKeys()
-    {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Reads the frame just drawn, before it is presented, and writes it as PNG.</summary>

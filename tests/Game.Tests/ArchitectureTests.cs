@@ -12,19 +12,20 @@ namespace SchoolEscape.Game.Tests;
 /// </summary>
 public class ArchitectureTests
 {
-    // The rows of the game's folders, bottom first. A folder may use the rows below its own; row 4 is the match and
+    // The rows of the game's folders, bottom first. A folder may use the rows below its own; row 5 is the match and
     // its screens, whose folders also use each other.
     private static readonly Dictionary<string, int> Rows = new()
     {
-        ["core"] = 1,
-        ["content"] = 2, ["progress"] = 2, ["ads"] = 2,
-        ["host"] = 3, ["lang"] = 3,
-        ["root"] = 4, ["match"] = 4, ["survivor"] = 4, ["hunter"] = 4, ["aisurvivor"] = 4, ["ui"] = 4,
-        ["autoplay"] = 5,
-        ["scenes"] = 6,
+        ["settings"] = 1,
+        ["core"] = 2,
+        ["content"] = 3, ["progress"] = 3, ["ads"] = 3,
+        ["host"] = 4, ["lang"] = 4,
+        ["root"] = 5, ["match"] = 5, ["survivor"] = 5, ["hunter"] = 5, ["aisurvivor"] = 5, ["ui"] = 5,
+        ["autoplay"] = 6,
+        ["scenes"] = 7,
     };
 
-    private const int SharedRow = 4;
+    private const int SharedRow = 5;
 
     // Folders whose files never name each other: each family of an opponent stands on its own.
     private static readonly (string, string)[] Apart =
@@ -42,6 +43,8 @@ public class ArchitectureTests
     [InlineData("match", "survivor", true)]
     [InlineData("host", "ads", true)]
     [InlineData("lang", "ads", true)]
+    [InlineData("core", "settings", true)]
+    [InlineData("settings", "core", false)]
     [InlineData("core", "ui", false)]
     [InlineData("core", "root", false)]
     [InlineData("ads", "host", false)]

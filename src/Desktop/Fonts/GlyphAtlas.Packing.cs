@@ -5,6 +5,7 @@ namespace SchoolEscape.Desktop.Fonts;
 internal sealed unsafe partial class GlyphAtlas
 {
     private readonly List<int> _forFace = new();
+    private readonly List<int> _sizes = new();
 
     private void CreateTexture(int size)
     {
@@ -12,16 +13,21 @@ internal sealed unsafe partial class GlyphAtlas
         var image = Raylib.GenImageColor(size, size, new Color(255, 255, 255, 0));
         _texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
+        // Glyphs are drawn at the size they were rasterised at; bilinear filtering only smooths the rare stretched one.
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
         _size = size;
         _penX = _penY = _rowHeight = 0;
     }
 
-    /// <summary>Everything again in a larger texture, when the current one is full.</summary>
+    /// <summary>
+    /// Everything again in a larger texture, when the current one is full; once the texture is at its largest,
+    /// only what was just asked for, so sizes a window no longer draws at make room.
+    /// </summary>
     private void Rebuild()
     {
-        var all = new List<int>(_glyphs.Keys);
-        foreach (var cp in _pending) if (!_glyphs.ContainsKey(cp)) all.Add(cp);
+        var all = new List<int>(_pending);
+        if (_size < MaxSize)
+            foreach (var key in _glyphs.Keys) if (!_pendingSet.Contains(key)) all.Add(key);
         int size = _size;
         while (true)
         {
@@ -32,37 +38,45 @@ internal sealed unsafe partial class GlyphAtlas
         }
     }
 
-    /// <summary>Rasterises codepoints face by face; false when the texture ran out of room.</summary>
-    private bool AddBatch(List<int> codepoints)
+    /// <summary>Rasterises glyphs face by face and size by size; false when the texture ran out of room.</summary>
+    private bool AddBatch(List<int> keys)
     {
-        for (int f = 0; f < _faces.Count; f++)
-        {
-            _forFace.Clear();
-            foreach (var cp in codepoints)
-                if (!_glyphs.ContainsKey(cp) && FaceFor(cp) == f) _forFace.Add(cp);
-            if (_forFace.Count > 0 && !Rasterise(_faces[f], _forFace)) return false;
-        }
-        foreach (var cp in codepoints)
-            if (!_glyphs.ContainsKey(cp)) _glyphs[cp] = Missing(cp);
+        _sizes.Clear();
+        foreach (var key in keys)
+            if (!_sizes.Contains(PixelsOf(key))) _sizes.Add(PixelsOf(key));
+        foreach (int pixels in _sizes)
+            for (int f = 0; f < _faces.Count; f++)
+            {
+                _forFace.Clear();
+                foreach (var key in keys)
+                    if (PixelsOf(key) == pixels && !_glyphs.ContainsKey(key) && FaceFor(MarkedCodepointOf(key)) == f) _forFace.Add(MarkedCodepointOf(key));
+                if (_forFace.Count > 0 && !Rasterise(_faces[f], _forFace, pixels)) return false;
+            }
+        foreach (var key in keys)
+            if (!_glyphs.ContainsKey(key)) _glyphs[key] = Missing(CodepointOf(key), PixelsOf(key));
         return true;
     }
 
-    private int FaceFor(int cp)
+    /// <summary>The first face that has the glyph; for a Latin-marked codepoint the chain's second face, the Latin one, comes first.</summary>
+    private int FaceFor(int marked)
     {
+        int cp = marked & CodepointMask;
+        if ((marked & LatinBit) != 0 && _faces.Count > 1 && _faces[1].HasGlyph(cp)) return 1;
         for (int f = 0; f < _faces.Count; f++) if (_faces[f].HasGlyph(cp)) return f;
         return -1;
     }
 
     /// <summary>A glyph no face has: an empty cell of a plausible width.</summary>
-    private static AtlasGlyph Missing(int cp) =>
-        new() { Advance = Engine.UI.TextLayout.IsCjk(cp) ? 1f : cp == ' ' ? 0.3f : 0.55f, Visible = false, RasterEm = EmPixels };
+    private static AtlasGlyph Missing(int cp, int pixels) =>
+        new() { Advance = Engine.UI.TextLayout.IsCjk(cp) ? 1f : cp == ' ' ? 0.3f : 0.55f, Visible = false, RasterEm = pixels };
 
-    private bool Rasterise(OpenTypeFace face, List<int> codepoints)
+    private bool Rasterise(OpenTypeFace face, List<int> codepoints, int pixels)
     {
-        int pixelHeight = Math.Max(8, (int)MathF.Round(EmPixels * face.PixelHeightPerEm));
+        int pixelHeight = Math.Max(4, (int)MathF.Round(pixels * face.PixelHeightPerEm));
         float rasterEm = pixelHeight / face.PixelHeightPerEm;
         float ascentEm = face.Ascender / (float)face.UnitsPerEm;
-        var cps = codepoints.ToArray();
+        var cps = new int[codepoints.Count];
+        for (int i = 0; i < cps.Length; i++) cps[i] = codepoints[i] & CodepointMask;
         GlyphInfo* infos;
         fixed (byte* data = face.Data)
         fixed (int* points = cps)
@@ -88,7 +102,7 @@ internal sealed unsafe partial class GlyphAtlas
                     glyph.Source = at;
                     glyph.Visible = true;
                 }
-                _glyphs[cps[i]] = glyph;
+                _glyphs[Key(codepoints[i], pixels)] = glyph;
             }
             return true;
         }

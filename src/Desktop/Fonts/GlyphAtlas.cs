@@ -6,18 +6,28 @@ namespace SchoolEscape.Desktop.Fonts;
 
 /// <summary>
 /// The glyphs UI texts have needed so far, rasterised on demand into one texture from a chain of faces
-/// (a Chinese face, then a Latin one), each glyph from the first face that has it. Texts report the codepoints
-/// they use; new ones are rasterised in a batch by <see cref="Flush"/> and bump <see cref="Generation"/>.
+/// (a Chinese face, then a Latin one), each glyph from the first face that has it. Layout measures every glyph at
+/// one size (<see cref="EmPixels"/>); drawing asks for each glyph at the pixel size it is drawn at, so text is as
+/// sharp at any window size as the rasteriser makes it. Glyphs met for the first time are queued and rasterised
+/// in a batch by <see cref="Flush"/>; new layout glyphs bump <see cref="Generation"/>.
 /// </summary>
 internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
 {
-    /// <summary>Atlas pixels per em: large texts on a full-HD screen stay sharp; mipmaps keep small ones smooth.</summary>
-    public const float EmPixels = 56f;
+    /// <summary>Pixels per em of the glyphs that layout measures.</summary>
+    public const int EmPixels = 56;
+    /// <summary>Drawn sizes are kept to this range; a larger text is drawn from its largest glyph, stretched.</summary>
+    public const int MinPixels = 6, MaxPixels = 400;
     private const int StartSize = 1024;
     private const int MaxSize = 4096;
-    private const int Padding = 4;
+    private const int Padding = 2;
+    private const int PixelsShift = 21;
+    private const int CodepointMask = (1 << PixelsShift) - 1;
+
+    /// <summary>Marks a codepoint of a text in the Latin font, above every pixel size of a key.</summary>
+    public const int LatinBit = 1 << 30;
 
     private readonly List<OpenTypeFace> _faces;
+    // Keyed by codepoint and pixel size together (see Key).
     private readonly Dictionary<int, AtlasGlyph> _glyphs = new();
     private readonly HashSet<int> _pendingSet = new();
     private readonly List<int> _pending = new();
@@ -29,6 +39,7 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
     private int _size;
     private int _penX, _penY, _rowHeight;
     private byte[] _scratch = new byte[64 * 64 * 4];
+    private LatinMetrics _latin;
 
     public GlyphAtlas(List<OpenTypeFace> faces)
     {
@@ -54,6 +65,12 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
 
     public Texture2D Texture => _texture;
 
+    /// <summary>Measures for texts in the Latin font: their codepoints carry <see cref="LatinBit"/>.</summary>
+    public ITextMetrics Latin => _latin ??= new LatinMetrics(this);
+
+    /// <summary>A codepoint as a text in the Latin font asks for it: drawn from the Latin face first.</summary>
+    public static int InFont(int codepoint, bool latin) => latin ? codepoint | LatinBit : codepoint;
+
     /// <summary>Whether no system face was found and Raylib's built-in Latin font stands in.</summary>
     public bool IsFallback => _fallback;
 
@@ -65,30 +82,50 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
     public float Advance(int codepoint, float fontSize)
     {
         if (TryGet(codepoint, out var g)) return g.Advance * fontSize;
-        return (TextLayout.IsCjk(codepoint) ? 1f : 0.55f) * fontSize;
+        return (TextLayout.IsCjk(codepoint & CodepointMask) ? 1f : 0.55f) * fontSize;
     }
 
-    /// <summary>The glyph if it is in the atlas; otherwise it is queued for the next flush.</summary>
-    public bool TryGet(int codepoint, out AtlasGlyph glyph)
+    /// <summary>The glyph as layout measures it, if it is in the atlas; otherwise it is queued for the next flush.</summary>
+    public bool TryGet(int codepoint, out AtlasGlyph glyph) => TryGet(codepoint, EmPixels, out glyph);
+
+    /// <summary>The glyph rasterised at a pixel size per em, if it is in the atlas; otherwise it is queued.</summary>
+    public bool TryGet(int codepoint, int pixels, out AtlasGlyph glyph)
     {
-        if (_glyphs.TryGetValue(codepoint, out glyph)) return true;
-        if (_fallback) return FromDefaultFont(codepoint, out glyph);
-        if (_pendingSet.Add(codepoint)) _pending.Add(codepoint);
+        if (_fallback) return _glyphs.TryGetValue(codepoint, out glyph) || FromDefaultFont(codepoint, out glyph);
+        int key = Key(codepoint, pixels);
+        if (_glyphs.TryGetValue(key, out glyph)) return true;
+        if (_pendingSet.Add(key)) _pending.Add(key);
         return false;
     }
 
-    /// <summary>Rasterises the queued codepoints; returns whether anything changed.</summary>
+    /// <summary>The pixel size per em a text of this size is drawn at, on a screen of this scale.</summary>
+    public static int DrawnPixels(float fontSize, float scale) => Math.Clamp((int)MathF.Round(fontSize * scale), MinPixels, MaxPixels);
+
+    /// <summary>Rasterises the queued glyphs; returns whether layout glyphs changed, so laid-out texts must be laid out again.</summary>
     public bool Flush()
     {
         if (_pending.Count == 0) return false;
-        if (!AddBatch(_pending)) Rebuild();
-        Raylib.GenTextureMipmaps(ref _texture);
-        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+        bool layoutGlyphs = false;
+        foreach (var key in _pending) layoutGlyphs |= PixelsOf(key) == EmPixels;
+        if (!AddBatch(_pending))
+        {
+            Rebuild();
+            layoutGlyphs = true;
+        }
         _pending.Clear();
         _pendingSet.Clear();
-        Generation++;
-        return true;
+        if (layoutGlyphs) Generation++;
+        return layoutGlyphs;
     }
+
+    private static int Key(int codepoint, int pixels) => (pixels << PixelsShift) | (codepoint & (CodepointMask | LatinBit));
+
+    private static int CodepointOf(int key) => key & CodepointMask;
+
+    /// <summary>The codepoint with its Latin mark, as the faces are chosen for it.</summary>
+    private static int MarkedCodepointOf(int key) => key & (CodepointMask | LatinBit);
+
+    private static int PixelsOf(int key) => (key & ~LatinBit) >> PixelsShift;
 
     public void Dispose()
     {
@@ -98,7 +135,7 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
 
     private bool FromDefaultFont(int codepoint, out AtlasGlyph glyph)
     {
-        int index = Raylib.GetGlyphIndex(_defaultFont, codepoint);
+        int index = Raylib.GetGlyphIndex(_defaultFont, codepoint & CodepointMask);
         var rec = _defaultFont.Recs[index];
         var info = _defaultFont.Glyphs[index];
         float em = _defaultFont.BaseSize;
@@ -110,7 +147,7 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
             Y = info.OffsetY / em - 1f,
             Advance = (advance + 1f) / em,
             RasterEm = em,
-            Visible = codepoint != ' ',
+            Visible = (codepoint & CodepointMask) != ' ',
         };
         _glyphs[codepoint] = glyph;
         return true;

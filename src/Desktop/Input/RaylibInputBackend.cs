@@ -99,6 +99,7 @@ public static class RaylibInputBackend
         table[(int)EngineKey.DownArrow] = KeyboardKey.Down;
         table[(int)EngineKey.LeftArrow] = KeyboardKey.Left;
         table[(int)EngineKey.RightArrow] = KeyboardKey.Right;
+        table[(int)EngineKey.Pause] = KeyboardKey.Pause;
         return table;
     }
 

@@ -16,14 +16,15 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     {
         public RMesh Mesh;
         public int Version;
+        public bool Flat;
     }
 
     private readonly Dictionary<EMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EMesh> _stale = new(256);
     private int _framesToSweep = SweepInterval;
 
-    /// <summary>The uploaded mesh, or false for an empty one.</summary>
-    public bool TryGet(EMesh mesh, out RMesh uploaded)
+    /// <summary>The uploaded mesh and whether it is flat-shaded, or false for an empty one.</summary>
+    public bool TryGet(EMesh mesh, out RMesh uploaded, out bool flat)
     {
         if (!_entries.TryGetValue(mesh, out var entry))
         {
@@ -35,8 +36,10 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             if (entry.Mesh.VaoId != 0) Raylib.UnloadMesh(entry.Mesh);
             entry.Mesh = Upload(mesh);
             entry.Version = mesh.Version;
+            entry.Flat = mesh.IsFlatShaded();
         }
         uploaded = entry.Mesh;
+        flat = entry.Flat;
         return uploaded.VaoId != 0;
     }
 

@@ -56,14 +56,14 @@ internal sealed unsafe partial class SceneRenderer
         _shader.SetRim(MathF.Max(0f, o.OutlineWidth) * MetresPerOutlineWidth);
         var c = o.OutlineColor;
         SetDiffuse(new Raylib_cs.Color(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a)));
-        SetTexture(_white);
+        SetTexture(_white, flat: true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullFront);
         foreach (var r in _outlined)
         {
             if (!r.enabled || r.materialCount == 0) continue;
             var mesh = r.DrawnMesh;
-            if (mesh is null || !TryGetGpu(r, mesh, out var gpu)) continue;
+            if (mesh is null || !TryGetGpu(r, mesh, out var gpu, out _)) continue;
             var engineWorld = Space.LocalToWorld(r.transform);
             if (!view.MayShow(mesh.bounds, engineWorld)) continue;
             Submit(gpu, Space.ToRaylibModel(engineWorld));

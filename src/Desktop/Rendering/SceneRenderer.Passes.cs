@@ -7,44 +7,96 @@ namespace SchoolEscape.Desktop.Rendering;
 
 internal sealed unsafe partial class SceneRenderer
 {
-    /// <summary>Draws every solid slot now and queues the see-through ones with their distance to the eye.</summary>
+    /// <summary>A mesh whose bounding sphere is wider than this (the ground, the campus's welded scenery) draws after the rest.</summary>
+    private const float LargeRadius = 20f;
+
+    /// <summary>
+    /// Draws the solid slots nearest first, so the software renderer skips the shading of what they hide, and the
+    /// large meshes last, most of whose pixels are hidden by then; the see-through slots are queued with their
+    /// distance to the eye.
+    /// </summary>
     private void DrawOpaque(RenderWorld world, Vector3 eye, in ViewVolume view)
     {
         _shader.SetLit(true);
-        for (int i = 0; i < world.RendererCount; i++) DrawSlots(world.GetRenderer(i), view, eye, queueTransparent: true);
+        _opaqueCount = 0;
+        for (int i = 0; i < world.RendererCount; i++) QueueSlots(world.GetRenderer(i), view, eye);
+        SortNearestFirst(_opaque, _opaqueCount);
+        for (int i = 0; i < _opaqueCount; i++)
+        {
+            ref var item = ref _opaque[i];
+            DrawMesh(item.Gpu, item.Flat, item.Renderer.GetSharedMaterial(item.Slot), item.Model);
+            item.Renderer = null;
+        }
     }
 
-    /// <summary>Draws every slot at once, see-through ones included.</summary>
-    private void DrawRenderer(Renderer r, in ViewVolume view) => DrawSlots(r, view, default, queueTransparent: false);
-
-    private void DrawSlots(Renderer r, in ViewVolume view, Vector3 eye, bool queueTransparent)
+    private void QueueSlots(Renderer r, in ViewVolume view, Vector3 eye)
     {
         if (!r.enabled || r.materialCount == 0) return;
         var mesh = r.DrawnMesh;
         if (mesh is null) return;
         var engineWorld = Space.LocalToWorld(r.transform);
         // Culled before posing, so a body off screen costs no skinning.
-        if (!view.MayShow(CullBounds(r, mesh), engineWorld) || !TryGetGpu(r, mesh, out var gpu)) return;
+        var bounds = CullBounds(r, mesh);
+        if (!view.MayShow(bounds, engineWorld) || !TryGetGpu(r, mesh, out var gpu, out bool flat)) return;
         var model = Space.ToRaylibModel(engineWorld);
+        var centre = Vector3.Transform(new Vector3(bounds.center.x, bounds.center.y, bounds.center.z), engineWorld);
+        float distance = Vector3.DistanceSquared(new Vector3(centre.X, centre.Y, -centre.Z), eye);
+        bool large = bounds.extents.magnitude * Space.Scale(engineWorld) > LargeRadius;
         for (int slot = 0; slot < r.materialCount; slot++)
         {
             var m = r.GetSharedMaterial(slot);
             if (m is null) continue;
-            if (queueTransparent && m.IsTransparent)
+            var item = new DrawItem { Renderer = r, Slot = slot, Model = model, Gpu = gpu, Flat = flat, Large = large };
+            if (m.IsTransparent)
             {
-                var centre = engineWorld.Translation;
-                Queue(r, slot, model, Vector3.DistanceSquared(new Vector3(centre.X, centre.Y, -centre.Z), eye));
-                continue;
+                // Placed by the renderer's origin, as the see-through surfaces always were.
+                var origin = engineWorld.Translation;
+                item.Distance = Vector3.DistanceSquared(new Vector3(origin.X, origin.Y, -origin.Z), eye);
+                Add(ref _transparent, ref _transparentCount, item);
             }
-            DrawMesh(gpu, m, model);
+            else
+            {
+                item.Distance = distance;
+                Add(ref _opaque, ref _opaqueCount, item);
+            }
         }
     }
 
-    private void Queue(Renderer r, int slot, Matrix4x4 model, float distance)
+    /// <summary>Draws every slot of a renderer at once, see-through ones included.</summary>
+    private void DrawRenderer(Renderer r, in ViewVolume view)
     {
-        if (_transparentCount == _transparent.Length) Array.Resize(ref _transparent, _transparent.Length * 2);
-        _transparent[_transparentCount++] = new DrawItem { Renderer = r, Slot = slot, Model = model, Distance = distance };
+        if (!r.enabled || r.materialCount == 0) return;
+        var mesh = r.DrawnMesh;
+        if (mesh is null) return;
+        var engineWorld = Space.LocalToWorld(r.transform);
+        if (!view.MayShow(CullBounds(r, mesh), engineWorld) || !TryGetGpu(r, mesh, out var gpu, out bool flat)) return;
+        var model = Space.ToRaylibModel(engineWorld);
+        for (int slot = 0; slot < r.materialCount; slot++)
+        {
+            var m = r.GetSharedMaterial(slot);
+            if (m != null) DrawMesh(gpu, flat, m, model);
+        }
     }
+
+    private static void Add(ref DrawItem[] items, ref int count, in DrawItem item)
+    {
+        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        items[count++] = item;
+    }
+
+    /// <summary>Small meshes nearest first, then the large ones in the order they came; an insertion sort keeps equal keys in order.</summary>
+    private static void SortNearestFirst(DrawItem[] items, int count)
+    {
+        for (int i = 1; i < count; i++)
+        {
+            var item = items[i];
+            int j = i;
+            while (j > 0 && DrawsAfter(items[j - 1], item)) { items[j] = items[j - 1]; j--; }
+            items[j] = item;
+        }
+    }
+
+    private static bool DrawsAfter(in DrawItem a, in DrawItem b) => a.Large != b.Large ? a.Large : !a.Large && a.Distance > b.Distance;
 
     /// <summary>Farthest first, so nearer glass blends over what lies behind it.</summary>
     private void DrawTransparent()
@@ -60,35 +112,17 @@ internal sealed unsafe partial class SceneRenderer
         for (int i = 0; i < _transparentCount; i++)
         {
             ref var item = ref _transparent[i];
-            if (TryGetGpu(item.Renderer, item.Renderer.DrawnMesh, out var gpu)) DrawMesh(gpu, item.Renderer.GetSharedMaterial(item.Slot), item.Model);
+            DrawMesh(item.Gpu, item.Flat, item.Renderer.GetSharedMaterial(item.Slot), item.Model);
             item.Renderer = null;
         }
     }
 
-    private void DrawShadows(RenderWorld world)
-    {
-        _shader.SetLit(false);
-        _shader.SetEmission(Vector3.Zero);
-        SetDiffuse(new Raylib_cs.Color(255, 255, 255, 255));
-        SetTexture(_white);
-        for (int i = 0; i < world.RendererCount; i++)
-        {
-            var r = world.GetRenderer(i);
-            if (!r.enabled || !r.castShadow || r.DrawnMesh is null) continue;
-            var b = r.bounds;
-            float radius = MathF.Max(b.extents.x, b.extents.z) * 1.3f;
-            if (radius <= 0f) continue;
-            var engineWorld = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(b.center.x, b.min.y + 0.02f, b.center.z);
-            Submit(_shadow.Mesh, Space.ToRaylibModel(engineWorld));
-        }
-    }
-
-    private void DrawMesh(Raylib_cs.Mesh gpu, Material m, Matrix4x4 model)
+    private void DrawMesh(Raylib_cs.Mesh gpu, bool flat, Material m, Matrix4x4 model)
     {
         var c = m.color;
         float alpha = c.a * m.AlphaScale;
         SetDiffuse(new Raylib_cs.Color(Byte(c.r), Byte(c.g), Byte(c.b), Byte(alpha)));
-        SetTexture(m.mainTexture is null ? _white : _textures.Get(m.mainTexture));
+        SetTexture(m.mainTexture is null ? _white : _textures.Get(m.mainTexture), flat);
         var e = m.emission;
         _shader.SetEmission(new Vector3(e.r, e.g, e.b));
         Submit(gpu, model);
@@ -102,7 +136,12 @@ internal sealed unsafe partial class SceneRenderer
         Triangles += gpu.TriangleCount;
     }
 
-    private void SetTexture(Raylib_cs.Texture2D texture) => _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+    /// <summary>Binds the texture and the program for it: the plain white one needs no sampling.</summary>
+    private void SetTexture(Raylib_cs.Texture2D texture, bool flat)
+    {
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        _material.Shader = _shader.For(flat, textured: texture.Id != _white.Id);
+    }
 
     private void SetDiffuse(Raylib_cs.Color color) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
 }

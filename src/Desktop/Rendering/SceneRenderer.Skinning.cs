@@ -6,11 +6,15 @@ namespace SchoolEscape.Desktop.Rendering;
 
 internal sealed partial class SceneRenderer
 {
-    /// <summary>The GPU mesh to draw for a renderer: a skinned body posed by its bones this frame, otherwise the shared upload.</summary>
-    private bool TryGetGpu(Renderer r, EMesh mesh, out Raylib_cs.Mesh gpu)
+    /// <summary>
+    /// The GPU mesh to draw for a renderer: a skinned body posed by its bones this frame (lit as a smooth one),
+    /// otherwise the shared upload, with whether its faces are flat-shaded.
+    /// </summary>
+    private bool TryGetGpu(Renderer r, EMesh mesh, out Raylib_cs.Mesh gpu, out bool flat)
     {
+        flat = false;
         if (r is SkinnedMeshRenderer skin && SkinnedMeshCache.CanPose(skin)) return _skinned.TryGet(skin, out gpu);
-        return _meshes.TryGet(mesh, out gpu);
+        return _meshes.TryGet(mesh, out gpu, out flat);
     }
 
     /// <summary>

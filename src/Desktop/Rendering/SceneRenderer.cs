@@ -20,6 +20,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private RMaterial _material;
     private readonly Raylib_cs.Texture2D _white;
     private Camera[] _cameras = new Camera[4];
+    private DrawItem[] _opaque = new DrawItem[256];
+    private int _opaqueCount;
     private DrawItem[] _transparent = new DrawItem[64];
     private int _transparentCount;
 
@@ -28,13 +30,16 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         public Renderer Renderer;
         public int Slot;
         public Matrix4x4 Model;
+        public Raylib_cs.Mesh Gpu;
+        public bool Flat;
+        public bool Large;
         public float Distance;
     }
 
     public SceneRenderer()
     {
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _material.Shader = _shader.For(flat: true, textured: false);
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
@@ -120,7 +125,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedView);
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        // The window's own size, which follows a resize or full screen; the framebuffer size Rlgl keeps does not.
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     private static void Clear(Camera camera, int x, int y, int w, int h)

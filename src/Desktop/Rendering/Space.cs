@@ -27,6 +27,12 @@ internal static class Space
         return parent is null ? local : local * LocalToWorld(parent);
     }
 
+    /// <summary>The largest stretch along any axis of an engine-space world matrix.</summary>
+    public static float Scale(Matrix4x4 world) =>
+        MathF.Sqrt(MathF.Max(Row(world.M11, world.M12, world.M13), MathF.Max(Row(world.M21, world.M22, world.M23), Row(world.M31, world.M32, world.M33))));
+
+    private static float Row(float a, float b, float c) => a * a + b * b + c * c;
+
     /// <summary>A model matrix for Raylib: engine vertices in, mirrored world positions out.</summary>
     public static Matrix4x4 ToRaylibModel(Matrix4x4 engineWorld) => Matrix4x4.Transpose(engineWorld * _mirror);
 

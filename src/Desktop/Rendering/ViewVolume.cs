@@ -34,12 +34,9 @@ internal struct ViewVolume
     public readonly bool MayShow(Engine.Mathematics.Bounds local, Matrix4x4 world)
     {
         var c = Vector3.Transform(new Vector3(local.center.x, local.center.y, local.center.z), world);
-        float scale = MathF.Sqrt(MathF.Max(Row(world.M11, world.M12, world.M13), MathF.Max(Row(world.M21, world.M22, world.M23), Row(world.M31, world.M32, world.M33))));
-        float r = local.extents.magnitude * scale;
+        float r = local.extents.magnitude * Space.Scale(world);
         var p = _inverse * (new EVector3(c.X, c.Y, c.Z) - _eye);
         if (p.z < _near - r || p.z > _far + r) return false;
         return MathF.Abs(p.x) <= p.z * _tanX + r * _slackX && MathF.Abs(p.y) <= p.z * _tanY + r * _slackY;
     }
-
-    private static float Row(float a, float b, float c) => a * a + b * b + c * c;
 }

@@ -52,6 +52,8 @@ public sealed partial class UiRenderer : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        // Glyphs first drawn at a new size this frame are rasterised for the next.
+        _atlas.Flush();
         if (_frame % PruneEvery == 0)
         {
             _textures.Prune(_frame);

@@ -32,7 +32,7 @@ internal sealed class UiTextCache
         e.LastFrame = frame;
         var size = text.rectTransform != null ? text.rectTransform.rect.size : default;
         if (e.Version == text.layoutVersion && e.Width == size.x && e.Height == size.y && e.Generation == atlas.Generation) return e;
-        e.Layout.Build(text, size, atlas);
+        e.Layout.Build(text, size, UiRenderer.IsLatin(text) ? atlas.Latin : atlas);
         e.Version = text.layoutVersion;
         e.Width = size.x;
         e.Height = size.y;

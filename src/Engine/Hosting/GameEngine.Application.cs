@@ -9,6 +9,9 @@ public sealed partial class GameEngine
     /// <summary>Height of the drawing surface in pixels.</summary>
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>The read-only folder of raw files installed with the game; "StreamingAssets" beside the program unless set.</summary>
+    public string StreamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+
     /// <summary>Set by <see cref="Application.Quit"/>; the host loop ends when it sees it.</summary>
     public bool QuitRequested { get; set; }
 

@@ -93,6 +93,24 @@ public sealed class Mesh : Asset
         normals = n;
     }
 
+    /// <summary>
+    /// Whether the three corners of every triangle carry one normal, so that light worked out per corner is light
+    /// per face; false without normals.
+    /// </summary>
+    public bool IsFlatShaded()
+    {
+        if (_normals.Length < _vertices.Length || _vertices.Length == 0) return false;
+        for (int t = 0; t + 2 < _triangles.Length; t += 3)
+        {
+            var n = _normals[_triangles[t]];
+            if (!SameDirection(n, _normals[_triangles[t + 1]]) || !SameDirection(n, _normals[_triangles[t + 2]])) return false;
+        }
+        return true;
+    }
+
+    private static bool SameDirection(Vector3 a, Vector3 b) =>
+        MathF.Abs(a.x - b.x) <= 1e-4f && MathF.Abs(a.y - b.y) <= 1e-4f && MathF.Abs(a.z - b.z) <= 1e-4f;
+
     public void RecalculateBounds()
     {
         Version++;

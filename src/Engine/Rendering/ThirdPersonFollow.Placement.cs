@@ -23,7 +23,7 @@ public sealed partial class ThirdPersonFollow
         var back = rotation * new Vector3(shoulderOffset.x, shoulderOffset.y, shoulderOffset.z - MathF.Max(0f, distance));
         float length = back.magnitude;
         var direction = length > 1e-5f ? back / length : Vector3.zero;
-        float clear = length > 1e-5f ? ClearDistance(_point, direction, length) : 0f;
+        float clear = length > 1e-5f ? OutOfWalls(_point, direction, ClearDistance(_point, direction, length)) : 0f;
         _currentDistance = clear < _currentDistance || !_placed ? clear : _currentDistance + (clear - _currentDistance) * _pullOutBlend.Of(pullOutDamping, dt);
         _placed = true;
 
@@ -48,6 +48,24 @@ public sealed partial class ThirdPersonFollow
         for (int i = 0; i < count; i++) _hits[i] = default;
         return clear;
     }
+
+    /// <summary>
+    /// A wall running alongside the line of view touches the camera's sphere all the way, so the sweep, which skips
+    /// what it starts in, lets it through: the camera then moves in until a smaller sphere around it, enough for the
+    /// near plane, is clear.
+    /// </summary>
+    private float OutOfWalls(Vector3 from, Vector3 direction, float clear)
+    {
+        float radius = cameraRadius * NearSphereShare;
+        while (clear > 0f && Physics.Physics.CheckSphere(from + direction * clear, radius, collisionMask, QueryTriggerInteraction.Ignore))
+            clear = MathF.Max(0f, clear - WallStep);
+        return clear;
+    }
+
+    /// <summary>Share of <see cref="cameraRadius"/> that must stay clear of walls around the camera itself.</summary>
+    public const float NearSphereShare = 0.6f;
+
+    private const float WallStep = 0.1f;
 
     /// <summary>
     /// The share of the remaining gap closed in dt for a time constant, 1 when there is no damping; kept while the frame

@@ -15,8 +15,19 @@ public sealed partial class MessageDispatcher
     private readonly Queue<(string objectName, string method, string arg)> _hostMessages = new();
     // Mirrors the queue's length, written under its lock, so a frame with no host message takes no lock.
     private int _queued;
+    // The host reaches only the methods named for each receiving object; what else it sends is told once and dropped.
+    private readonly Dictionary<string, HashSet<string>> _hostReceivers = new(StringComparer.Ordinal);
+    private readonly HashSet<(string, string)> _dropped = new();
+    private const int MaxDroppedNamed = 64;
 
     internal MessageDispatcher(GameEngine engine) => _engine = engine;
+
+    /// <summary>Lets host messages reach these methods of the object with this name; every other host message is dropped.</summary>
+    public void AcceptHostMessages(string objectName, IEnumerable<string> methods)
+    {
+        if (!_hostReceivers.TryGetValue(objectName, out var accepted)) _hostReceivers[objectName] = accepted = new HashSet<string>(StringComparer.Ordinal);
+        accepted.UnionWith(methods);
+    }
 
     /// <summary>Finds an instance method with no parameter or one parameter, public or not, up the type chain.</summary>
     public MethodInfo Find(Type type, string name, bool withArgument) => Lookup(type, name, withArgument)?.Method;
@@ -85,8 +96,8 @@ public sealed partial class MessageDispatcher
     }
 
     /// <summary>
-    /// Queues a message from the host, delivered between frames to the active object with that name.
-    /// Safe to call from another thread.
+    /// Queues a message from the host, delivered between frames to the active object with that name when that object
+    /// accepts the method from the host (<see cref="AcceptHostMessages"/>). Safe to call from another thread.
     /// </summary>
     public void PostToObject(string objectName, string method, string arg)
     {
@@ -114,14 +125,43 @@ public sealed partial class MessageDispatcher
                 message = _hostMessages.Dequeue();
                 Volatile.Write(ref _queued, _hostMessages.Count);
             }
-            var go = GameObject.Find(message.objectName);
-            if (go == null) continue;
-            var comps = go._components;
-            for (int c = 0; c < comps.Count; c++)
+            if (!Accepts(message.objectName, message.method))
             {
-                if (comps[c]._destroyed) continue;
-                if (!CallWithString(comps[c], message.method, message.arg)) Call(comps[c], message.method, null);
+                Drop(message.objectName, message.method);
+                continue;
             }
+            try
+            {
+                Deliver(message.objectName, message.method, message.arg);
+            }
+            catch (Exception ex)
+            {
+                GameEngine.ReportCallbackException("Host message " + message.objectName + "." + message.method, ex);
+            }
+        }
+    }
+
+    private bool Accepts(string objectName, string method) =>
+        objectName != null && method != null && _hostReceivers.TryGetValue(objectName, out var accepted) && accepted.Contains(method);
+
+    private void Drop(string objectName, string method)
+    {
+        if (_dropped.Count > MaxDroppedNamed) return;
+        if (!_dropped.Add((objectName, method))) return;
+        string what = _dropped.Count > MaxDroppedNamed ? "; further ones are dropped without a word" : "";
+        _engine.Log.Write(Diagnostics.LogLevel.Warning, "Host message " + (method ?? "(no method)") + " to " + (objectName ?? "(no object)") +
+            " is not one the host may send: dropped" + what);
+    }
+
+    private void Deliver(string objectName, string method, string arg)
+    {
+        var go = GameObject.Find(objectName);
+        if (go == null) return;
+        var comps = go._components;
+        for (int c = 0; c < comps.Count; c++)
+        {
+            if (comps[c]._destroyed) continue;
+            if (!CallWithString(comps[c], method, arg)) Call(comps[c], method, null);
         }
     }
 

@@ -68,10 +68,10 @@ public sealed class DataDirectory
         return dir;
     }
 
-    /// <summary>Creates the directory if needed and returns <see cref="Root"/>.</summary>
+    /// <summary>Creates the directory if needed (unless it is kept in memory only) and returns <see cref="Root"/>.</summary>
     public string EnsureCreated()
     {
-        if (!_created)
+        if (!_created && !InMemoryOnly)
         {
             Directory.CreateDirectory(Root);
             _created = true;

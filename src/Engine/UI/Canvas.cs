@@ -6,13 +6,15 @@ namespace SchoolEscape.Engine.UI;
 
 /// <summary>
 /// A screen overlay that lays out and draws the UI elements below it. Canvas units come from the reference
-/// resolution: the screen is scaled by <see cref="ScaleFor(int,int,Vector2,float)"/>, so a 1280x720 layout
-/// fills any window. Higher sorting orders draw on top; equal orders draw in creation order.
+/// resolution: by default the screen is scaled so the whole reference fits (<see cref="ScaleToFit"/>), and the
+/// canvas grows along the longer side, where anchored elements spread out. Higher sorting orders draw on top;
+/// equal orders draw in creation order.
 /// </summary>
 public sealed partial class Canvas : Behaviour
 {
     private Vector2 _referenceResolution = new(1280f, 720f);
     private float _matchWidthOrHeight = 0.5f;
+    private CanvasScaleMode _scaleMode = CanvasScaleMode.Fit;
     private int _sortingOrder;
     [NonSerialized] internal long _sequence;
 
@@ -22,11 +24,23 @@ public sealed partial class Canvas : Behaviour
     /// <summary>0 scales by width, 1 by height, between blends the two logarithmically.</summary>
     public float matchWidthOrHeight { get => _matchWidthOrHeight; set { _matchWidthOrHeight = Mathf.Clamp01(value); RectTransform.LayoutStamp++; } }
 
+    /// <summary>Whether the reference fits the screen or the two ratios blend by <see cref="matchWidthOrHeight"/>.</summary>
+    public CanvasScaleMode scaleMode { get => _scaleMode; set { _scaleMode = value; RectTransform.LayoutStamp++; } }
+
     /// <summary>Canvases draw in increasing order; higher ones are on top and catch the pointer first.</summary>
     public int sortingOrder { get => _sortingOrder; set => _sortingOrder = value; }
 
     /// <summary>Screen pixels per canvas unit at the current screen size.</summary>
-    public float scaleFactor => ScaleFor(_gameObject._engine.ScreenWidth, _gameObject._engine.ScreenHeight, _referenceResolution, _matchWidthOrHeight);
+    public float scaleFactor
+    {
+        get
+        {
+            var engine = _gameObject._engine;
+            return _scaleMode == CanvasScaleMode.Fit
+                ? ScaleToFit(engine.ScreenWidth, engine.ScreenHeight, _referenceResolution)
+                : ScaleFor(engine.ScreenWidth, engine.ScreenHeight, _referenceResolution, _matchWidthOrHeight);
+        }
+    }
 
     /// <summary>The canvas's size in canvas units at the current screen size.</summary>
     public Vector2 size
@@ -75,6 +89,13 @@ public sealed partial class Canvas : Behaviour
         float logW = MathF.Log2(screenWidth / reference.x);
         float logH = MathF.Log2(screenHeight / reference.y);
         return MathF.Pow(2f, logW + (logH - logW) * Mathf.Clamp01(match));
+    }
+
+    /// <summary>The largest scale at which the whole reference fits the screen: the shorter side's ratio.</summary>
+    public static float ScaleToFit(int screenWidth, int screenHeight, Vector2 reference)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0 || reference.x <= 0f || reference.y <= 0f) return 1f;
+        return MathF.Min(screenWidth / reference.x, screenHeight / reference.y);
     }
 
     /// <summary>The scale for a screen against the 1280x720 reference, matching width and height equally.</summary>

@@ -2,9 +2,13 @@ namespace SchoolEscape.Engine.UI;
 
 public sealed partial class TextLayout
 {
+    // Set when a line had to be cut inside a word that alone is wider than the line.
+    private bool _wordCut;
+
     private void BreakLines(float width, bool wrap)
     {
         _lines.Clear();
+        _wordCut = false;
         int n = _codepoints.Count;
         int start = 0;
         while (start <= n)
@@ -35,6 +39,7 @@ public sealed partial class TextLayout
                 AddLine(start, end);
                 return;
             }
+            if (lastBreak <= start) _wordCut = true;
             int cut = lastBreak > start ? lastBreak : j;
             AddLine(start, cut);
             start = cut;

@@ -87,7 +87,8 @@ public sealed partial class TextLayout
             Measure(metrics, s);
             BreakLines(rectSize.x, wrap);
             float height = _lines.Count * metrics.LineHeight(s) * lineSpacing;
-            if (height <= rectSize.y + 0.01f && (wrap || WidestLine() <= rectSize.x + 0.01f)) return s;
+            // A size that only fits by cutting a word in two is too large.
+            if (height <= rectSize.y + 0.01f && !_wordCut && (wrap || WidestLine() <= rectSize.x + 0.01f)) return s;
         }
         return Math.Max(1, minSize);
     }

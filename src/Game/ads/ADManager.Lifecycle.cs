@@ -23,6 +23,7 @@ public sealed partial class ADManager
             Destroy(gameObject);
             return;
         }
+        GameEngine.Current.Messages.AcceptHostMessages(gameObject.name, HostMessages);
         isGuoNei = Locale_area != gnhw.EN;
         ggtype = getGGType();
     }

@@ -53,4 +53,11 @@ public sealed partial class ADManager : MonoBehaviour
     public ADCallback adcallback;
     public int ADIndex;
     public Action exitcb;
+
+    /// <summary>The answers the host interface names: the only methods the host's messages reach on this object.</summary>
+    public static readonly string[] HostMessages =
+    {
+        nameof(onVideoShow), nameof(onVideoComplete), nameof(onVideoFailed), nameof(onVideoClose),
+        nameof(onBannerClose), nameof(onRetrurnBtnStr), nameof(enterQuarnGameCenterSucccess), nameof(hostExitGame),
+    };
 }

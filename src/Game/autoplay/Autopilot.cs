@@ -41,7 +41,7 @@ public sealed class Autopilot : MonoBehaviour
     {
         _character = GetComponent<CharacterManager>();
         _controller = GetComponent<ThirdPersonController>();
-        skill ??= PilotSkill.Draw(PilotForms.Dice);
+        skill ??= PilotForms.ForMatch();
         _survivor = new SurvivorPilot(_character, _steering, _hands, skill);
         _hunter = new HunterPilot(_character, _steering, _hands, skill);
         _lastPosition = transform.position;

@@ -11,6 +11,16 @@ public sealed class PilotForms
 {
     private GameRandom _random;
 
+    /// <summary>The launch's fixed strength for every match, or a negative number to draw one per match.</summary>
+    public float fixedLevel = -1f;
+
+    /// <summary>This match's pilot strength: the launch's fixed one, or a draw from the dice.</summary>
+    public static PilotSkill ForMatch()
+    {
+        var forms = GameEngine.Current.GetService<PilotForms>();
+        return forms.fixedLevel >= 0f ? new PilotSkill(forms.fixedLevel) : PilotSkill.Draw(Dice);
+    }
+
     /// <summary>The dice of the engine running on this thread.</summary>
     public static GameRandom Dice
     {

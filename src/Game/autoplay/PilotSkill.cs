@@ -26,7 +26,7 @@ public sealed class PilotSkill
     /// Seconds a downed survivor takes to tap the revive button. The window waits for a video once it has started,
     /// so only a tap inside the 10 s counts: the slowest hands miss it.
     /// </summary>
-    public float ReviveDelay => Mathf.Lerp(11f, 0.5f, Level);
+    public float ReviveDelay => Mathf.Lerp(14f, 0.5f, Level);
 
     /// <summary>The hunter swings at a survivor this near.</summary>
     public float SwingReach => Mathf.Lerp(2.8f, 1.4f, Level);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SchoolEscape.Game.settings;
 
 namespace SchoolEscape.Game.core;
 
@@ -22,18 +23,24 @@ public static class CommandLine
         new("--data-dir", "DIR", "where the save file and settings live", DataDir),
         new("--seed", "N", "one seed for every random draw", (o, v) => Whole(v, "--seed", int.MinValue, int.MaxValue, out o.Seed)),
         new("--area", "CN|EN", "market area", (o, v) => Choice(v, "--area", out o.Area, "CN", "EN")),
+        new("--lang", "auto|zh|en", "text language: follow the market area, Chinese or English (kept in the settings otherwise)", Lang),
         new("--ggtype", "0..3", "ad type the host answers", (o, v) => Whole(v, "--ggtype", 0, 3, out o.GgType)),
         new("--scene", "Main|Game", "scene to start in", (o, v) => Choice(v, "--scene", out o.Scene, "Main", "Game")),
         new("--side", "survivor|hunter", "side when starting in a match", (o, v) => Choice(v, "--side", out o.Side, "survivor", "hunter")),
         new("--character", "K", "character 0..6 when starting in a match", (o, v) => Whole(v, "--character", 0, 6, out o.Character)),
         new("--ai", "classic|fsm", "computer opponents: the classic controllers or the state machines", (o, v) => Choice(v, "--ai", out o.Ai, AiMode.Classic, AiMode.Fsm)),
+        new("--difficulty", "easy|normal|hard", "how hard the computer opponents play this launch (normal: the game's own values)", Level),
         new("--free-camera", null, "with --scene Game: a fly camera (WASD, Q/E, arrows or right drag, wheel)", (o, _) => { o.FreeCamera = true; return null; }),
         new("--view", "overview|courtyard|classroom|sports|gate|props|machine", "where the free camera starts", View),
-        new("--window", "WxH", "the window's size in pixels, e.g. 1920x1080", WindowSize),
+        new("--window", "WxH", "open the window at that size (at least 640x480)", Window),
         new("--screenshot", "FILE.png", "draw the frames (default 60), save the window as PNG, exit", Screenshot),
         new("--autoplay", null, "the autopilot plays the user's character (an attract mode in the window)", (o, _) => { o.Autoplay = true; return null; }),
+        new("--matches", "N", "with --headless --autoplay: N matches through the menus, seeds seed, seed+1, ...; a JSON line each, the report last", (o, v) => Whole(v, "--matches", 1, 1_000_000, out o.Matches)),
+        new("--pilot-skill", "0..1", "with --autoplay: the autopilot's strength for every match instead of a draw per match", PilotSkill),
         new("--date", "YYYY-MM-DD", "today's date for this launch (the sign-in calendar and the chests go by it)", Date),
         new("--press", "NAME[,NAME...]", "once the menu is up, press these buttons in order, one every 0.5 s of game time", Press),
+        new("--fullscreen", null, "open the window full screen", (o, _) => { o.Fullscreen = true; return null; }),
+        new("--verbose", null, "print every log line on the console, not only warnings and errors", (o, _) => { o.Verbose = true; return null; }),
         new("--report", null, "print a JSON summary as the last line of standard output", (o, _) => { o.Report = true; return null; }),
         new("--help", null, "show this help", (o, _) => null),
     };
@@ -70,12 +77,16 @@ public static class CommandLine
         }
         if (options.Screenshot != null && options.Headless)
             return Refuse(result, "--screenshot needs the window; it cannot be combined with --headless");
+        if (options.Matches > 0 && (!options.Headless || !options.Autoplay))
+            return Refuse(result, "--matches needs --headless and --autoplay");
+        if (options.Matches > 0 && options.Scene == "Game")
+            return Refuse(result, "--matches starts every match from the menu; leave out --scene Game");
         var sideError = CharacterFitsSide(options);
         if (sideError != null) return Refuse(result, sideError);
         if (options.Frames < 0 && options.Seconds < 0)
         {
             if (options.Screenshot != null) options.Frames = ScreenshotDefaultFrames;
-            else if (options.Headless) options.Frames = HeadlessDefaultFrames;
+            else if (options.Headless && options.Matches == 0) options.Frames = HeadlessDefaultFrames;
         }
         return result;
     }
@@ -134,6 +145,36 @@ public static class CommandLine
         return null;
     }
 
+    private static string Level(GameOptions o, string v)
+    {
+        foreach (var level in Difficulty.Levels)
+            if (string.Equals(v, level, StringComparison.OrdinalIgnoreCase))
+            {
+                o.Difficulty = level;
+                return null;
+            }
+        return "--difficulty must be easy, normal or hard, got '" + v + "'";
+    }
+
+    private static string PilotSkill(GameOptions o, string v)
+    {
+        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var level) || float.IsNaN(level) || level < 0f || level > 1f)
+            return "--pilot-skill needs a number from 0 to 1, got '" + v + "'";
+        o.PilotSkill = level;
+        return null;
+    }
+
+    private static string Lang(GameOptions o, string v)
+    {
+        foreach (var value in new[] { "auto", "zh", "en" })
+            if (string.Equals(v, value, StringComparison.OrdinalIgnoreCase))
+            {
+                o.Lang = value;
+                return null;
+            }
+        return "--lang must be auto, zh or en, got '" + v + "'";
+    }
+
     private static string View(GameOptions o, string v)
     {
         foreach (var view in GameOptions.Views)
@@ -153,23 +194,26 @@ public static class CommandLine
     }
 
     /// <summary>Sizes from 320x240 to 7680x4320.</summary>
-    private static string WindowSize(GameOptions o, string v)
-    {
-        int x = v.IndexOfAny(new[] { 'x', 'X' });
-        if (x <= 0 || !int.TryParse(v.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-            || !int.TryParse(v.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h))
-            return "--window needs a size like 1920x1080, got '" + v + "'";
-        if (w < 320 || h < 240 || w > 7680 || h > 4320) return "--window must be from 320x240 to 7680x4320, got " + v;
-        o.WindowWidth = w;
-        o.WindowHeight = h;
-        return null;
-    }
-
     private static string Screenshot(GameOptions o, string v)
     {
         if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || v.Length <= 4)
             return "--screenshot needs a file name ending in .png, got '" + v + "'";
         o.Screenshot = v;
+        return null;
+    }
+
+    private static string Window(GameOptions o, string v)
+    {
+        int x = v.IndexOfAny(new[] { 'x', 'X' });
+        if (x <= 0 || !int.TryParse(v.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(v.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            return "--window needs a size like 1280x720, got '" + v + "'";
+        if (w < GameSettings.MinWindowWidth || h < GameSettings.MinWindowHeight)
+            return "--window must be at least " + GameSettings.MinWindowWidth + "x" + GameSettings.MinWindowHeight + ", got " + w + "x" + h;
+        if (w > GameSettings.MaxWindowSide || h > GameSettings.MaxWindowSide)
+            return "--window must be at most " + GameSettings.MaxWindowSide + " on a side, got " + w + "x" + h;
+        o.WindowWidth = w;
+        o.WindowHeight = h;
         return null;
     }
 

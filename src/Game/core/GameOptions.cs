@@ -23,7 +23,16 @@ public sealed class GameOptions
     /// <summary>"classic" or "fsm" computer opponents for this launch, or null to follow the settings.</summary>
     public string Ai;
 
+    /// <summary>"auto", "zh" or "en" text language for this launch, or null to follow the settings.</summary>
+    public string Lang;
+
     public string DataDirectory;
+
+    /// <summary>"easy", "normal" or "hard" computer opponents for this launch, or null to follow the settings.</summary>
+    public string Difficulty;
+
+    /// <summary>The autopilot's strength (0..1) for every match of this launch, or -1 to draw it per match.</summary>
+    public float PilotSkill = -1f;
 
     /// <summary>In the "Game" scene, a fly camera in place of the match's own.</summary>
     public bool FreeCamera;
@@ -33,9 +42,6 @@ public sealed class GameOptions
 
     public static readonly string[] Views = { "overview", "courtyard", "classroom", "sports", "gate", "props", "machine" };
 
-    /// <summary>The window's size in pixels.</summary>
-    public int WindowWidth = 1280;
-    public int WindowHeight = 720;
 
     /// <summary>Frames to run, or -1 for no limit.</summary>
     public int Frames = -1;
@@ -46,6 +52,16 @@ public sealed class GameOptions
     /// <summary>A PNG file to save the window into after the run, or null.</summary>
     public string Screenshot;
 
+    /// <summary>The window's size at launch, or 0 for the size kept from the last launch.</summary>
+    public int WindowWidth;
+    public int WindowHeight;
+
+    /// <summary>Open full screen, whatever the settings say.</summary>
+    public bool Fullscreen;
+
+    /// <summary>Every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose;
+
     /// <summary>Today's date for this launch in place of the device's, or null.</summary>
     public DateTime? Date;
 
@@ -54,6 +70,9 @@ public sealed class GameOptions
 
     /// <summary>The autopilot plays the user's character.</summary>
     public bool Autoplay;
+
+    /// <summary>Matches a headless autopiloted launch plays one after another through the menus, or 0.</summary>
+    public int Matches;
 
     /// <summary>Print the run's JSON summary as the last line of standard output.</summary>
     public bool Report;

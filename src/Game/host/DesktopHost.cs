@@ -54,7 +54,7 @@ public sealed partial class DesktopHost : IHostApplication
             case "showVideo": RequestVideo(); break;
             case "hideNative": NativeShown = false; Changed(); break;
             case "showNativeImage_self": AnswerNativeMaterial(); break;
-            case "nativeImageBtnClicked_self": Log.Info("[host] native ad clicked"); break;
+            case "nativeImageBtnClicked_self": RecordNativeClick(); break;
             case "enterQuarnGameCenter": Post("enterQuarnGameCenterSucccess"); break;
             case "yszc": OpenPage(new HostPage(Texts.PrivacyTitle, Texts.PrivacyLines)); break;
             case "more": OpenPage(new HostPage(Texts.MoreTitle, Texts.MoreLines)); break;
@@ -154,9 +154,6 @@ public sealed partial class DesktopHost : IHostApplication
         ExitDialogOpen = false;
         Changed();
     }
-
-    /// <summary>The desktop host has no pictures to offer, only the button text; the ad shows no picture.</summary>
-    private void AnswerNativeMaterial() => Post("onRetrurnBtnStr", "clickBnText," + Texts.NativeButton + ";");
 
     private void SetBanner(bool shown)
     {

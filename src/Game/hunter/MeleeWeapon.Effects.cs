@@ -60,15 +60,13 @@ public partial class MeleeWeapon
         return made;
     }
 
-    /// <summary>The swing trail, played in place; the hunter-side model's trail object is shown first.</summary>
+    /// <summary>
+    /// The swing trail, played in place, for the computer hunter's swings. The user's own swing shows none: a miss
+    /// must not look like the start of a hit, which has its spark, sound and shake.
+    /// </summary>
     public void ShowTrackPartical()
     {
-        if (hitTrackParticle == null) return;
-        if (GameSys.IsSurvivorSide)
-        {
-            if (HunterHasNoTarget) return;
-        }
-        else hitTrackParticle.gameObject.SetActive(true);
+        if (hitTrackParticle == null || !GameSys.IsSurvivorSide || HunterHasNoTarget) return;
         hitTrackParticle.time = 0f;
         hitTrackParticle.Play();
     }

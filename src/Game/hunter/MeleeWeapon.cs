@@ -3,6 +3,7 @@ using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.match;
 using SchoolEscape.Game.hunter.classic;
 
 namespace SchoolEscape.Game.hunter;
@@ -36,7 +37,8 @@ public partial class MeleeWeapon : MonoBehaviour
     /// <summary>Animation event at the start of the swing: opens the window and records where each point starts.</summary>
     public void BeginAttackEvent()
     {
-        PlaySound(SoundName.attack);
+        // The user's swing whooshes lightly; only a hit adds its spark, crack and shake.
+        PlaySound(SoundName.attack, GameSys.IsSurvivorSide ? SoundManager.EffectVolume : MissVolume);
         m_InAttack = true;
         if (m_PreviousPos.Length != attackPoints.Length) m_PreviousPos = new Vector3[attackPoints.Length];
         for (int i = 0; i < attackPoints.Length; i++)
@@ -61,9 +63,12 @@ public partial class MeleeWeapon : MonoBehaviour
         }
     }
 
-    private static void PlaySound(string clip)
+    /// <summary>Volume of the whoosh of the user's own swing.</summary>
+    public const float MissVolume = 0.3f;
+
+    private static void PlaySound(string clip, float volume = SoundManager.EffectVolume)
     {
         var sound = SoundManager.instance;
-        if (sound != null) sound.PlayEffect(clip, SoundManager.EffectVolume);
+        if (sound != null) sound.PlayEffect(clip, volume);
     }
 }

@@ -8,19 +8,19 @@ public partial class GameSys
     /// <summary>Ends the match at once; the clock calls it with false when time runs out.</summary>
     public void EndGame(bool isWin)
     {
-        if (!isWin) record.Ended("clock");
+        if (!isWin) record.Ended(MatchRecord.Clock);
         Finish(isWin);
     }
 
     public void EndGameWinDelay()
     {
-        record.Ended("allStopped");
+        record.Ended(MatchRecord.AllStopped);
         Finish(true);
     }
 
     public void EndGameLostDelay()
     {
-        record.Ended("machinesDecoded");
+        record.Ended(MatchRecord.MachinesDecoded);
         Finish(false);
     }
 

@@ -43,6 +43,7 @@ public partial class GameSys
         userDowns = record.userDowns,
         hunterState = HunterState(),
         aiStates = SurvivorStates(),
+        difficulty = difficulty,
     };
 
     // Leaving through the settings panel decides nothing, whatever the result flag still says.

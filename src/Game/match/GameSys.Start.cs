@@ -7,6 +7,7 @@ using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.ui;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.match;
 
@@ -57,6 +58,7 @@ public partial class GameSys
         StartCoroutine(nameof(CountDown));
 
         var hunter = EnemyAI.Instance;
+        ScaleOpponents(hunter);
         if (IsSurvivorSide)
         {
             // A disabled classic hunter means the state-machine hunter plays; it starts by itself.
@@ -123,7 +125,7 @@ public partial class GameSys
 
     private static void ShowTip(string text)
     {
-        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(text);
+        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(LanguageManager.getLanguageText(text));
     }
 
     private static void PlaySound(string clip, float volume)

@@ -19,10 +19,15 @@ public partial class Machine
 
     [NonSerialized] private float _shownProgress = -1f;
 
+    // The decoder's own factor (a computer survivor's difficulty), read once when it starts.
+    [NonSerialized] private float _decoderScale = 1f;
+
     /// <summary>A decoder starts or takes over; the computer hunter learns that someone is decoding.</summary>
     public void StartRepair(GameObject obj)
     {
         repairPlayer = obj;
+        var survivor = obj != null ? obj.GetComponent<AiPlayer>() : null;
+        _decoderScale = survivor != null ? survivor.decodeScale : 1f;
         isStart = true;
         isRepaired = true;
         if (EnemyAI.Instance != null) EnemyAI.Instance.hasPlayerInRepair = true;
@@ -43,7 +48,7 @@ public partial class Machine
         {
             var character = CharacterManager.Instance;
             repairSpeed = character != null && character.iTill ? PillSpeed : NormalSpeed;
-            repairTimer += Time.deltaTime * repairSpeed;
+            repairTimer += Time.deltaTime * repairSpeed * _decoderScale;
             if (screen != null) ShowProgress(repairTimer / repairTime);
             if (repairTimer <= repairTime) return;
         }

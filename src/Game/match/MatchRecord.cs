@@ -3,6 +3,11 @@ namespace SchoolEscape.Game.match;
 /// <summary>What happened in one match, for the report and the simulations.</summary>
 public sealed class MatchRecord
 {
+    public const string Escape = "escape";
+    public const string ReviveTimeout = "reviveTimeout";
+    public const string Clock = "clock";
+    public const string AllStopped = "allStopped";
+    public const string MachinesDecoded = "machinesDecoded";
     public const string Quit = "quit";
 
     /// <summary>How the match ended: "escape", "reviveTimeout", "clock", "allStopped", "machinesDecoded" or "quit".</summary>

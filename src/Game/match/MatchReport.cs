@@ -14,4 +14,5 @@ public sealed class MatchReport
     public int userDowns;
     public string hunterState;
     public string[] aiStates;
+    public string difficulty;
 }

@@ -29,10 +29,13 @@ public class CharacterModelManager : MonoBehaviour
         instance = this;
     }
 
+    /// <summary>The menu's portrait follows the model the scene starts with, such as the hunter of a match just played.</summary>
     protected override void Start()
     {
         modelDic = new Dictionary<int, GameObject>();
         AddCharacterModel();
+        for (int k = 0; k < characterParent.childCount; k++)
+            if (characterParent.GetChild(k).gameObject.activeSelf) EventListener.Dispatch(PathData.Event_ChangeCharacter, k);
     }
 
     public void AddCharacterModel()

@@ -8,25 +8,6 @@ namespace SchoolEscape.Game.scenes;
 
 public static partial class GameRootBuilder
 {
-    /// <summary>The settings: two switches; its buttons are told apart by their object names.</summary>
-    private static SettingPanel BuildSettingPanel(Transform ui)
-    {
-        var panelTransform = UiBuilder.Stretch("SettingPanel", ui);
-        var panel = panelTransform.gameObject.AddComponent<SettingPanel>();
-        var content = BuildWindow(panelTransform, "设置", null, null, "cancel_btn");
-
-        UiBuilder.Label("MusicLabel", content, 150f, 80f, 200f, 70f, "音乐", 38, Ink, TextAnchor.MiddleLeft);
-        panel.musicImage = (Image)UiBuilder.Button("music_btn", content, 420f, 87f, 120f, 56f, SettingPanel.SwitchOnPath, null, 0, null, null).targetGraphic;
-        UiBuilder.Label("EffectLabel", content, 150f, 200f, 200f, 70f, "音效", 38, Ink, TextAnchor.MiddleLeft);
-        panel.effectImage = (Image)UiBuilder.Button("effect_btn", content, 420f, 207f, 120f, 56f, SettingPanel.SwitchOnPath, null, 0, null, null).targetGraphic;
-        UiBuilder.Label("AiModeLabel", content, 150f, 0f, 240f, 70f, "对手AI", 38, Ink, TextAnchor.MiddleLeft);
-        var aiMode = UiBuilder.Button("aimode_btn", content, 420f, 7f, 180f, 56f, PictureLibrary.SmallButton, SettingPanel.ClassicAiText, 30, panel, nameof(SettingPanel.OnAiModeClick));
-        panel.aiModeText = aiMode.GetComponentInChildren<Text>();
-        panel.ShowAiMode();
-        panelTransform.gameObject.SetActive(false);
-        return panel;
-    }
-
     /// <summary>The loading screen: an opaque warm cover with the title, the percentage and the bar.</summary>
     private static LoadingPanel BuildLoadingPanel(Transform ui)
     {

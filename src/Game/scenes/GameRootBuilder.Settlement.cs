@@ -13,8 +13,9 @@ public static partial class GameRootBuilder
     /// <summary>Five lines: the most machines a survivor can see decoded, one more than the hunter's four survivors.</summary>
     private const int ResultLines = 5;
 
-    /// <summary>The three teammates the survivor side shows, as the status rows list them.</summary>
-    private static readonly int[] Teammates = { 2, 1, 3 };
+    private const float LineTop = 132f;
+    private const float LineStep = 49f;
+    private static readonly Color PointsInk = new(0.85f, 0.4f, 0.1f);
 
     /// <summary>The settlement over the ended match, and above it the award panel it opens after a level-up.</summary>
     private static void BuildSettlement(Transform ui, GameManager game, MainPanel main)
@@ -31,22 +32,22 @@ public static partial class GameRootBuilder
         UiBuilder.Picture("HeadPlate", p, 216f, 136f, 160f, 160f, PanelPictures.Slot);
         panel.playerHead = UiBuilder.Picture("playerHead", p, 224f, 144f, 144f, 144f, PictureLibrary.SelectionPortrait(0));
         UiBuilder.Label("HeadCaption", p, 176f, 298f, 240f, 34f, "我的角色", 26, Ink);
-        panel.aiPlayer = BuildTeammates(p);
+        panel.aiPlayer = BuildTeammates(p, panel);
 
+        // The base points first, then one line per machine or stopped survivor; the hunter's decoded machines last.
+        panel.baseLine = ResultLine(p, "baseLine", 0, SettlePanel.DefeatBaseLine, "+" + SettlePanel.DefeatPoints);
         panel.resultMachine = new GameObject[ResultLines];
         for (int i = 0; i < ResultLines; i++)
-        {
-            var line = UiBuilder.Picture("resultMachine_" + i, p, 440f, 140f + i * 58f, 420f, 50f, PanelPictures.ResultLine);
-            UiBuilder.Label("Text", line.transform, 24f, 0f, 280f, 50f, SettlePanel.MachineLine, 28, Ink, TextAnchor.MiddleLeft);
-            UiBuilder.Label("Points", line.transform, 290f, 0f, 110f, 50f, "+" + SettlePanel.LinePoints, 28, new Color(0.85f, 0.4f, 0.1f), TextAnchor.MiddleRight);
-            panel.resultMachine[i] = line.gameObject;
-        }
+            panel.resultMachine[i] = ResultLine(p, "resultMachine_" + i, i + 1, SettlePanel.MachineLine, "+" + SettlePanel.LinePoints);
+        panel.decodedLine = ResultLine(p, "decodedLine", ResultLines, SettlePanel.DecodedLine, "0 / 3");
 
         panel.resultFinal = UiBuilder.Picture("resultFinal", p, 890f, 150f, 210f, 210f, PanelPictures.EmblemVictory);
         panel.imageFinal = new[] { Resources.Load<Sprite>(PanelPictures.EmblemVictory), Resources.Load<Sprite>(PanelPictures.EmblemDefeat) };
+        panel.endingText = UiBuilder.Label("endingText", p, 860f, 366f, 270f, 44f, "", 26, Ink);
 
         BuildLevelBar(p, panel);
         UiBuilder.Button("continue_btn", p, 520f, 520f, 240f, 76f, PictureLibrary.ConfirmButton, "继续", 38, panel, nameof(SettlePanel.OpenAwardPanel));
+        NativeAdBuilder.Build(p, "NativeAd", 900f, 494f, 200f, "settlement", 1);
         panelTransform.gameObject.SetActive(false);
 
         var award = BuildAwardPanel(ui);
@@ -65,12 +66,23 @@ public static partial class GameRootBuilder
         return banner.gameObject;
     }
 
-    private static GameObject BuildTeammates(Transform p)
+    private static GameObject ResultLine(Transform p, string name, int row, string words, string points)
+    {
+        var line = UiBuilder.Picture(name, p, 440f, LineTop + row * LineStep, 420f, 44f, PanelPictures.ResultLine);
+        UiBuilder.Label("Text", line.transform, 24f, 0f, 280f, 44f, words, 26, Ink, TextAnchor.MiddleLeft);
+        UiBuilder.Label("Points", line.transform, 290f, 0f, 110f, 44f, points, 26, PointsInk, TextAnchor.MiddleRight);
+        line.gameObject.SetActive(false);
+        return line.gameObject;
+    }
+
+    /// <summary>The three teammates' portraits; the settlement shows the match's own when it opens.</summary>
+    private static GameObject BuildTeammates(Transform p, SettlePanel panel)
     {
         var group = UiBuilder.Node("aiPlayer", p, 176f, 334f, 240f, 96f);
         UiBuilder.Label("Caption", group, 0f, 0f, 240f, 28f, "队友", 22, Ink);
-        for (int i = 0; i < Teammates.Length; i++)
-            UiBuilder.Picture("Teammate_" + i, group, 16f + i * 72f, 30f, 64f, 64f, PictureLibrary.MatchPortrait(Teammates[i]));
+        panel.teammateHeads = new Image[3];
+        for (int i = 0; i < panel.teammateHeads.Length; i++)
+            panel.teammateHeads[i] = UiBuilder.Picture("Teammate_" + i, group, 16f + i * 72f, 30f, 64f, 64f, PictureLibrary.MatchPortrait(i));
         return group.gameObject;
     }
 
@@ -84,8 +96,12 @@ public static partial class GameRootBuilder
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         panel.levelPrg = fill;
-        panel.textLevelPrg = UiBuilder.ShadowLabel("textLevelPrg", p, 336f, 456f, 300f, 48f, "0", 28, Color.white, TextAnchor.MiddleRight);
-        UiBuilder.ShadowLabel("LevelPoints", p, 636f, 456f, 300f, 48f, "/" + SettlePanel.LevelPoints, 28, Color.white, TextAnchor.MiddleLeft);
+        // Dark words on a light plate read alike over the yellow fill and the dark track.
+        var plate = UiBuilder.Node("PointsPlate", p, 556f, 463f, 160f, 34f).gameObject.AddComponent<Image>();
+        plate.color = new Color(1f, 0.97f, 0.88f, 0.92f);
+        plate.raycastTarget = false;
+        panel.textLevelPrg = UiBuilder.Label("textLevelPrg", p, 436f, 456f, 200f, 48f, "0", 26, Ink, TextAnchor.MiddleRight);
+        UiBuilder.Label("LevelPoints", p, 636f, 456f, 200f, 48f, "/" + SettlePanel.LevelPoints, 26, Ink, TextAnchor.MiddleLeft);
         UiBuilder.Label("NextCaption", p, 944f, 456f, 60f, 48f, "Lv.", 30, Ink, TextAnchor.MiddleRight);
         panel.nextLevel = UiBuilder.Label("nextLevel", p, 1006f, 456f, 70f, 48f, "2", 34, Ink, TextAnchor.MiddleLeft);
     }

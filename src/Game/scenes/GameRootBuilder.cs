@@ -5,6 +5,7 @@ using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.ui;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.scenes;
 
@@ -32,21 +33,29 @@ public static partial class GameRootBuilder
         var canvasObject = new GameObject("Canvas", typeof(RectTransform));
         canvasObject.transform.SetParent(root.transform, false);
         var canvas = canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<TranslateObject>();
         canvas.referenceResolution = new Vector2(1280f, 720f);
         var ui = canvasObject.transform;
 
         var main = BuildMainPanel(ui, game);
         var model = BuildModelPanel(ui);
         var character = BuildCharacterPanel(ui, main);
-        var characterStore = BuildFramedPanel<ChatacterStorePanel>(ui, "ChatacterStorePanel", "角色", nameof(ChatacterStorePanel.CloseChatacterStorePanel));
-        var store = BuildFramedPanel<StorePanel>(ui, "StorePanel", "商店", nameof(StorePanel.CloseStorePanel));
-        var treasure = BuildFramedPanel<TreasurePanel>(ui, "TreasurePanel", "宝箱", nameof(TreasurePanel.CloseTreasurePanel));
-        var sign = BuildFramedPanel<SignPanel>(ui, "SignPanel", "签到", nameof(SignPanel.CloseSignPanel));
+        var characterStore = BuildCharacterStorePanel(ui);
+        var store = BuildStorePanel(ui);
+        var treasure = BuildTreasurePanel(ui);
+        var sign = BuildSignPanel(ui);
+        // The award panel comes after the treasure panel, so the chests' gifts show above it.
         BuildSettlement(ui, game, main);
+        treasure.awardPanel = game.settlePanel.awardPanel;
         var setting = BuildSettingPanel(ui);
+        var howToPlay = BuildHowToPlayPanel(ui);
+        setting.howToPlay = howToPlay;
+        model.howToPlay = howToPlay;
+        main.howToPlay = howToPlay;
         BuildMatchPanels(ui, game, setting);
         game.loadingPanel = BuildLoadingPanel(ui);
         game.tipsText = BuildTipBox(ui);
+        BuildSaveNotice(ui);
         game.touxiangList = BuildPortraitList(root.transform);
 
         model.characterPanel = character;
@@ -59,6 +68,7 @@ public static partial class GameRootBuilder
         main.settingPanel = setting;
         main.touxiang.sprite = game.touxiangList[0].sprite;
         game.mainPanel = main;
+        EdgeAnchoring.Apply(ui);
         return root;
     }
 
@@ -81,16 +91,6 @@ public static partial class GameRootBuilder
         var text = UiBuilder.Label("tipsText", box.transform, 20f, 0f, 600f, 72f, "", 30, Color.white);
         box.gameObject.SetActive(false);
         return text;
-    }
-
-    /// <summary>A hidden panel over a dimmed screen: a titled window with a close button calling <paramref name="closeMethod"/>.</summary>
-    private static T BuildFramedPanel<T>(Transform ui, string name, string title, string closeMethod) where T : WindowManager, new()
-    {
-        var panelTransform = UiBuilder.Stretch(name, ui);
-        var panel = panelTransform.gameObject.AddComponent<T>();
-        BuildWindow(panelTransform, title, panel, closeMethod, "close_btn");
-        panelTransform.gameObject.SetActive(false);
-        return panel;
     }
 
     /// <summary>The dimmer and the window; returns the window's content area below the title band.</summary>

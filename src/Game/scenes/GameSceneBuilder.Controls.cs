@@ -2,8 +2,12 @@ using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.content.pictures;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
+using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.scenes;
 
@@ -21,6 +25,7 @@ public sealed partial class GameSceneBuilder
     private static readonly Color DownColor = new(0.92f, 0.3f, 0.3f);
     private static readonly Color MoveColor = new(0.85f, 0.85f, 0.85f, 0.9f);
     private static readonly Color RingColor = new(0.1f, 0.1f, 0.1f, 0.6f);
+    private static readonly Color ReachColor = new(1f, 0.92f, 0.3f);
 
     /// <summary>
     /// The match canvas, drawn beneath the game root's panels, and on it the on-screen controls "PlayerUI" (hidden
@@ -33,6 +38,7 @@ public sealed partial class GameSceneBuilder
         var ui = new MatchControls();
         var canvasObject = new GameObject(MatchCanvasName, typeof(RectTransform));
         ui.canvas = canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<TranslateObject>();
         ui.canvas.referenceResolution = new Vector2(1280f, 720f);
         ui.canvas.sortingOrder = -1;
 
@@ -60,6 +66,7 @@ public sealed partial class GameSceneBuilder
 
         var keys = root.AddComponent<ActionButtonKeys>();
         keys.attack = ActionButton(root.transform, "attack_btn", 1090f, 440f, 160f, DownColor, "攻击", "J", character, nameof(CharacterManager.Attack));
+        BuildReachCue(root.transform, keys.attack.transform, character);
         keys.repair = ActionButton(root.transform, "repair_btn", 950f, 360f, 110f, RepairColor, "破译", "E", movement, nameof(ThirdPersonController.RepairMachine));
         keys.heal = ActionButton(root.transform, "heal_btn", 830f, 410f, 110f, HealColor, "治疗", "E", character, nameof(CharacterManager.Heal));
         keys.change = ActionButton(root.transform, "change_btn", 1150f, 190f, 110f, DisguiseColor, null, null, character, nameof(CharacterManager.ChangeProp));
@@ -73,6 +80,7 @@ public sealed partial class GameSceneBuilder
         keys.help = ActionButton(root.transform, "help_btn", 530f, 400f, 110f, HealColor, "求救", "H", character, nameof(CharacterManager.CallForHelp));
         keys.revive = ActionButton(root.transform, "revive_btn", 650f, 400f, 110f, DownColor, "挣扎", "V", character, nameof(CharacterManager.Revive));
         keys.items = BuildItemBar(root.transform, character);
+        BuildDecodeMarkers(root, ui.canvas);
         keys.settings = HudSettingsButton();
 
         character.canvas = root;
@@ -89,7 +97,29 @@ public sealed partial class GameSceneBuilder
         foreach (var offered in new[] { keys.repair, keys.heal, keys.sceneChange, keys.copy, keys.reset, keys.help, keys.revive })
             offered.gameObject.SetActive(false);
         root.SetActive(false);
+        EdgeAnchoring.Apply(canvasObject.transform);
         return ui;
+    }
+
+    /// <summary>One marker per machine, beneath the buttons: a decoding machine's picture with an arrow under it.</summary>
+    private static void BuildDecodeMarkers(GameObject root, Canvas canvas)
+    {
+        var layer = UiBuilder.Stretch("DecodeMarkers", root.transform);
+        layer.SetSiblingIndex(1);
+        var markers = layer.gameObject.AddComponent<DecodeMarkers>();
+        markers.canvas = canvas;
+        markers.markers = new RectTransform[5];
+        markers.arrows = new Text[5];
+        for (int i = 0; i < markers.markers.Length; i++)
+        {
+            var marker = UiBuilder.Node("Marker_" + i, layer, 0f, 0f, 56f, 56f);
+            marker.anchorMin = marker.anchorMax = Vector2.zero;
+            marker.pivot = new Vector2(0.5f, 0.5f);
+            UiBuilder.Picture("Icon", marker, 0f, 0f, 56f, 56f, HudPictures.DecodeMark);
+            markers.arrows[i] = UiBuilder.ShadowLabel("Arrow", marker, 0f, 50f, 56f, 30f, "", 26, ReachColor);
+            marker.gameObject.SetActive(false);
+            markers.markers[i] = marker;
+        }
     }
 
     /// <summary>The settings button of the HUD under the game root, or null when there is none.</summary>
@@ -170,6 +200,23 @@ public sealed partial class GameSceneBuilder
         ((Image)button.targetGraphic).color = color;
         if (caption != null) Caption(button.transform, size, caption, key);
         return button;
+    }
+
+    /// <summary>
+    /// What lights while a survivor is within the swing: a ring round the attack button and a small mark at the
+    /// view's centre, where the hunter looks. Both stay hidden otherwise.
+    /// </summary>
+    private static void BuildReachCue(Transform root, Transform attack, CharacterManager character)
+    {
+        var glow = UiBuilder.Picture("ReachGlow", attack, -10f, -10f, 180f, 180f, ControlPictures.Ring);
+        glow.color = ReachColor;
+        glow.transform.SetAsFirstSibling();
+        glow.gameObject.SetActive(false);
+        var mark = UiBuilder.Picture("ReachMark", root, 622f, 342f, 36f, 36f, ControlPictures.Ring);
+        mark.color = ReachColor;
+        mark.gameObject.SetActive(false);
+        character.reachGlow = glow.gameObject;
+        character.reachMark = mark.gameObject;
     }
 
     /// <summary>The cooldown ring, the disguise button's first child; empty until a disguise starts the cooldown.</summary>

@@ -35,6 +35,8 @@ public sealed partial class GameSceneBuilder
         var go = new GameObject(CameraName) { tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = 55f;
+        // Close enough that the near plane's corners stay inside the follow rig's clear sphere, so no wall is cut open.
+        camera.nearClipPlane = 0.1f;
         camera.farClipPlane = 300f;
         camera.backgroundColor = MapPalette.Sky;
         var view = ViewOf(_options.View);
@@ -51,7 +53,8 @@ public sealed partial class GameSceneBuilder
         go.AddComponent<CameraShake>();
         _rig = rigObject.AddComponent<ThirdPersonFollow>();
         _rig.distance = 4.2f;
-        _rig.shoulderOffset = new Vector3(0.4f, 0.35f, 0f);
+        // The hunter is big and swings ahead: over the shoulder, its body leaves the middle of the view to the target.
+        _rig.shoulderOffset = Survivor ? new Vector3(0.4f, 0.35f, 0f) : new Vector3(1.1f, 0.5f, 0f);
         // The school's disguise props stop the camera like any furniture (the user's own prop forms carry no
         // collider); characters, the hunter among them, do not pull it in.
         _rig.collisionMask = ~(LayerMask.GetMask("Player", "Hunter") | Engine.Physics.Physics.IgnoreRaycastLayer);

@@ -118,6 +118,9 @@ public sealed partial class GameSceneBuilder
             var hider = _rig.gameObject.AddComponent<CloseViewHider>();
             hider.rig = _rig;
             hider.character = go.transform;
+            var fader = _rig.gameObject.AddComponent<ViewBlockFader>();
+            fader.rig = _rig;
+            fader.character = go.transform;
         }
         return go;
     }

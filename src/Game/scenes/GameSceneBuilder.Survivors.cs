@@ -30,6 +30,9 @@ public sealed partial class GameSceneBuilder
         ("AiPlayer4", AIPlayerType.middle, false),
     };
 
+    /// <summary>A decoding survivor's outline, seen through walls by the hunter: its own colour, not a prop at hand's yellow.</summary>
+    public static readonly Color DecodingOutline = new(0.2f, 0.85f, 1f, 1f);
+
     /// <summary>
     /// Three computer survivors, and on the hunter side a fourth, built hidden (the status panel shows it). Each
     /// carries its model as its only child, since decoding destroys a second child.
@@ -63,7 +66,9 @@ public sealed partial class GameSceneBuilder
             animator.avatar = new Avatar(model.transform);
             // Nothing in play follows a survivor's bones; the hunter's hand carries the weapon, so the hunter always animates.
             animator.cullingMode = AnimatorCullingMode.CullUpdateTransforms;
-            go.AddComponent<Outline>().enabled = false;
+            var outline = go.AddComponent<Outline>();
+            outline.OutlineColor = DecodingOutline;
+            outline.enabled = false;
             var ai = go.AddComponent<AiPlayer>();
             ai.aiType = skill;
             ai.lockRepair = lockRepair;

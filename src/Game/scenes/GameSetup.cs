@@ -6,6 +6,7 @@ using SchoolEscape.Game.content.effects;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.content.sounds;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.scenes;
@@ -30,11 +31,15 @@ public static class GameSetup
         engine.MakeCurrent();
         StartMakingResources(options);
         engine.GetService<AiMode>().launchChoice = options?.Ai;
+        engine.GetService<Difficulty>().launchChoice = options?.Difficulty;
+        engine.GetService<LanguageChoice>().launchChoice = options?.Lang;
         if (options?.Date is { } today) engine.GetService<DeviceCalendar>().SetToday(today);
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
+        assets.Register(UiBuilder.LatinFontPath, new Font(UiBuilder.LatinFontName));
         PictureLibrary.RegisterAll(assets);
         PanelPictures.RegisterAll(assets);
+        StorePictures.RegisterAll(assets);
         EffectLibrary.RegisterAll(assets);
         var registered = SoundLibrary.RegisterAll(assets);
         var clips = new AudioClip[registered.Count];
@@ -56,6 +61,7 @@ public static class GameSetup
         SoundLibrary.StartSynthesis();
         PictureLibrary.StartPainting();
         PanelPictures.StartPainting();
+        StorePictures.StartPainting();
         ControlPictures.StartPainting();
     }
 }

@@ -32,6 +32,7 @@ public sealed class MainSceneBuilder
         var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
         sound.audioClipArr = _clips;
         AdHostBuilder.Build(_options);
+        LanguageManagerBuilder.Build();
         BuildCamera();
         BuildLight();
         BuildCharacterDisplay();

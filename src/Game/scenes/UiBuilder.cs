@@ -13,6 +13,10 @@ public static class UiBuilder
 {
     public const string FontPath = "Font/ui";
 
+    /// <summary>The face English texts are set in; the desktop draws its Latin letters from a Latin typeface.</summary>
+    public const string LatinFontName = "latin";
+    public const string LatinFontPath = "Font/" + LatinFontName;
+
     public static RectTransform Node(string name, Transform parent, float x, float y, float width, float height)
     {
         var go = new GameObject(name, typeof(RectTransform));

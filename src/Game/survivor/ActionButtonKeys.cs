@@ -45,18 +45,30 @@ public sealed class ActionButtonKeys : MonoBehaviour
         var gamepad = _devices.gamepad;
         if (keyboard.WasPressedThisFrame(Key.E) || gamepad.WasPressedThisFrame(GamepadButton.West))
         {
-            if (!Press(repair)) Press(heal);
+            if (!Press(repair) && !Press(heal)) SayWhy(ActionTips.NothingToDecode);
         }
         if (keyboard.WasPressedThisFrame(Key.Q) || gamepad.WasPressedThisFrame(GamepadButton.North)) Press(change);
-        if (keyboard.WasPressedThisFrame(Key.G) || gamepad.WasPressedThisFrame(GamepadButton.LeftShoulder)) Press(sceneChange);
-        if (keyboard.WasPressedThisFrame(Key.C)) Press(copy);
-        if (keyboard.WasPressedThisFrame(Key.R)) Press(reset);
-        if (keyboard.WasPressedThisFrame(Key.H)) Press(help);
-        if (keyboard.WasPressedThisFrame(Key.V)) Press(revive);
+        if (keyboard.WasPressedThisFrame(Key.G) || gamepad.WasPressedThisFrame(GamepadButton.LeftShoulder)) PressOrSay(sceneChange, ActionTips.NoPropAtHand);
+        if (keyboard.WasPressedThisFrame(Key.C)) PressOrSay(copy, ActionTips.NothingInView);
+        if (keyboard.WasPressedThisFrame(Key.R)) PressOrSay(reset, ActionTips.NothingCopied);
+        if (keyboard.WasPressedThisFrame(Key.H)) PressOrSay(help, ActionTips.OnlyWhenDown);
+        if (keyboard.WasPressedThisFrame(Key.V)) PressOrSay(revive, ActionTips.StruggleNow());
         if (keyboard.WasPressedThisFrame(Key.J) || gamepad.WasPressedThisFrame(GamepadButton.East) || MouseAttack()) Press(attack);
         if (keyboard.WasPressedThisFrame(Key.Escape) || gamepad.WasPressedThisFrame(GamepadButton.Start)) Press(settings);
         for (int i = 0; i < items.Length && i < 3; i++)
-            if (keyboard.WasPressedThisFrame(Key.Digit1 + i)) Press(items[i]);
+            if (keyboard.WasPressedThisFrame(Key.Digit1 + i)) PressOrSay(items[i], ActionTips.EmptySlot);
+    }
+
+    /// <summary>A survivor's key whose button is not offered now says why, once per press, instead of nothing.</summary>
+    private void PressOrSay(Button button, string why)
+    {
+        if (!Press(button)) SayWhy(why);
+    }
+
+    // The hunter has none of the survivor's actions, so its keys for them stay quiet.
+    private static void SayWhy(string why)
+    {
+        if (why != null && match.GameSys.IsSurvivorSide) ActionTips.Show(why);
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.survivor;
@@ -31,8 +32,12 @@ public partial class AiInteractable : Interactable
         aiplayer = GetComponent<AiPlayer>();
         cureTimer = 0f;
         // Joined now, so the match's first cure builds no string.
-        ui.JoinedText.Of(TipBody(aiplayer).name, RevivedTip);
+        RevivedLine();
     }
+
+    /// <summary>The teammate's name and the revival's ending, each in the screen's language.</summary>
+    private string RevivedLine() =>
+        ui.JoinedText.Of(LanguageManager.getLanguageText(TipBody(aiplayer).name), LanguageManager.getLanguageText(RevivedTip));
 
     private Engine.Scene.GameObject TipBody(AiPlayer player) => player != null && player.body != null ? player.body : gameObject;
 
@@ -82,7 +87,7 @@ public partial class AiInteractable : Interactable
         }
         EventListener.Dispatch(PathData.Event_UpdatePlayerStatus, gameObject.name);
         StopCuring();
-        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(ui.JoinedText.Of(TipBody(aiplayer).name, RevivedTip));
+        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(RevivedLine());
     }
 
     private void StopCuring()

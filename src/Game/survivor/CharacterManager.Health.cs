@@ -3,6 +3,7 @@ using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.survivor;
@@ -116,7 +117,7 @@ public partial class CharacterManager
         if (sys != null)
         {
             sys.final = false;
-            sys.record.Ended("reviveTimeout");
+            sys.record.Ended(MatchRecord.ReviveTimeout);
         }
         if (GameManager.Instance != null) GameManager.Instance.StopGame();
     }
@@ -137,6 +138,6 @@ public partial class CharacterManager
 
     private static void ShowTip(string text)
     {
-        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(text);
+        if (GameManager.Instance != null) GameManager.Instance.ShowMissonTips(LanguageManager.getLanguageText(text));
     }
 }

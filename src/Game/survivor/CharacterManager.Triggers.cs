@@ -47,7 +47,7 @@ public partial class CharacterManager
         if (sys != null)
         {
             sys.final = true;
-            sys.record.Ended("escape");
+            sys.record.Ended(MatchRecord.Escape);
         }
         if (GameManager.Instance != null) GameManager.Instance.StopGame();
     }

@@ -5,6 +5,7 @@ using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.ui;
@@ -21,7 +22,7 @@ public partial class AwardPanel
     public void GetMoneyByNum(GameObject gift, int num)
     {
         money += num;
-        SetGift(gift, imageMoney, CoinPrefix + num.ToString(CultureInfo.InvariantCulture));
+        SetGift(gift, imageMoney, LanguageManager.getLanguageText(CoinPrefix) + num.ToString(CultureInfo.InvariantCulture));
     }
 
     public void GetRangeMoney(GameObject gift) => GetMoneyByNum(gift, GameRandom.Current.Range(10, 100));
@@ -35,7 +36,7 @@ public partial class AwardPanel
     {
         if (index < 0 || index >= Constants.propName.Length) return;
         GameManager.Instance.playerData.AddItemCount(index, 1);
-        SetGift(gift, AssetManager.instance.GetIconSprite2D(PanelPictures.ItemIcon(index)), Constants.propName[index] + "*1");
+        SetGift(gift, AssetManager.instance.GetIconSprite2D(PanelPictures.ItemIcon(index)), LanguageManager.getLanguageText(Constants.propName[index]) + "*1");
     }
 
     /// <summary>The chest draw: six in ten an item, otherwise coins from 100 up to 1999.</summary>
@@ -90,7 +91,7 @@ public partial class AwardPanel
     private void GiveFragment(GameObject gift, int num, int slot)
     {
         characterClip[slot] += 1;
-        SetGift(gift, imageCharacterClip[slot], FragmentPrefix + num.ToString(CultureInfo.InvariantCulture));
+        SetGift(gift, imageCharacterClip[slot], LanguageManager.getLanguageText(FragmentPrefix) + num.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The slot's picture is child 0 of its child 0; its caption is its first text.</summary>

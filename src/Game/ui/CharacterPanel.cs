@@ -4,6 +4,7 @@ using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.ui;
@@ -81,6 +82,6 @@ public partial class CharacterPanel : WindowManager
         if (CharacterModelManager.instance != null) CharacterModelManager.instance.ShowCharacterModel(index);
         var catalogue = CharacterDataManager.instance;
         if (characterInfo != null && catalogue != null && catalogue.characterDic != null && catalogue.characterDic.TryGetValue(index, out var data))
-            characterInfo.text = data.Description;
+            characterInfo.text = LanguageManager.getLanguageText(data.Description);
     }
 }

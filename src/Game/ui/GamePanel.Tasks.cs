@@ -1,4 +1,6 @@
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.core;
+using SchoolEscape.Game.lang;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.root;
 
@@ -11,10 +13,12 @@ public partial class GamePanel
     private const string RepairAfter = "</color> / 3）";
     private const string StopBefore = "阻止玩家破译（<color=#0EFF00>";
     private const string StopAfter = "</color> /4）";
+    private const string EscapeLine = "逃出学校大门";
 
     /// <summary>Writes the task lines: decoded machines out of 3 for a survivor, stopped survivors out of 4 for the hunter.</summary>
     public void InitTaskInfo(int repairNum)
     {
+        ForgetLinesOfAnotherLanguage();
         var first = playerTaskUI.transform.GetChild(0);
         var second = playerTaskUI.transform.GetChild(1);
         if (GameManager.Instance.isHidden)
@@ -22,7 +26,7 @@ public partial class GamePanel
             first.GetChild(1).GetComponent<Text>().text = TaskLine(_repairLines, repairNum, RepairBefore, RepairAfter);
             // A hunter match before this one hid the line; a survivor always has the gate to reach.
             second.gameObject.SetActive(true);
-            second.GetChild(1).GetComponent<Text>().text = "逃出学校大门";
+            second.GetChild(1).GetComponent<Text>().text = LanguageManager.getLanguageText(EscapeLine);
         }
         else
         {
@@ -36,9 +40,20 @@ public partial class GamePanel
     private const int CountsJoinedAhead = 6;
     private readonly Dictionary<int, string> _repairLines = new();
     private readonly Dictionary<int, string> _stopLines = new();
+    private int _linesLanguage;
+
+    private void ForgetLinesOfAnotherLanguage()
+    {
+        int language = LanguageManager.getLanguageType();
+        if (language == _linesLanguage) return;
+        _linesLanguage = language;
+        _repairLines.Clear();
+        _stopLines.Clear();
+    }
 
     private void JoinTaskLines()
     {
+        ForgetLinesOfAnotherLanguage();
         for (int n = 0; n < CountsJoinedAhead; n++)
         {
             TaskLine(_repairLines, n, RepairBefore, RepairAfter);
@@ -49,7 +64,7 @@ public partial class GamePanel
     private static string TaskLine(Dictionary<int, string> lines, int count, string before, string after)
     {
         if (lines.TryGetValue(count, out var line)) return line;
-        line = before + count.ToString(System.Globalization.CultureInfo.InvariantCulture) + after;
+        line = LanguageManager.getLanguageText(before) + count.ToString(System.Globalization.CultureInfo.InvariantCulture) + LanguageManager.getLanguageText(after);
         lines[count] = line;
         return line;
     }

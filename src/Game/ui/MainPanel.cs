@@ -18,10 +18,16 @@ public class MainPanel : WindowManager
     public TreasurePanel treasurePanel;
     public SignPanel signPanel;
     public SettingPanel settingPanel;
+    public HowToPlayPanel howToPlay;
     public Image touxiang;
 
-    // Replaces the base creation hook: the menu's buttons call these operations directly.
-    protected override void Awake() => EventListener.On<int>(PathData.Event_ChangeCharacter, ChangeTouxiang);
+    // Replaces the base creation hook: the menu's buttons call these operations directly. The character store is
+    // created with the menu, so that a character given before it is first opened still reaches the save.
+    protected override void Awake()
+    {
+        EventListener.On<int>(PathData.Event_ChangeCharacter, ChangeTouxiang);
+        if (chatacterStorePanel != null) chatacterStorePanel.Create();
+    }
 
     public void OpenSignPanel() => Open(signPanel, 1);
     public void OpenSettingPanel() => Open(settingPanel, 2);
@@ -30,6 +36,13 @@ public class MainPanel : WindowManager
     public void OpenChatacterStorePanel() => Open(chatacterStorePanel, 5);
     public void OpenStorePanel() => Open(storePanel, 6);
     public void OpenModelPanel() => Open(modelPanel, 7);
+
+    /// <summary>The how-to-play card of the side chosen last.</summary>
+    public void OpenHowToPlay()
+    {
+        howToPlay.Show(GameManager.Instance.isHidden);
+        SoundManager.instance.PlayEffect(SoundName.click, ClickVolume);
+    }
 
     public void ChoicePlayerGame()
     {

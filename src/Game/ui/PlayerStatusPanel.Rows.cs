@@ -7,6 +7,7 @@ using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.ui;
 
@@ -24,6 +25,9 @@ public partial class PlayerStatusPanel
     public void GetGameSysPlayer()
     {
         var game = GameManager.Instance;
+        // The panel outlives every match: rows of an earlier match's characters would keep that whole scene alive.
+        aiPlayerDic.Clear();
+        chaPlayerDic.Clear();
         aIPlayer1 = ComputerSurvivor(0);
         aIPlayer2 = ComputerSurvivor(1);
         aIPlayer3 = ComputerSurvivor(2);
@@ -62,7 +66,7 @@ public partial class PlayerStatusPanel
         }
         traAIPlayer.gameObject.SetActive(chaPlayer != null);
         if (chaPlayer == null) return;
-        SetText(traAIPlayer.GetChild(NameChild), UserName);
+        SetText(traAIPlayer.GetChild(NameChild), LanguageManager.getLanguageText(UserName));
         if (playerData != null) Portrait(traAIPlayer).sprite = AssetManager.instance.GetIconSprite2D(playerData.iconGameDir);
         ResetRow(traAIPlayer);
     }
@@ -97,7 +101,7 @@ public partial class PlayerStatusPanel
         if (player.data != null)
         {
             Portrait(row).sprite = AssetManager.instance.GetIconSprite2D(player.data.iconGameDir);
-            SetText(row.GetChild(NameChild), player.data.chineseName);
+            SetText(row.GetChild(NameChild), LanguageManager.getLanguageText(player.data.chineseName));
         }
         ResetRow(row);
     }

@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.ui;
 
@@ -23,6 +24,6 @@ public partial class SettingPanel
     public void ShowAiMode()
     {
         if (aiModeText != null)
-            aiModeText.text = GameEngine.Current.GetService<AiMode>().UsesStateMachines ? FsmAiText : ClassicAiText;
+            aiModeText.text = LanguageManager.getLanguageText(GameEngine.Current.GetService<AiMode>().UsesStateMachines ? FsmAiText : ClassicAiText);
     }
 }

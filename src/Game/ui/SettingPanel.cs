@@ -1,11 +1,13 @@
+using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
 
 namespace SchoolEscape.Game.ui;
 
-/// <summary>Music and sound switches; during a match also the pause menu.</summary>
+/// <summary>The settings window, in sections; during a match also the menu of the settings button (continue or leave).</summary>
 public partial class SettingPanel : WindowManager
 {
     public const string SwitchOnPath = "PeekIcon/sz_kai";
@@ -16,6 +18,13 @@ public partial class SettingPanel : WindowManager
 
     public override void OnBtnClick(GameObject go)
     {
+        int tab = TabOf(go.name);
+        if (tab >= 0)
+        {
+            ShowSection(tab);
+            return;
+        }
+        if (OnOptionClick(go.name) || OnKeyClick(go.name)) return;
         switch (go.name)
         {
             case "coutinue_btn":
@@ -32,14 +41,29 @@ public partial class SettingPanel : WindowManager
             case "effect_btn":
                 OnEffectClick();
                 break;
+            case "aimode_btn":
+                OnAiModeClick();
+                break;
         }
     }
+
+    /// <summary>Esc closes the window as its close or continue button does, or cancels a key being bound.</summary>
+    protected override void Update()
+    {
+        var keyboard = InputDevices.Current.keyboard;
+        if (CaptureKey(keyboard)) return;
+        ShowOptionsIfChanged();
+        if (Time.frameCount != _openedFrame && keyboard.WasPressedThisFrame(Key.Escape))
+            OnBtnClick(matchButtons != null && matchButtons.Length > 0 && matchButtons[0].activeSelf ? matchButtons[0] : CloseButton);
+    }
+
+    private GameObject CloseButton => transform.Find("Window/cancel_btn").gameObject;
 
     public void OnMusicClick()
     {
         var bg = SoundManager.instance.m_Bg;
         bg.mute = !bg.mute;
-        musicImage.sprite = SwitchPicture(bg.mute);
+        ShowSwitch(musicImage, bg.mute);
     }
 
     public void OnEffectClick()
@@ -48,7 +72,7 @@ public partial class SettingPanel : WindowManager
         sound.m_Effect.mute = !sound.m_Effect.mute;
         sound.m_Other.mute = !sound.m_Other.mute;
         sound.m_Other1.mute = !sound.m_Other1.mute;
-        effectImage.sprite = SwitchPicture(sound.m_Effect.mute);
+        ShowSwitch(effectImage, sound.m_Effect.mute);
     }
 
     private static Sprite SwitchPicture(bool muted) =>

@@ -35,6 +35,7 @@ public partial class SettlePanel
             ShowLine(i);
             yield return LineTime;
         }
+        ShowDecoded();
         yield return LineTime;
         _counting = null;
         GetLevelPrg();
@@ -108,6 +109,7 @@ public partial class SettlePanel
             ShowBanner();
             int lines = LineCount(gameSys != null ? gameSys.repairNum : 0);
             for (int i = 0; i < lines; i++) ShowLine(i);
+            ShowDecoded();
             levelNum = (Victory ? VictoryPoints : DefeatPoints) + LinePoints * lines;
         }
         if (!_counted) GetLevelPrg();
@@ -120,6 +122,7 @@ public partial class SettlePanel
         youxishengli.SetActive(victory);
         youxishibai.SetActive(!victory);
         levelNum = victory ? VictoryPoints : DefeatPoints;
+        ShowEndingAndBase(victory);
     }
 
     private void ShowLine(int i)

@@ -5,6 +5,7 @@ using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
+using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;
 
 namespace SchoolEscape.Game.ui;
@@ -62,7 +63,8 @@ public partial class SettlePanel : WindowManager
         AddLevel = false;
         youxishengli.SetActive(false);
         youxishibai.SetActive(false);
-        string line = game.isHidden ? MachineLine : StoppedLine;
+        InitLines(game);
+        string line = LanguageManager.getLanguageText(game.isHidden ? MachineLine : StoppedLine);
         for (int i = 0; i < resultMachine.Length; i++)
         {
             resultMachine[i].SetActive(false);

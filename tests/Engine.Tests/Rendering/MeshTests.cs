@@ -21,6 +21,30 @@ public class MeshTests
         Assert.All(mesh.normals, n => Assert.Equal(Vector3.back, n));
     }
 
+    public static TheoryData<string, Mesh, bool> ShadedMeshes()
+    {
+        var bare = Triangle();
+        // Two faces folded along a shared edge, whose corners average the faces' normals.
+        var folded = new Mesh
+        {
+            vertices = new[] { Vector3.zero, new Vector3(1f, 0f, 0f), new Vector3(0f, 0f, 1f), new Vector3(1f, 1f, 1f) },
+            triangles = new[] { 0, 2, 1, 1, 2, 3 },
+        };
+        folded.RecalculateNormals();
+        return new()
+        {
+            { "box", Primitives.Box(1f), true },
+            { "plane", Primitives.Plane(4f, 4f, 2), true },
+            { "folded faces sharing smoothed corners", folded, false },
+            { "sphere", Primitives.Sphere(), false },
+            { "triangle without normals", bare, false },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(ShadedMeshes))]
+    public void IsFlatShaded_EachTriangleOneNormal_OnlyThen(string name, Mesh mesh, bool flat) => Assert.True(mesh.IsFlatShaded() == flat, name);
+
     [Fact]
     public void Triangles_IndexOutsideVertices_IsRefusedAndKeepsOldTriangles()
     {

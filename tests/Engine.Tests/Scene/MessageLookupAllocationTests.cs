@@ -34,6 +34,7 @@ public class MessageLookupAllocationTests : EngineFixture
     {
         var go = new GameObject("ADManager");
         var r = go.AddComponent<Receiver>();
+        Engine.Messages.AcceptHostMessages("ADManager", new[] { "Pong" });
         go.SendMessage("Ping");
         Engine.Messages.PostToObject("ADManager", "Pong", null);
         Tick();

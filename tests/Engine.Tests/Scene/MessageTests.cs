@@ -101,6 +101,8 @@ public class MessageTests : EngineFixture
     public void HostMessage_IsQueued_AndDeliveredBetweenFramesToTheActiveObjectNamed()
     {
         var ads = new GameObject("ADManager").AddComponent<Receiver>();
+        Engine.Messages.AcceptHostMessages("ADManager", new[] { "Say" });
+        Engine.Messages.AcceptHostMessages("Other", new[] { "Say" });
         var decoy = new GameObject("Other").AddComponent<Receiver>();
         Tick(2);
         Engine.Messages.PostToObject("ADManager", "Say", "onVideoComplete");
@@ -117,6 +119,7 @@ public class MessageTests : EngineFixture
     public void HostMessage_ToAHiddenObject_IsDropped()
     {
         var ads = new GameObject("ADManager").AddComponent<Receiver>();
+        Engine.Messages.AcceptHostMessages("ADManager", new[] { "Ping" });
         ads.gameObject.SetActive(false);
         Engine.Messages.PostToObject("ADManager", "Ping", "");
         Tick();
@@ -129,6 +132,7 @@ public class MessageTests : EngineFixture
     public void HostMessage_PostedFromAnotherThread_ArrivesOnTheEngineThread()
     {
         var ads = new GameObject("ADManager").AddComponent<Receiver>();
+        Engine.Messages.AcceptHostMessages("ADManager", new[] { "Say" });
         var threads = Enumerable.Range(0, 4)
             .Select(i => new Thread(() => { for (int k = 0; k < 50; k++) Engine.Messages.PostToObject("ADManager", "Say", "m"); }))
             .ToList();
@@ -136,5 +140,50 @@ public class MessageTests : EngineFixture
         threads.ForEach(t => t.Join());
         Tick();
         Assert.Equal(200, ads.Got.Count);
+    }
+
+    private sealed class Thrower : MonoBehaviour
+    {
+        public void Boom(string text) => throw new InvalidOperationException(text);
+    }
+
+    [Theory]
+    [InlineData("ADManager", "Awake", "x")]
+    [InlineData("ADManager", "OnDestroy", "")]
+    [InlineData("ADManager", "Both", "")]
+    [InlineData("Other", "Say", "to an object with no table")]
+    [InlineData("ADManager", null, "")]
+    [InlineData(null, "Say", "")]
+    public void HostMessage_NotInTheReceiversTable_IsDroppedAndToldOnce(string objectName, string method, string arg)
+    {
+        var ads = new GameObject("ADManager").AddComponent<Receiver>();
+        new GameObject("Other").AddComponent<Receiver>();
+        Engine.Messages.AcceptHostMessages("ADManager", new[] { "Say" });
+
+        Engine.Messages.PostToObject(objectName, method, arg);
+        Engine.Messages.PostToObject(objectName, method, arg);
+        Engine.Messages.PostToObject("ADManager", "Say", null);
+        Tick();
+
+        Assert.Equal(new[] { "Say:" }, ads.Got);
+        Assert.Equal(1, Engine.Log.WarningCount);
+        Assert.Equal(0, Engine.ExceptionCount);
+    }
+
+    [Fact]
+    public void HostMessage_ReceiverThrows_IsReportedAndTheNextMessageStillArrives()
+    {
+        new GameObject("ADManager").AddComponent<Thrower>();
+        var after = new GameObject("After").AddComponent<Receiver>();
+        Engine.Messages.AcceptHostMessages("ADManager", new[] { "Boom" });
+        Engine.Messages.AcceptHostMessages("After", new[] { "Say" });
+
+        Engine.Messages.PostToObject("ADManager", "Boom", "bad");
+        Engine.Messages.PostToObject("After", "Say", "still");
+        var thrown = Record.Exception(() => Tick());
+
+        Assert.Null(thrown);
+        Assert.Equal(1, Engine.ExceptionCount);
+        Assert.Equal(new[] { "Say:still" }, after.Got);
     }
 }

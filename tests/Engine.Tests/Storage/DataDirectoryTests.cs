@@ -26,4 +26,36 @@ public class DataDirectoryTests : EngineFixture
         Assert.Equal(root, DataDirectory.Path);
         Assert.True(Directory.Exists(root));
     }
+
+    [Theory]
+    [InlineData("new/nested", null)]
+    [InlineData("a-file", "is a file")]
+    [InlineData("a-file/under", "cannot be used")]
+    public void Problem_DirectoryThatCannotHoldFiles_IsNamed_AndAGoodOneIsMadeAndLeftClean(string relative, string problem)
+    {
+        using var temp = new TempDirectory();
+        File.WriteAllText(temp.File("a-file"), "not a directory");
+        var dir = new DataDirectory(System.IO.Path.Combine(temp.Path, relative));
+
+        string found = dir.Problem();
+
+        if (problem == null)
+        {
+            Assert.Null(found);
+            Assert.Empty(Directory.GetFileSystemEntries(dir.Root));
+        }
+        else Assert.Contains(problem, found);
+    }
+
+    [Fact]
+    public void KeepInMemory_PathIsNeverCreated()
+    {
+        using var temp = new TempDirectory();
+        var dir = new DataDirectory(System.IO.Path.Combine(temp.Path, "never"));
+        dir.KeepInMemory();
+        Engine.SetService(dir);
+
+        Assert.Equal(dir.Root, DataDirectory.Path);
+        Assert.False(Directory.Exists(dir.Root));
+    }
 }

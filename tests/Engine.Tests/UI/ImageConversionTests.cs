@@ -62,4 +62,26 @@ public class ImageConversionTests : EngineFixture
         Assert.Null(ImageConversion.LoadImage(png.ToArray(), "banner"));
         Assert.StartsWith("The banner could not be read", Engine.Log.Entries[^1].Message);
     }
+
+    [Fact]
+    public void LoadImage_Bmp_ReadsItsPixelsBottomRowFirst()
+    {
+        // 2x1, 24 bits: a blue and a red pixel (stored as B, G, R), the row padded to four bytes.
+        var bmp = new List<byte>();
+        bmp.AddRange("BM"u8.ToArray());
+        bmp.AddRange(BitConverter.GetBytes(62));
+        bmp.AddRange(new byte[4]);
+        bmp.AddRange(BitConverter.GetBytes(54));
+        bmp.AddRange(BitConverter.GetBytes(40));
+        bmp.AddRange(BitConverter.GetBytes(2));
+        bmp.AddRange(BitConverter.GetBytes(1));
+        bmp.AddRange(BitConverter.GetBytes((short)1));
+        bmp.AddRange(BitConverter.GetBytes((short)24));
+        bmp.AddRange(new byte[24]);
+        bmp.AddRange(new byte[] { 255, 0, 0, 0, 0, 255, 0, 0 });
+        var t = ImageConversion.LoadImage(bmp.ToArray());
+        Assert.Equal((2, 1), (t.width, t.height));
+        Assert.Equal(new Color(0, 0, 1, 1), t.GetPixel(0, 0));
+        Assert.Equal(Color.red, t.GetPixel(1, 0));
+    }
 }

@@ -70,6 +70,22 @@ public class RectTransformTests : UiFixture
         Assert.Equal(expected, Canvas.ScaleFor(w, h), 4);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1f, 1280f, 720f)]
+    [InlineData(800, 600, 0.625f, 1280f, 960f)]
+    [InlineData(2560, 1080, 1.5f, 1706.67f, 720f)]
+    [InlineData(3840, 2160, 3f, 1280f, 720f)]
+    [InlineData(640, 480, 0.5f, 1280f, 960f)]
+    public void ScaleToFit_ShorterSideRules_CanvasGrowsAlongTheOther(int w, int h, float scale, float canvasW, float canvasH)
+    {
+        Engine.ScreenWidth = w;
+        Engine.ScreenHeight = h;
+        var canvas = MakeCanvas().GetComponent<Canvas>();
+        Assert.Equal(scale, canvas.scaleFactor, 4);
+        Assert.Equal(canvasW, canvas.size.x, 1);
+        Assert.Equal(canvasH, canvas.size.y, 1);
+    }
+
     [Fact]
     public void CanvasRect_FollowsScreenSizeAndParentScale()
     {
@@ -81,7 +97,7 @@ public class RectTransformTests : UiFixture
         Engine.ScreenWidth = 1280;
         Engine.ScreenHeight = 1440;
         var size = canvas.GetComponent<RectTransform>().rect.size;
-        Assert.Equal(1280 / 1.41421f, size.x, 1);
+        Assert.Equal(new Vector2(1280, 1440), size);
         Assert.Equal(size, full.rect.size);
 
         Engine.ScreenWidth = 1280;

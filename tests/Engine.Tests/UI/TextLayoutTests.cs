@@ -95,4 +95,15 @@ public class TextLayoutTests
         Assert.Equal(20f, layout.fontSize);
         Assert.Equal(1, layout.lineCount);
     }
+
+    [Fact]
+    public void Build_BestFitWrapping_ShrinksRatherThanCutAWord()
+    {
+        // "Characters" at 40 is 200 wide: two lines fit the height only by cutting the word, so it shrinks to one line.
+        var layout = new TextLayout();
+        var runs = new List<TextRun> { new(0, 10, false, Color.white) };
+        layout.Build("Characters", runs, new Vector2(180, 100), Metrics, 40, 1f, TextAnchor.UpperLeft, true, true, bestFit: true, minSize: 10, maxSize: 40);
+        Assert.Equal(36f, layout.fontSize);
+        Assert.Equal(new[] { "Characters" }, Lines(layout));
+    }
 }

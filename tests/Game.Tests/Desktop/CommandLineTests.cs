@@ -29,8 +29,10 @@ public class CommandLineTests
     public void Parse_EveryOption_LandsInItsField()
     {
         var o = Run("--headless", "--frames", "120", "--data-dir", "/tmp/se", "--seed", "-7", "--area", "en", "--ggtype", "0",
-            "--scene", "game", "--side", "Hunter", "--character", "6", "--report", "--free-camera", "--view", "Sports", "--autoplay");
-        Assert.True(o.Headless && o.Report && o.FreeCamera && o.Autoplay);
+            "--scene", "game", "--side", "Hunter", "--character", "6", "--report", "--free-camera", "--view", "Sports", "--autoplay",
+            "--window", "800x600", "--fullscreen", "--verbose", "--lang", "EN");
+        Assert.True(o.Headless && o.Report && o.FreeCamera && o.Autoplay && o.Fullscreen && o.Verbose);
+        Assert.Equal((800, 600), (o.WindowWidth, o.WindowHeight));
         Assert.Equal("sports", o.View);
         Assert.Equal(120, o.Frames);
         Assert.Equal("/tmp/se", o.DataDirectory);
@@ -40,11 +42,13 @@ public class CommandLineTests
         Assert.Equal("Game", o.Scene);
         Assert.Equal("hunter", o.Side);
         Assert.Equal(6, o.Character);
+        Assert.Equal("en", o.Lang);
     }
 
     [Theory]
-    [InlineData(new string[0], 1280, 720)]
+    [InlineData(new string[0], 0, 0)]
     [InlineData(new[] { "--window", "1920x1080" }, 1920, 1080)]
+    [InlineData(new[] { "--window", "640x480" }, 640, 480)]
     [InlineData(new[] { "--window=2560X1440" }, 2560, 1440)]
     public void Parse_WindowSize_SetsWidthAndHeight(string[] args, int width, int height)
     {
@@ -68,6 +72,7 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "out/shot.PNG" }, CommandLine.ScreenshotDefaultFrames)]
     [InlineData(new[] { "--screenshot", "shot.png", "--frames", "4" }, 4)]
     [InlineData(new[] { "--headless", "--seconds", "1" }, -1)]
+    [InlineData(new[] { "--headless", "--autoplay", "--matches", "3" }, -1)]
     public void Parse_RunWithoutLimit_GetsItsDefaultFrames(string[] args, int frames) => Assert.Equal(frames, Run(args).Frames);
 
     [Theory]
@@ -81,6 +86,7 @@ public class CommandLineTests
     [InlineData(new[] { "--seconds", "-1" }, "--seconds must be above 0")]
     [InlineData(new[] { "--seconds", "NaN" }, "--seconds needs a number")]
     [InlineData(new[] { "--ggtype", "4" }, "--ggtype must be 0..3")]
+    [InlineData(new[] { "--lang", "fr" }, "--lang must be auto, zh or en")]
     [InlineData(new[] { "--character", "7" }, "--character must be 0..6")]
     [InlineData(new[] { "--scene", "Lobby" }, "--scene must be Main or Game")]
     [InlineData(new[] { "--side", "ghost" }, "--side must be survivor or hunter")]
@@ -88,16 +94,21 @@ public class CommandLineTests
     [InlineData(new[] { "--free-camera=1" }, "--free-camera takes no value")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot needs a file name ending in .png")]
-    [InlineData(new[] { "--window", "1920" }, "--window needs a size like 1920x1080")]
-    [InlineData(new[] { "--window", "x1080" }, "--window needs a size like 1920x1080")]
-    [InlineData(new[] { "--window", "-1920x1080" }, "--window needs a size like 1920x1080")]
-    [InlineData(new[] { "--window", "100x100" }, "--window must be from 320x240 to 7680x4320")]
+    [InlineData(new[] { "--window", "x1080" }, "--window needs a size like 1280x720")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window")]
     [InlineData(new[] { "--report=yes" }, "--report takes no value")]
+    [InlineData(new[] { "--headless", "--matches", "3" }, "--matches needs --headless and --autoplay")]
+    [InlineData(new[] { "--autoplay", "--matches", "3" }, "--matches needs --headless and --autoplay")]
+    [InlineData(new[] { "--headless", "--autoplay", "--matches", "0" }, "--matches must be 1..1000000")]
+    [InlineData(new[] { "--headless", "--autoplay", "--matches", "2", "--scene", "Game" }, "--matches starts every match from the menu")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a directory")]
-    [InlineData(new[] { "--date", "2027-02-30" }, "--date needs a calendar date as YYYY-MM-DD")]
-    [InlineData(new[] { "--date", "5.1.2027" }, "--date needs a calendar date as YYYY-MM-DD")]
-    [InlineData(new[] { "--press", "sign_btn,,gift1" }, "--press needs button names separated by commas")]
+    [InlineData(new[] { "--window", "800" }, "--window needs a size like 1280x720")]
+    [InlineData(new[] { "--window", "800x" }, "--window needs a size like 1280x720")]
+    [InlineData(new[] { "--window", "-800x600" }, "--window needs a size like 1280x720")]
+    [InlineData(new[] { "--window", "639x480" }, "--window must be at least 640x480")]
+    [InlineData(new[] { "--window", "640x479" }, "--window must be at least 640x480")]
+    [InlineData(new[] { "--window", "20000x480" }, "--window must be at most")]
+    [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
     public void Parse_BadCommandLine_RefusedWithExitCode2AndTheProblem(string[] args, string message)
     {
         var result = CommandLine.Parse(args);
@@ -120,7 +131,7 @@ public class CommandLineTests
         Assert.True(result.ShowHelp);
         Assert.Equal(0, result.ExitCode);
         foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--area", "--ggtype", "--scene",
-                     "--side", "--character", "--screenshot", "--report", "--free-camera", "--view", "--date", "--press", "--help" })
+                     "--side", "--character", "--screenshot", "--report", "--free-camera", "--view", "--window", "--fullscreen", "--verbose", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

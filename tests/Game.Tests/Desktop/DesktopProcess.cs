@@ -51,9 +51,15 @@ internal static class DesktopProcess
         finally { if (Directory.Exists(data)) Directory.Delete(data, true); }
     }
 
-    private static Outcome RunIn(string data, bool window, string[] args)
+    /// <summary>Runs headless-capable options as given, with no data directory added: the arguments or the environment name it.</summary>
+    public static Outcome RunWith(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        RunIn(null, false, args, environment);
+
+    private static Outcome RunIn(string data, bool window, string[] args, IReadOnlyDictionary<string, string> environment = null)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (environment != null)
+            foreach (var pair in environment) start.Environment[pair.Key] = pair.Value;
         if (window && !HasDisplay)
         {
             start.FileName = XvfbRun;
@@ -62,8 +68,11 @@ internal static class DesktopProcess
         else start.FileName = "dotnet";
         start.ArgumentList.Add(Executable);
         foreach (var a in args) start.ArgumentList.Add(a);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(data);
+        if (data != null)
+        {
+            start.ArgumentList.Add("--data-dir");
+            start.ArgumentList.Add(data);
+        }
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -29,6 +29,54 @@ public class DesktopRunTests
         Assert.Contains(message, run.StdErr);
     }
 
+    [Theory]
+    [InlineData("--data-dir", "{file}", "--data-dir")]
+    [InlineData("--data-dir", "{file}/under", "--data-dir")]
+    [InlineData("--screenshot", "{file}/shot.png", "--screenshot")]
+    [InlineData("--screenshot", "{dir}/a-folder.png", "--screenshot")]
+    public void PathThatCannotBeUsed_IsRefusedAtStartWithExit2(string option, string value, string message)
+    {
+        using var place = new ScratchPlace();
+        var run = DesktopProcess.RunWith(new Dictionary<string, string>(), "--headless", "--frames", "5", "--data-dir", place.Dir, option, place.Expand(value));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(message, run.StdErr);
+        Assert.DoesNotContain("crashed", run.StdErr);
+        Assert.True(File.Exists(place.File), "the file in the way was touched");
+    }
+
+    [Fact]
+    public void DefaultDataDirectoryUnusable_PlaysOnInMemoryAndSaysNothingWillBeSaved()
+    {
+        using var place = new ScratchPlace();
+        var run = DesktopProcess.RunWith(new Dictionary<string, string> { ["SCHOOLESCAPE_DATA"] = place.File + "/data" },
+            "--headless", "--frames", "30", "--report");
+
+        Assert.True(run.ExitCode == 0, run.StdErr);
+        Assert.Contains("will not be saved", run.StdOut + run.StdErr);
+        var report = JsonDocument.Parse(run.LastLine).RootElement;
+        Assert.Equal(0, report.GetProperty("exceptions").GetInt32());
+        Assert.Equal(0, report.GetProperty("errors").GetInt32());
+    }
+
+    /// <summary>A scratch directory holding one plain file and one folder ending in .png.</summary>
+    private sealed class ScratchPlace : IDisposable
+    {
+        public readonly string Dir = Path.Combine(Path.GetTempPath(), "schoolescape-test-" + Guid.NewGuid().ToString("N"));
+
+        public ScratchPlace()
+        {
+            Directory.CreateDirectory(Path.Combine(Dir, "a-folder.png"));
+            System.IO.File.WriteAllText(File, "in the way");
+        }
+
+        public string File => Path.Combine(Dir, "a-file");
+
+        public string Expand(string value) => value.Replace("{file}", File).Replace("{dir}", Dir);
+
+        public void Dispose() => Directory.Delete(Dir, recursive: true);
+    }
+
     [Fact]
     public void Help_PrintsUsageAndExits0()
     {
@@ -54,6 +102,30 @@ public class DesktopRunTests
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
             Assert.Equal(1280, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16, 4)));
             Assert.Equal(720, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20, 4)));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [WindowFact]
+    public void Window_OfTheSizeAsked_DrawsTheCampusAndReportsItsDrawCalls()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "schoolescape-test-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            var run = DesktopProcess.Run(true, "--scene", "Game", "--free-camera", "--window", "960x540", "--screenshot", file, "--frames", "5", "--report");
+
+            Assert.True(run.ExitCode == 0, run.StdErr);
+            var json = JsonDocument.Parse(run.LastLine).RootElement;
+            double calls = json.GetProperty("drawCalls").GetDouble();
+            Assert.True(calls >= json.GetProperty("render").GetProperty("meshes").GetInt32(), "fewer draw calls than meshes drawn");
+            Assert.True(json.GetProperty("triangles").GetDouble() > calls, "the campus drew no triangles");
+            Assert.True(json.GetProperty("startupMs").GetDouble() > 0);
+            var bytes = File.ReadAllBytes(file);
+            Assert.Equal(960, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16, 4)));
+            Assert.Equal(540, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20, 4)));
         }
         finally
         {

@@ -155,7 +155,8 @@ public class RunReportTests : IDisposable
         Assert.Equal(collections, meter.CollectionsDuringPlay);
         Assert.InRange(meter.PlayMedianFrameMs, 0, meter.PlayFrameP99Ms);
         Assert.InRange(meter.PlayFrameP99Ms, 0, meter.PlayMaxFrameMs);
-        if (loadFrame >= 0) Assert.True(meter.PlayMaxFrameMs < meter.MaxFrameMs, "the sleeping loading frame counted as play");
+        // A collection may outlast the sleep; without one in play, the slowest frame is the loading one.
+        if (loadFrame >= 0 && collections == 0) Assert.True(meter.PlayMaxFrameMs < meter.MaxFrameMs, "the sleeping loading frame counted as play");
     }
 
     [Fact]

@@ -51,58 +51,62 @@ public sealed class VideoTests : AdFixture
     [InlineData("onVideoShow", "EN", "Watch the full video for a reward")]
     public void HostMessage_ToastsInAreaLanguage(string message, string area, string toast)
     {
-        Build(ggType: 1, area: area);
+        var ad = Build(ggType: 1, area: area);
+        ad.showVideo(() => { }, null);
+        Fake.Calls.Clear();
         Engine.Messages.PostToObject("ADManager", message, "");
         Host.Tick();
 
         Assert.Equal(new[] { "androidToast(" + toast + ")" }, Fake.Calls);
     }
 
-    [Fact]
-    public void VideoFailed_AfterEarlierIndexedVideo_ReportsToThatListener()
+    /// <summary>Steps: "A" or "B" asks for a plain video, "-A" withdraws A, any other word is a host answer delivered next frame.</summary>
+    [Theory]
+    [InlineData("A onVideoComplete onVideoComplete", 1, 0, 0, 0)]
+    [InlineData("A onVideoComplete onVideoFailed onVideoClose", 1, 0, 0, 0)]
+    [InlineData("A onVideoFailed onVideoComplete", 0, 1, 0, 0)]
+    [InlineData("A onVideoClose onVideoClose", 0, 1, 0, 0)]
+    [InlineData("A B onVideoComplete", 1, 0, 0, 1)]
+    [InlineData("A onVideoComplete B onVideoComplete", 1, 0, 1, 0)]
+    [InlineData("A -A B onVideoFailed onVideoComplete", 0, 0, 0, 1)]
+    [InlineData("onVideoComplete onVideoFailed A", 0, 0, 0, 0)]
+    public void VideoRequest_GetsExactlyOneAnswer_TheFirst(string steps, int rewardsA, int failuresA, int rewardsB, int failuresB)
     {
         var ad = Build(ggType: 1);
-        var listener = new RecordingAdCallback();
-        int failures = 0, rewards = 0;
-        ad.showVideo(listener, 7);
-        ad.showVideo(() => rewards++, () => failures++);
-        Engine.Messages.PostToObject("ADManager", "onVideoFailed", "");
-        Host.Tick();
+        int ra = 0, fa = 0, rb = 0, fb = 0;
+        Action rewardA = () => ra++;
+        foreach (var step in steps.Split(' '))
+        {
+            if (step == "A") ad.showVideo(rewardA, () => fa++);
+            else if (step == "B") ad.showVideo(() => rb++, () => fb++);
+            else if (step == "-A") ad.WithdrawVideo(rewardA);
+            else
+            {
+                Engine.Messages.PostToObject("ADManager", step, "");
+                Host.Tick();
+            }
+        }
 
-        Assert.Equal(new[] { "failed 7" }, listener.Heard);
-        Assert.Equal(1, failures);
-        Assert.Equal(0, rewards);
+        Assert.Equal((rewardsA, failuresA, rewardsB, failuresB), (ra, fa, rb, fb));
+        Assert.Equal(0, Engine.ExceptionCount);
     }
 
     [Fact]
-    public void VideoComplete_IndexedVideo_ReportsIndexOnly()
+    public void VideoRequest_Indexed_HearsOnlyItsOwnAnswers_AndAPlainRequestNeverReachesAnEarlierListener()
     {
         var ad = Build(ggType: 1);
         var listener = new RecordingAdCallback();
-        int rewards = 0;
-        ad.showVideo(() => rewards++, null);
+        int failures = 0;
         ad.showVideo(listener, 2);
         foreach (var m in new[] { "onVideoShow", "onVideoComplete", "onVideoClose" })
             Engine.Messages.PostToObject("ADManager", m, "");
         Host.Tick();
-
-        Assert.Equal(new[] { "show 2", "complete 2", "close 2" }, listener.Heard);
-        Assert.Equal(0, rewards);
-    }
-
-    [Fact]
-    public void VideoComplete_PlainCallbackWins_OverListener()
-    {
-        var ad = Build(ggType: 1);
-        var listener = new RecordingAdCallback();
-        int rewards = 0;
-        ad.showVideo(listener, 1);
-        ad.showVideo(() => rewards++, null);
-        Engine.Messages.PostToObject("ADManager", "onVideoComplete", "");
+        ad.showVideo(() => { }, () => failures++);
+        Engine.Messages.PostToObject("ADManager", "onVideoFailed", "");
         Host.Tick();
 
-        Assert.Equal(1, rewards);
-        Assert.Empty(listener.Heard);
+        Assert.Equal(new[] { "show 2", "complete 2" }, listener.Heard);
+        Assert.Equal(1, failures);
     }
 
     [Fact]

@@ -8,12 +8,13 @@ namespace SchoolEscape.Game.Tests.content;
 
 public class PaintedSetTests
 {
-    public static TheoryData<string> Sets() => new() { "menus", "panels", "controls" };
+    public static TheoryData<string> Sets() => new() { "menus", "panels", "stores", "controls" };
 
     private static PaintedSet Set(string name) => name switch
     {
         "menus" => PictureLibrary.Painted,
         "panels" => PanelPictures.Painted,
+        "stores" => StorePictures.Painted,
         _ => ControlPictures.Painted,
     };
 

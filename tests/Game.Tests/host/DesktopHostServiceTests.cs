@@ -1,3 +1,5 @@
+using SchoolEscape.Game.scenes;
+using SchoolEscape.Engine.UI;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.host;
@@ -133,14 +135,46 @@ public sealed class DesktopHostServiceTests : DesktopHostFixture
     }
 
     [Fact]
-    public void NativeMaterial_AnswersButtonTextOnly()
+    public void NativeMaterial_AnswersTheHouseAdsInTurnWithInstalledPictures()
     {
         Build();
-        string material = null;
-        Manager.showNativeImage(s => material = s);
-        Frames.Tick();
+        var answers = new List<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            Manager.showNativeImageId(s => answers.Add(s), "menu", "0;0;1;1", "0;0;1;1;btn", 0);
+            Frames.Tick();
+        }
+        var parsed = new List<NativeMaterial>();
+        foreach (var answer in answers)
+        {
+            Assert.True(NativeMaterial.TryParse(answer, out var material, out _), answer);
+            parsed.Add(material);
+        }
+        Assert.All(parsed, m => Assert.Equal("点击查看", m.clickBnText));
+        Assert.Equal(parsed[0], parsed[3]);
+        Assert.EndsWith(".short.webp", answers[1].Split(';')[2]);
+        Assert.Equal("", parsed[2].img);
+        Assert.All(parsed, m => Assert.True(File.Exists(new Uri(m.Picture).LocalPath) && File.Exists(new Uri(m.logo).LocalPath), m.Picture));
+    }
 
-        Assert.Equal("clickBnText,点击查看;", material);
+    [Fact]
+    public void NativeAd_HouseAdMaterial_ShowsItsPictureAndCountsTheClick()
+    {
+        Build();
+        var canvas = new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>();
+        var ad = NativeAdBuilder.Build(canvas.transform, "NativeAd", 0f, 0f, 200f, "menu", 0);
+        var placeholder = ad.bg.sprite;
+        for (int i = 0; i < 3000 && (ReferenceEquals(ad.bg.sprite, placeholder) || ad.logo.sprite == null); i++)
+        {
+            Frames.Tick();
+            Thread.Sleep(1);
+        }
+        Assert.True(ad.bg.gameObject.activeSelf);
+        Assert.Equal((480, 270), (ad.bg.sprite.texture.width, ad.bg.sprite.texture.height));
+        Assert.Equal("点击查看", ad.adtext.text);
+        ad.onAdClick();
+        Frames.Tick();
+        Assert.Equal(1, Host.NativeClicks);
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public class FsmSettingSwitchTests : MenuFixture
     {
         Click(UiUnder("MainPanel", "setting_btn"));
         Tick();
+        Click(UiUnder("SettingPanel", SettingPanel.TabPrefix + SettingPanel.GameSection));
     }
 
     private Text Caption => Game.mainPanel.settingPanel.aiModeText;

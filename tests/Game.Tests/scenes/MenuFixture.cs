@@ -15,13 +15,15 @@ public abstract class MenuFixture : IDisposable
 {
     protected MenuFixture() : this(new GameOptions { GgType = 0 }) { }
 
-    protected MenuFixture(GameOptions options)
+    protected MenuFixture(GameOptions options, bool dataInMemory = false)
     {
         Engine = new GameEngine(seed: 1);
         Engine.Log.EchoToConsole = false;
         Host = new HeadlessHost(Engine);
         DataPath = Path.Combine(Path.GetTempPath(), "se-menu-test-" + Guid.NewGuid().ToString("N"));
-        Engine.SetService(new DataDirectory(DataPath));
+        var data = new DataDirectory(DataPath);
+        if (dataInMemory) data.KeepInMemory();
+        Engine.SetService(data);
         GameSetup.Install(Engine, options);
         // Past the start logo of the ad manager, which covers the menu for its first seconds.
         Host.TickSeconds(3f);

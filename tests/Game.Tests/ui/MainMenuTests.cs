@@ -56,25 +56,87 @@ public class MainMenuTests : MenuFixture
     }
 
     [Fact]
-    public void SideChooser_AfterChoosingHunter_OpensOnSurvivorAndConfirmOpensCharacterSelection()
+    public void SideChooser_OpensOnTheSideChosenLast_AndTheFirstConfirmOnASideShowsItsCardFirst()
     {
         Click(UiUnder("MainPanel", "start_btn"));
+        Assert.True(Game.isHidden);
         Click(UiUnder("ModelPanel", "enemy"));
+        Assert.False(Game.isHidden);
+        Click(UiUnder("ModelPanel", "close_btn"));
+
+        Click(UiUnder("MainPanel", "start_btn"));
         Assert.False(Game.isHidden);
         Host.TickSeconds(0.35f);
         Assert.Equal(0.5f, Game.mainPanel.modelPanel.player.color.a, 3);
         Assert.Equal(1f, Game.mainPanel.modelPanel.enemy.color.a, 3);
-        Click(UiUnder("ModelPanel", "close_btn"));
 
-        Click(UiUnder("MainPanel", "start_btn"));
-        Assert.True(Game.isHidden);
-        Host.TickSeconds(0.35f);
-        Assert.Equal(1f, Game.mainPanel.modelPanel.player.color.a, 3);
+        // The hunter's first match: its card comes before character selection.
         Click(UiUnder("ModelPanel", "confirm_btn"));
         Assert.False(Ui("ModelPanel").activeSelf);
+        Assert.True(Ui("HowToPlayPanel").activeSelf);
+        Assert.True(UiUnder("HowToPlayPanel", "hunterCard").activeSelf);
+        Assert.False(UiUnder("HowToPlayPanel", "survivorCard").activeSelf);
+        Assert.False(Ui("CharacterPanel").activeSelf);
+        Click(UiUnder("HowToPlayPanel", "ok_btn"));
         Assert.True(Ui("CharacterPanel").activeSelf);
         Click(UiUnder("CharacterPanel", "close_btn"));
-        Assert.False(Ui("CharacterPanel").activeSelf);
+
+        // Seen once, the card stays away on that side; the survivor's still shows before its first match.
+        Click(UiUnder("MainPanel", "start_btn"));
+        Click(UiUnder("ModelPanel", "confirm_btn"));
+        Assert.False(Ui("HowToPlayPanel").activeSelf);
+        Assert.True(Ui("CharacterPanel").activeSelf);
+        Click(UiUnder("CharacterPanel", "close_btn"));
+        Click(UiUnder("MainPanel", "start_btn"));
+        Click(UiUnder("ModelPanel", "player"));
+        Click(UiUnder("ModelPanel", "confirm_btn"));
+        Assert.True(UiUnder("HowToPlayPanel", "survivorCard").activeSelf);
+    }
+
+    private void OpenGameSettings()
+    {
+        Click(UiUnder("MainPanel", "setting_btn"));
+        Click(UiUnder("SettingPanel", SettingPanel.TabPrefix + SettingPanel.GameSection));
+    }
+
+    [Theory]
+    [InlineData("MainPanel", "howToPlay_btn", false)]
+    [InlineData("SettingPanel", "howToPlay_btn", true)]
+    public void HowToPlay_ReachableFromTheMenuAndTheSettings_ShowsTheCardOfTheSideChosenLast(string panel, string button, bool openSettings)
+    {
+        Game.isHidden = false;
+        if (openSettings) OpenGameSettings();
+        Click(UiUnder(panel, button));
+
+        Assert.True(Ui("HowToPlayPanel").activeSelf);
+        Assert.True(UiUnder("HowToPlayPanel", "hunterCard").activeSelf);
+        Click(UiUnder("HowToPlayPanel", "other_btn"));
+        Assert.True(UiUnder("HowToPlayPanel", "survivorCard").activeSelf);
+        Click(UiUnder("HowToPlayPanel", "close_btn"));
+        Assert.False(Ui("HowToPlayPanel").activeSelf);
+    }
+
+    [Theory]
+    [InlineData("MainPanel", "SettingPanel")]
+    [InlineData("MainPanel", "ModelPanel")]
+    public void Difficulty_SwitchStepsEasyNormalHard_AndIsKeptInTheSettings(string menu, string panel)
+    {
+        if (panel == "SettingPanel") OpenGameSettings();
+        else Click(UiUnder(menu, "start_btn"));
+        var caption = UiUnder(panel, "difficulty_btn").GetComponentInChildren<Engine.UI.Text>();
+        var difficulty = Engine.GetService<Difficulty>();
+        Assert.Equal("普通", caption.text);
+
+        var seen = new List<(string, string)>();
+        for (int i = 0; i < 3; i++)
+        {
+            Click(UiUnder(panel, "difficulty_btn"));
+            seen.Add((caption.text, difficulty.Current));
+        }
+
+        Assert.Equal(new[] { ("困难", Difficulty.Hard), ("简单", Difficulty.Easy), ("普通", Difficulty.Normal) }, seen);
+        Click(UiUnder(panel, "difficulty_btn"));
+        Assert.Equal(Difficulty.Hard, SchoolEscape.Engine.Storage.PlayerPrefs.GetString(Difficulty.SettingKey, ""));
     }
 
     [Fact]

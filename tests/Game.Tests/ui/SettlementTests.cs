@@ -1,5 +1,7 @@
 using SchoolEscape.Engine.Diagnostics;
+using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.match;
 using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
 using Xunit;
@@ -190,5 +192,51 @@ public class SettlementTests : SettleFixture
         Assert.Null(Game.gameSys);
         Assert.True(Host.TickUntil(() => Game.mainPanel.gameObject.activeSelf, 600));
         Assert.Equal(SoundName.mainBgm, SoundManager.instance.m_Bg.clip.name);
+    }
+
+    private static string TextOf(GameObject line, int child) => line.transform.GetChild(child).GetComponent<Engine.UI.Text>().text;
+
+    private static int PointsOf(GameObject line) => int.Parse(TextOf(line, 1).TrimStart('+'));
+
+    [Theory]
+    [InlineData(true, true, MatchRecord.Escape, "成功逃出学校大门")]
+    [InlineData(true, false, MatchRecord.ReviveTimeout, "倒地后未能及时获救")]
+    [InlineData(true, false, MatchRecord.Clock, "比赛时间已耗尽")]
+    [InlineData(false, false, MatchRecord.Clock, "比赛时间已耗尽")]
+    [InlineData(false, true, MatchRecord.AllStopped, "所有幸存者都已被阻止")]
+    [InlineData(false, false, MatchRecord.MachinesDecoded, "三台密码机已被破译")]
+    [InlineData(true, false, MatchRecord.Quit, "中途离开了比赛")]
+    [InlineData(true, true, null, "游戏胜利")]
+    public void Settlement_SaysHowTheMatchEnded(bool survivor, bool victory, string ending, string line)
+    {
+        var rules = EndedMatch(survivor, victory);
+        if (ending != null) rules.record.Ended(ending);
+        Settle.SetWndState(true);
+        Host.TickSeconds(WholeCount);
+
+        Assert.Equal(line, Settle.endingText.text);
+    }
+
+    [Theory]
+    [InlineData(true, true, 3, 0, "赢得比赛", 900)]
+    [InlineData(true, false, 1, 0, "参与比赛", 500)]
+    [InlineData(false, true, 1, 4, "赢得比赛", 900)]
+    [InlineData(false, false, 3, 2, "参与比赛", 500)]
+    public void Settlement_LinesAddUpToWhatTheBarGains(bool survivor, bool victory, int machines, int stopped, string baseWords, int basePoints)
+    {
+        EndedMatch(survivor, victory, repairNum: machines, aiDeathNum: stopped);
+        Settle.SetWndState(true);
+        Host.TickSeconds(WholeCount);
+
+        Assert.True(Settle.baseLine.activeSelf);
+        Assert.Equal(baseWords, TextOf(Settle.baseLine, 0));
+        Assert.Equal(basePoints, PointsOf(Settle.baseLine));
+        int sum = PointsOf(Settle.baseLine);
+        foreach (var line in Settle.resultMachine)
+            if (line.activeSelf) sum += PointsOf(line);
+        Assert.Equal(Settle.levelNum, sum);
+        Assert.Equal(basePoints + 100 * (survivor ? machines : stopped), sum);
+        Assert.Equal(!survivor, Settle.decodedLine.activeSelf);
+        if (!survivor) Assert.Equal(machines + " / 3", TextOf(Settle.decodedLine, 1));
     }
 }

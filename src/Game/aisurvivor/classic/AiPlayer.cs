@@ -10,6 +10,7 @@ using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.aisurvivor.classic;
 
@@ -34,6 +35,9 @@ public partial class AiPlayer : MonoBehaviour
     public Transform enemyTran;
     public float lookAngle = 160f;
     public float lookDis = 20f;
+
+    /// <summary>Factor on the machine's decoding speed while this survivor decodes; the difficulty sets it.</summary>
+    public float decodeScale = 1f;
     public float repairDis = 5f;
     public int machinesIndex;
     public float angle;
@@ -130,14 +134,17 @@ public partial class AiPlayer : MonoBehaviour
     // Joined as the match starts, so the match's first decode, down or death builds no string.
     private void JoinTips()
     {
-        ui.JoinedText.Of(TipName, RepairTip);
-        ui.JoinedText.Of(TipName, DownTip);
-        ui.JoinedText.Of(TipName, DeadTip);
+        Tip(RepairTip);
+        Tip(DownTip);
+        Tip(DeadTip);
     }
 
     private void ShowTip(string text)
     {
         var root = GameManager.Instance;
-        if (root != null && root.tipsText != null) root.ShowMissonTips(ui.JoinedText.Of(TipName, text));
+        if (root != null && root.tipsText != null) root.ShowMissonTips(Tip(text));
     }
+
+    /// <summary>The name and the tip's ending, each in the screen's language.</summary>
+    private string Tip(string ending) => ui.JoinedText.Of(LanguageManager.getLanguageText(TipName), LanguageManager.getLanguageText(ending));
 }
