@@ -42,6 +42,7 @@ public partial class CharacterManager
         CountDownRevive();
         CountDownDisguise();
         UpdateSwingReach();
+        LandAfterLeavingMachine();
         if (isHealing && personController != null && personController.Speed > 1f) ExitHeal();
     }
 
