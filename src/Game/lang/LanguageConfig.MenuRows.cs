@@ -69,6 +69,5 @@ public static partial class LanguageConfig
         new[] { "1.0", "闪光相机", "Flash Camera" },
         new[] { "1.0", "智力药丸", "Smart Pill" },
         new[] { "1.0", "隐形披风", "Invisibility Cloak" },
-        new[] { "1.0", "数据目录无法使用：本次的进度不会保存", "The data folder cannot be used: progress will not be saved this time" },
     };
 }
