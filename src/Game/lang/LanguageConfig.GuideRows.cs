@@ -43,5 +43,8 @@ public static partial class LanguageConfig
         new[] { "1.0", "倒地后才能求救和挣扎", "Only when down can you call for help or struggle" },
         new[] { "1.0", "视频播放中，倒地倒计时已暂停", "The video is playing; the down countdown waits" },
         new[] { "1.0", "这一格没有道具", "No item in this slot" },
+        new[] { "1.0", "观看视频解锁该角色？", "Watch a video to unlock this character?" },
+        new[] { "1.0", "已解锁", "Unlocked" },
+        new[] { "1.0", "取消", "Cancel" },
     };
 }
