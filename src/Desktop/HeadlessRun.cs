@@ -14,6 +14,7 @@ internal static class HeadlessRun
         var host = new HeadlessHost(engine, FrameSeconds);
         int limit = FrameLimit(options);
         var meter = new RunMeter(limit == int.MaxValue ? 0 : limit, engine.Scenes);
+        engine.SetService(meter);
         while (meter.Frames < limit && !engine.QuitRequested)
         {
             meter.BeginFrame();

@@ -41,7 +41,7 @@ public static class Program
                 Console.Error.WriteLine("SchoolEscape: " + exit.Reason);
                 return exit.Code;
             }
-            if (options.Report) Console.Out.WriteLine(RunReport.Write(engine, meter));
+            if (options.Report || options.Matches > 0) Console.Out.WriteLine(RunReport.Write(engine, meter));
             return 0;
         }
         catch (Exception ex)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using SchoolEscape.Desktop.Audio;
+using SchoolEscape.Desktop.Fonts;
 using SchoolEscape.Desktop.Input;
 using SchoolEscape.Desktop.Rendering;
 using SchoolEscape.Desktop.Ui;
@@ -19,6 +20,7 @@ internal static class WindowRun
 
     public static RunMeter Run(GameEngine engine, GameOptions options)
     {
+        var faces = SystemFonts.Start();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         GameStartup.UseDataDirectory(engine, options);
         var settings = GameSettings.Of(engine);
@@ -39,7 +41,7 @@ internal static class WindowRun
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             using var scene = new SceneRenderer();
-            using var ui = new UiRenderer();
+            using var ui = new UiRenderer(faces);
             engine.ScreenWidth = Raylib.GetScreenWidth();
             engine.ScreenHeight = Raylib.GetScreenHeight();
             RenderWorld.Of(engine).Drawn = true;

@@ -78,9 +78,8 @@ internal sealed unsafe partial class GlyphAtlas
         var cps = new int[codepoints.Count];
         for (int i = 0; i < cps.Length; i++) cps[i] = codepoints[i] & CodepointMask;
         GlyphInfo* infos;
-        fixed (byte* data = face.Data)
         fixed (int* points = cps)
-            infos = Raylib.LoadFontData(data, face.Data.Length, pixelHeight, points, cps.Length, FontType.Default);
+            infos = Raylib.LoadFontData(face.Data, face.Length, pixelHeight, points, cps.Length, FontType.Default);
         if (infos == null) return true;
         try
         {

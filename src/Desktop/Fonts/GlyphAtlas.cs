@@ -131,6 +131,7 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
     {
         if (!_fallback && _texture.Id != 0) Raylib.UnloadTexture(_texture);
         _texture = default;
+        foreach (var face in _faces) face.Dispose();
     }
 
     private bool FromDefaultFont(int codepoint, out AtlasGlyph glyph)

@@ -1,24 +1,36 @@
 using System.Buffers.Binary;
+using System.IO.MemoryMappedFiles;
 
 namespace SchoolEscape.Desktop.Fonts;
 
 /// <summary>
 /// One face of a TrueType or OpenType file, as a standalone font file, with the few tables the atlas needs:
 /// character coverage (cmap), and the vertical metrics and em size that Raylib's rasteriser scales by.
+/// The file is mapped, not read: only the pages the rasteriser touches come into memory. A face of a collection
+/// becomes a standalone file in place: its table directory is copied over the collection's header in a private
+/// copy of that one page, and its tables' offsets, counted from the start of the file, hold as they are.
 /// </summary>
-internal sealed class OpenTypeFace
+internal sealed unsafe class OpenTypeFace : IDisposable
 {
+    private readonly MemoryMappedFile _file;
+    private readonly MemoryMappedViewAccessor _view;
+    private readonly byte* _data;
     private int _cmapOffset = -1;
     private int _cmapFormat;
 
-    private OpenTypeFace(byte[] data, string source)
+    private OpenTypeFace(MemoryMappedFile file, MemoryMappedViewAccessor view, byte* data, int length, string source)
     {
-        Data = data;
+        _file = file;
+        _view = view;
+        _data = data;
+        Length = length;
         Source = source;
     }
 
-    /// <summary>A standalone font file Raylib can load.</summary>
-    public byte[] Data { get; }
+    /// <summary>A standalone font file Raylib can load, <see cref="Length"/> bytes long.</summary>
+    public byte* Data => _data;
+
+    public int Length { get; }
 
     /// <summary>Where the face came from, for messages.</summary>
     public string Source { get; }
@@ -31,53 +43,69 @@ internal sealed class OpenTypeFace
     /// <summary>The rasteriser's pixel height for an em of one pixel.</summary>
     public float PixelHeightPerEm => (Ascender - Descender) / (float)UnitsPerEm;
 
-    /// <summary>Reads face <paramref name="index"/> of a font file or collection; throws InvalidDataException on a malformed file.</summary>
-    public static OpenTypeFace Load(byte[] file, int index, string source)
+    private ReadOnlySpan<byte> Bytes => new(_data, Length);
+
+    /// <summary>Maps face <paramref name="index"/> of a font file or collection; throws InvalidDataException on a malformed file.</summary>
+    public static OpenTypeFace Open(string path, int index)
     {
-        var data = IsCollection(file) ? ExtractFromCollection(file, index) : file;
-        var face = new OpenTypeFace(data, source);
-        face.ReadTables();
-        return face;
+        long size = new FileInfo(path).Length;
+        if (size < 12 || size > int.MaxValue) throw new InvalidDataException("The font file is " + size + " bytes long.");
+        var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.CopyOnWrite);
+        MemoryMappedViewAccessor view = null;
+        try
+        {
+            view = file.CreateViewAccessor(0, size, MemoryMappedFileAccess.CopyOnWrite);
+            byte* data = null;
+            view.SafeMemoryMappedViewHandle.AcquirePointer(ref data);
+            data += view.PointerOffset;
+            var face = new OpenTypeFace(file, view, data, (int)size, path + ":" + index);
+            if (face.IsCollection()) face.StandOut(index);
+            face.ReadTables();
+            return face;
+        }
+        catch
+        {
+            if (view != null)
+            {
+                view.SafeMemoryMappedViewHandle.ReleasePointer();
+                view.Dispose();
+            }
+            file.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Whether the face maps the codepoint to a real glyph.</summary>
     public bool HasGlyph(int codepoint) => GlyphIndex(codepoint) > 0;
 
-    private static bool IsCollection(byte[] f) => f.Length >= 12 && f[0] == 't' && f[1] == 't' && f[2] == 'c' && f[3] == 'f';
-
-    /// <summary>Copies one face's table directory and tables into a file of its own, with offsets fixed up.</summary>
-    private static byte[] ExtractFromCollection(byte[] file, int index)
+    public void Dispose()
     {
-        int faces = (int)U32(file, 8);
+        _view.SafeMemoryMappedViewHandle.ReleasePointer();
+        _view.Dispose();
+        _file.Dispose();
+    }
+
+    private bool IsCollection() => _data[0] == 't' && _data[1] == 't' && _data[2] == 'c' && _data[3] == 'f';
+
+    /// <summary>Puts the face's table directory at the start of the (privately copied) first page, checking its tables lie in the file.</summary>
+    private void StandOut(int index)
+    {
+        var d = Bytes;
+        int faces = (int)U32(d, 8);
+        Checked(d, 12, 4L * faces);
         if (index < 0 || index >= faces) throw new InvalidDataException("The collection has " + faces + " faces, not face " + index + ".");
-        int dir = Checked(file, (int)U32(file, 12 + 4 * index), 12);
-        int tables = U16(file, dir + 4);
-        Checked(file, dir, 12 + 16 * tables);
+        int dir = Checked(d, (int)U32(d, 12 + 4 * index), 12);
+        int tables = U16(d, dir + 4);
         int headerSize = 12 + 16 * tables;
-        long total = headerSize;
-        for (int i = 0; i < tables; i++) total += Align4(U32(file, dir + 12 + 16 * i + 12));
-        if (total > int.MaxValue) throw new InvalidDataException("The face is too large.");
-        var output = new byte[total];
-        Array.Copy(file, dir, output, 0, 12);
-        int at = headerSize;
-        for (int i = 0; i < tables; i++)
-        {
-            int record = dir + 12 + 16 * i;
-            int offset = (int)U32(file, record + 8);
-            int length = (int)U32(file, record + 12);
-            Checked(file, offset, length);
-            Array.Copy(file, record, output, 12 + 16 * i, 8);
-            BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(12 + 16 * i + 8), (uint)at);
-            BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(12 + 16 * i + 12), (uint)length);
-            Array.Copy(file, offset, output, at, length);
-            at += (int)Align4((uint)length);
-        }
-        return output;
+        Checked(d, dir, headerSize);
+        for (int i = 0; i < tables; i++) Checked(d, (int)U32(d, dir + 12 + 16 * i + 8), U32(d, dir + 12 + 16 * i + 12));
+        var directory = d.Slice(dir, headerSize).ToArray();
+        directory.CopyTo(new Span<byte>(_data, headerSize));
     }
 
     private void ReadTables()
     {
-        var d = Data;
+        var d = Bytes;
         Checked(d, 0, 12);
         int tables = U16(d, 4);
         Checked(d, 12, 16 * tables);
@@ -105,7 +133,7 @@ internal sealed class OpenTypeFace
     /// <summary>Prefers the full-Unicode subtable (format 12), then the basic-plane one (format 4).</summary>
     private void ChooseCmap(int cmap)
     {
-        var d = Data;
+        var d = Bytes;
         Checked(d, cmap, 4);
         int count = U16(d, cmap + 2);
         Checked(d, cmap + 4, 8 * count);
@@ -136,7 +164,7 @@ internal sealed class OpenTypeFace
 
     private int Format12(int cp)
     {
-        var d = Data;
+        var d = Bytes;
         int groups = (int)U32(d, _cmapOffset + 12);
         int lo = 0, hi = groups - 1;
         while (lo <= hi)
@@ -156,7 +184,7 @@ internal sealed class OpenTypeFace
     private int Format4(int cp)
     {
         if (cp > 0xFFFF) return 0;
-        var d = Data;
+        var d = Bytes;
         int t = _cmapOffset;
         int segments = U16(d, t + 6) / 2;
         int ends = t + 14, starts = ends + 2 * segments + 2, deltas = starts + 2 * segments, ranges = deltas + 2 * segments;
@@ -179,11 +207,10 @@ internal sealed class OpenTypeFace
     }
 
     private static uint Tag(string s) => (uint)(s[0] << 24 | s[1] << 16 | s[2] << 8 | s[3]);
-    private static uint Align4(uint n) => (n + 3u) & ~3u;
-    private static int U16(byte[] d, int at) => BinaryPrimitives.ReadUInt16BigEndian(d.AsSpan(at, 2));
-    private static uint U32(byte[] d, int at) => BinaryPrimitives.ReadUInt32BigEndian(d.AsSpan(at, 4));
+    private static int U16(ReadOnlySpan<byte> d, int at) => BinaryPrimitives.ReadUInt16BigEndian(d.Slice(at, 2));
+    private static uint U32(ReadOnlySpan<byte> d, int at) => BinaryPrimitives.ReadUInt32BigEndian(d.Slice(at, 4));
 
-    private static int Checked(byte[] d, int offset, int length)
+    private static int Checked(ReadOnlySpan<byte> d, int offset, long length)
     {
         if (offset < 0 || length < 0 || (long)offset + length > d.Length) throw new InvalidDataException("The font file is cut short or its offsets are wrong.");
         return offset;

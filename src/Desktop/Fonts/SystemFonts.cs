@@ -5,6 +5,9 @@ namespace SchoolEscape.Desktop.Fonts;
 /// <summary>Finds installed faces through fontconfig: one with Chinese glyphs and one for Latin text.</summary>
 internal static class SystemFonts
 {
+    /// <summary>Starts the lookup on a worker: fontconfig's two answers take a good part of the first frame otherwise.</summary>
+    public static Task<List<OpenTypeFace>> Start() => Task.Factory.StartNew(FindChain, TaskCreationOptions.LongRunning);
+
     /// <summary>The faces to draw with, best first; empty when fontconfig finds nothing usable.</summary>
     public static List<OpenTypeFace> FindChain()
     {
@@ -23,9 +26,9 @@ internal static class SystemFonts
             if (existing.Source == file + ":" + index) return;
         try
         {
-            var face = OpenTypeFace.Load(File.ReadAllBytes(file), index, file + ":" + index);
-            if (requireChinese && !face.HasGlyph('中')) return;
-            chain.Add(face);
+            var face = OpenTypeFace.Open(file, index);
+            if (requireChinese && !face.HasGlyph('中')) face.Dispose();
+            else chain.Add(face);
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -29,6 +29,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         {
             fixed (byte* p = source.pixels) Raylib.UpdateTexture(entry.Texture, p);
             entry.Version = source.version;
+            source.ReleasePixels();
         }
         return entry.Texture;
     }
@@ -39,6 +40,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         fixed (byte* p = source.pixels) id = Rlgl.LoadTexture(p, source.width, source.height, PixelFormat.UncompressedR8G8B8A8, 1);
         var texture = new RTexture { Id = id, Width = source.width, Height = source.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        source.ReleasePixels();
         return texture;
     }
 

@@ -24,10 +24,14 @@ public sealed partial class UiRenderer : IDisposable
     private readonly List<Canvas> _owners = new(256);
     private readonly UiTextureCache _textures = new();
     private readonly UiTextCache _texts = new();
+    private readonly Task<List<OpenTypeFace>> _faces;
     private GlyphAtlas _atlas;
     private int _frame;
     private int _screenHeight;
     private float _scale;
+
+    /// <param name="faces">The font faces, looked up on a worker since the launch (see <see cref="SystemFonts.Start"/>).</param>
+    internal UiRenderer(Task<List<OpenTypeFace>> faces) => _faces = faces;
 
     /// <summary>Draws all shown canvases of the engine onto a screen of the given pixel size.</summary>
     public void Draw(GameEngine engine, int screenWidth, int screenHeight)
@@ -117,9 +121,9 @@ public sealed partial class UiRenderer : IDisposable
         (byte)Math.Clamp((int)(c.b * 255f + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.a * 255f + 0.5f), 0, 255));
 
-    private static GlyphAtlas CreateAtlas()
+    private GlyphAtlas CreateAtlas()
     {
-        var faces = SystemFonts.FindChain();
+        var faces = _faces.Result;
         if (faces.Count == 0 || !faces[0].HasGlyph('中'))
             Console.Error.WriteLine("SchoolEscape: no font with Chinese glyphs was found through fontconfig; install the package " +
                 "fonts-noto-cjk (apt-get install fonts-noto-cjk). " +

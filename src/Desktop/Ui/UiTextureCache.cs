@@ -34,6 +34,7 @@ internal sealed unsafe class UiTextureCache : IDisposable
             Flip(texture);
             fixed (byte* px = _flipped) Raylib.UpdateTexture(e.Gpu, px);
             e.Version = texture.version;
+            texture.ReleasePixels();
         }
         e.LastFrame = frame;
         return e.Gpu;
@@ -75,15 +76,16 @@ internal sealed unsafe class UiTextureCache : IDisposable
             var gpu = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+            texture.ReleasePixels();
             return gpu;
         }
     }
 
-    /// <summary>Engine rows run bottom-up, GPU rows top-down.</summary>
+    /// <summary>Engine rows run bottom-up, GPU rows top-down; the buffer only grows, the uploads read the front of it.</summary>
     private void Flip(EngineTexture texture)
     {
         int w = texture.width, h = texture.height, row = w * 4;
-        if (_flipped.Length != row * h) _flipped = new byte[row * h];
+        if (_flipped.Length < row * h) _flipped = new byte[row * h];
         var src = texture.pixels;
         for (int y = 0; y < h; y++) Buffer.BlockCopy(src, y * row, _flipped, (h - 1 - y) * row, row);
     }

@@ -11,6 +11,7 @@ public sealed class Texture2D : Asset
 {
     private byte[] _pixels;
     private Func<byte[]> _pixelSource;
+    private bool _written;
 
     public Texture2D(int width, int height)
     {
@@ -41,9 +42,19 @@ public sealed class Texture2D : Asset
     /// <summary>The raw RGBA bytes, bottom row first; callers that write them call Apply.</summary>
     public byte[] pixels => _pixels ?? MakePixels();
 
+    /// <summary>
+    /// Drops the pixels once a renderer holds its own copy, when the pixel source can make them again as they are:
+    /// nothing has set a pixel or applied a change since they were made. The next read makes them again.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (_pixelSource != null && !_written) _pixels = null;
+    }
+
     public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x >= (uint)width || (uint)y >= (uint)height) return;
+        _written = true;
         int i = (y * width + x) * 4;
         var px = pixels;
         px[i] = ToByte(c.r);
@@ -65,6 +76,7 @@ public sealed class Texture2D : Asset
     public void SetPixels(Color[] colors)
     {
         if (colors.Length != width * height) throw new ArgumentException("Expected " + width * height + " colours, got " + colors.Length + ".");
+        _written = true;
         var px = pixels;
         for (int i = 0; i < colors.Length; i++)
         {
@@ -85,8 +97,12 @@ public sealed class Texture2D : Asset
         return result;
     }
 
-    /// <summary>Publishes the pixel writes to the renderer.</summary>
-    public void Apply() => version++;
+    /// <summary>Publishes the pixel writes to the renderer; once pixels exist, an Apply counts as a write.</summary>
+    public void Apply()
+    {
+        if (_pixels != null) _written = true;
+        version++;
+    }
 
     private byte[] MakePixels()
     {
@@ -95,7 +111,6 @@ public sealed class Texture2D : Asset
             throw new InvalidOperationException("Texture '" + name + "': the pixel source made " + (made?.Length ?? 0) +
                 " bytes for a " + width + "x" + height + " texture.");
         _pixels = made;
-        _pixelSource = null;
         return made;
     }
 

@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.UI;
@@ -28,6 +29,11 @@ public sealed class MenuPilot : MonoBehaviour
 
     /// <summary>Matches this loop has started through the menu.</summary>
     public int matchesStarted;
+
+    /// <summary>Each match the loop starts draws from its own seed: <see cref="firstSeed"/>, then one more each match.</summary>
+    public bool seedEachMatch;
+
+    public int firstSeed;
 
     private float _sinceTap;
     private float _settledFor;
@@ -77,6 +83,7 @@ public sealed class MenuPilot : MonoBehaviour
             return events.Click(panel.allCharacter[character]);
         var item = NextItem(panel);
         if (item != null) return events.Click(item);
+        if (seedEachMatch) GameRandom.Current.Reseed(firstSeed + matchesStarted);
         if (!Tap(panel, "start_btn")) return false;
         matchesStarted++;
         return true;

@@ -36,6 +36,7 @@ public static class CommandLine
         new("--screenshot", "FILE.png", "draw the frames (default 60), save the window as PNG, exit", Screenshot),
         new("--autoplay", null, "the autopilot plays the user's character (an attract mode in the window)", (o, _) => { o.Autoplay = true; return null; }),
         new("--spawn", "X,Z,YAW", "with --scene Game: the user's character starts at X,Z (metres) with the view turned to YAW degrees", Spawn),
+        new("--matches", "N", "with --headless --autoplay: N matches through the menus, seeds seed, seed+1, ...; a JSON line each, the report last", (o, v) => Whole(v, "--matches", 1, 1_000_000, out o.Matches)),
         new("--pilot-skill", "0..1", "with --autoplay: the autopilot's strength for every match instead of a draw per match", PilotSkill),
         new("--date", "YYYY-MM-DD", "today's date for this launch (the sign-in calendar and the chests go by it)", Date),
         new("--press", "NAME[,NAME...]", "once the menu is up, press these buttons in order, one every 0.5 s of game time", Press),
@@ -77,12 +78,16 @@ public static class CommandLine
         }
         if (options.Screenshot != null && options.Headless)
             return Refuse(result, "--screenshot needs the window; it cannot be combined with --headless");
+        if (options.Matches > 0 && (!options.Headless || !options.Autoplay))
+            return Refuse(result, "--matches needs --headless and --autoplay");
+        if (options.Matches > 0 && options.Scene == "Game")
+            return Refuse(result, "--matches starts every match from the menu; leave out --scene Game");
         var sideError = CharacterFitsSide(options);
         if (sideError != null) return Refuse(result, sideError);
         if (options.Frames < 0 && options.Seconds < 0)
         {
             if (options.Screenshot != null) options.Frames = ScreenshotDefaultFrames;
-            else if (options.Headless) options.Frames = HeadlessDefaultFrames;
+            else if (options.Headless && options.Matches == 0) options.Frames = HeadlessDefaultFrames;
         }
         return result;
     }

@@ -74,6 +74,9 @@ public sealed class GameOptions
     /// <summary>The autopilot plays the user's character.</summary>
     public bool Autoplay;
 
+    /// <summary>Matches a headless autopiloted launch plays one after another through the menus, or 0.</summary>
+    public int Matches;
+
     /// <summary>Print the run's JSON summary as the last line of standard output.</summary>
     public bool Report;
 }

@@ -36,6 +36,9 @@ public sealed class RunMeter
     }
 
     public int Frames { get; private set; }
+
+    /// <summary>Managed bytes the meter's own frame-by-frame record holds: it grows with the run, the game does not.</summary>
+    public long RecordBytes => (long)_frameAlloc.Length * (sizeof(long) + sizeof(double));
     public double MaxFrameMs { get; private set; }
     public double MeanFrameMs => Frames == 0 ? 0 : _totalMs / Frames;
     /// <summary>From the start to the end of the last frame: what follows the run (writing its report) is not part of it.</summary>

@@ -15,6 +15,7 @@ public partial class GameManager
     public SettlePanel settlePanel;
     public GamePanel gamePanel;
     public PlayerStatusPanel playerStatusPanel;
+    public PausePanel pausePanel;
 
     /// <summary>Takes the running match's rules object from the scene object "GameSys".</summary>
     public void FindGameSys()

@@ -9,8 +9,9 @@ namespace SchoolEscape.Game.scenes;
 
 /// <summary>
 /// With the autopilot on, every match scene gets it on the user's character. A headless run entered straight into
-/// a match plays that one match and ends after its settlement; any other run keeps playing match after match
-/// through the menus.
+/// a match plays that one match and ends after its settlement; a run of --matches plays that many through the
+/// menus, each from its own seed, and ends after the last one's settlement; any other run keeps playing match after
+/// match through the menus.
 /// </summary>
 public static class AutopilotInstaller
 {
@@ -40,5 +41,9 @@ public static class AutopilotInstaller
         var pilot = root.gameObject.AddComponent<MenuPilot>();
         pilot.survivorSide = options.Side != "hunter";
         pilot.character = options.Character;
+        if (options.Matches <= 0) return;
+        pilot.seedEachMatch = true;
+        pilot.firstSeed = options.Seed;
+        root.gameObject.AddComponent<MatchSeries>().count = options.Matches;
     }
 }

@@ -43,7 +43,10 @@ public static partial class GameRootBuilder
         return panel;
     }
 
-    /// <summary>A character button by its object name: child 0 the frame holding the icon, child 1 the lock, child 2 the name.</summary>
+    /// <summary>
+    /// A character button by its object name: child 0 the frame holding the icon, child 1 the lock, child 2 the name,
+    /// child 3 the mark of the character on display.
+    /// </summary>
     private static Button StoreCharacterButton(Transform p, int k, float x, float y)
     {
         float s = StoreButtonSize;
@@ -53,6 +56,7 @@ public static partial class GameRootBuilder
         UiBuilder.Picture("Lock", button.transform, 0f, 0f, s, s, PanelPictures.Lock);
         var plate = UiBuilder.Picture("Name", button.transform, 0f, s - 28f, s, 28f, PictureLibrary.TipPlate);
         UiBuilder.Label("Text", plate.transform, 0f, 0f, s, 28f, CharacterLook.All[k].Name, 20, Color.white);
+        UiBuilder.Picture("Viewing", button.transform, -6f, -6f, s + 12f, s + 12f, StorePictures.ViewingFrame).gameObject.SetActive(false);
         return button;
     }
 

@@ -27,11 +27,12 @@ public static partial class GameRootBuilder
         game.revivePanel = BuildRevivePanel(ui);
         game.tipPanel = BuildTipPanel(ui);
         game.warnPanel = BuildWarnPanel(ui);
+        game.pausePanel = BuildPausePanel(ui, setting);
 
         var built = new Transform[]
         {
             game.gamePanel.transform, game.playerStatusPanel.transform, game.repairPanel.transform, game.curePanel.transform,
-            game.revivePanel.transform, game.tipPanel.transform, game.warnPanel.transform,
+            game.revivePanel.transform, game.tipPanel.transform, game.warnPanel.transform, game.pausePanel.transform,
         };
         for (int i = 0; i < built.Length; i++) built[i].SetSiblingIndex(below + i);
 
@@ -167,6 +168,20 @@ public static partial class GameRootBuilder
     {
         graphic.color = graphic.color.WithAlpha(0f);
         return graphic;
+    }
+
+    /// <summary>The pause: the dimmed view (a click on it resumes), "暂停", resume and settings; under the settings window.</summary>
+    private static PausePanel BuildPausePanel(Transform ui, SettingPanel setting)
+    {
+        var p = UiBuilder.Stretch("PausePanel", ui);
+        var panel = p.gameObject.AddComponent<PausePanel>();
+        panel.settingPanel = setting;
+        UiBuilder.Block(PausePanel.CoverName, p, Dim).gameObject.AddComponent<Button>();
+        UiBuilder.ShadowLabel("Title", p, 340f, 200f, 600f, 120f, "暂停", 96, Color.white);
+        UiBuilder.Button(PausePanel.ResumeButton, p, 420f, 360f, 200f, 72f, PictureLibrary.ConfirmButton, "继续", 34, null, null);
+        UiBuilder.Button(PausePanel.SettingsButton, p, 660f, 360f, 200f, 72f, PictureLibrary.SettingsButton, "设置", 34, null, null);
+        p.gameObject.SetActive(false);
+        return panel;
     }
 
     /// <summary>Continue and back-to-menu along the bottom of the settings window, below the switch rows; shown only in a match.</summary>

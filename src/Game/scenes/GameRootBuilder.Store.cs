@@ -52,7 +52,8 @@ public static partial class GameRootBuilder
         var window = UiBuilder.Picture("Window", tip, 360f, 170f, 560f, 360f, StorePictures.DialogWindow).transform;
         window.GetComponent<Image>().raycastTarget = true;
         UiBuilder.ShadowLabel("Title", window, 60f, 8f, 420f, 64f, StorePanel.ShortOfCoinsTip, 38, Color.white);
-        UiBuilder.Button("tipClose_btn", window, 484f, 10f, 60f, 60f, PictureLibrary.CloseButton, null, 0, panel, nameof(StorePanel.CancelBuy));
+        // Named as every panel's close: with the dialog up, "close_btn" is the one a tap or --press reaches.
+        UiBuilder.Button("close_btn", window, 484f, 10f, 60f, 60f, PictureLibrary.CloseButton, null, 0, panel, nameof(StorePanel.CancelBuy));
         panel.buyPropName = UiBuilder.Label("buyPropName", window, 0f, 92f, 560f, 56f, "", 40, Ink);
         UiBuilder.Label("Offer", window, 20f, 152f, 520f, 64f, "特价" + StorePanel.DialogPrice + "金币购买，或看视频免费获得", 26, Ink);
         UiBuilder.Button("tipBuy_btn", window, 30f, 246f, 240f, 84f, PictureLibrary.ConfirmButton, StorePanel.DialogPrice + "金币购买", 32,

@@ -3,6 +3,9 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes.map;
 
+using SchoolEscape.Game.match;
+using SchoolEscape.Game.ui;
+
 namespace SchoolEscape.Game.scenes;
 
 /// <summary>
@@ -24,6 +27,16 @@ public sealed partial class GameSceneBuilder
 
     private static int ChosenHunter => Math.Clamp(GameManager.Instance?.currentHunterIndex ?? 4, 4, 6);
 
+    /// <summary>The match's pause, shown on the game root's pause panel; the attract mode plays on when the window is left.</summary>
+    private void AddPause(GameSys rules)
+    {
+        var pause = rules.gameObject.AddComponent<MatchPause>();
+        pause.pauseOnFocusLoss = !_options.Autoplay;
+        var panel = GameManager.Instance?.pausePanel;
+        pause.panel = panel;
+        if (panel != null) panel.pause = pause;
+    }
+
     private void BuildMatch(SchoolMap map)
     {
         WireWorld(map);
@@ -35,6 +48,7 @@ public sealed partial class GameSceneBuilder
         BuildOverlays(ui);
         BuildCutscene(map);
         WireRules(rules, map, player, survivors, ui);
+        AddPause(rules);
         StateMachineOpponents.Attach(hunter.gameObject, hunter.enemyBody, survivors);
     }
 }

@@ -41,6 +41,7 @@ public partial class CharacterManager
         CountDownRevive();
         CountDownDisguise();
         UpdateSwingReach();
+        LandAfterLeavingMachine();
         if (isHealing && personController != null && personController.Speed > 1f) ExitHeal();
     }
 

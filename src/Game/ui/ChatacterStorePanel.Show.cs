@@ -9,6 +9,8 @@ namespace SchoolEscape.Game.ui;
 
 public partial class ChatacterStorePanel
 {
+    private const int ViewingMark = 3;
+
     /// <summary>Object names of the character buttons, by character index.</summary>
     public static readonly string[] ButtonNames = { "player1", "player2", "player3", "player4", "enemy1", "enemy2", "enemy3" };
 
@@ -52,7 +54,14 @@ public partial class ChatacterStorePanel
         unlockBtnObj_video.SetActive(!unlocked && !HasFragments(k));
     }
 
-    private void ShowUseState() => inUseMark.SetActive(unlockCharacterData[currentSelectIndex] && currentUseIndex == currentSelectIndex && !use_btn.activeSelf);
+    /// <summary>"In use" under the story when the one on display is in use; otherwise its button is marked as the one viewed.</summary>
+    private void ShowUseState()
+    {
+        bool inUse = unlockCharacterData[currentSelectIndex] && currentUseIndex == currentSelectIndex && !use_btn.activeSelf;
+        inUseMark.SetActive(inUse);
+        for (int k = 0; k < allCharacters.Count; k++)
+            allCharacters[k].transform.GetChild(ViewingMark).gameObject.SetActive(k == currentSelectIndex && !inUse);
+    }
 
     private void HideUnlockedLocks()
     {

@@ -25,6 +25,9 @@ public partial class PlayerStatusPanel
     public void GetGameSysPlayer()
     {
         var game = GameManager.Instance;
+        // The panel outlives every match: rows of an earlier match's characters would keep that whole scene alive.
+        aiPlayerDic.Clear();
+        chaPlayerDic.Clear();
         aIPlayer1 = ComputerSurvivor(0);
         aIPlayer2 = ComputerSurvivor(1);
         aIPlayer3 = ComputerSurvivor(2);

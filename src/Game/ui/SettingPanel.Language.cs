@@ -31,6 +31,13 @@ public partial class SettingPanel : ILanguageListener
         languageText.text = LanguageManager.getLanguageText(LanguageValueTexts[Math.Max(0, index)]);
     }
 
+    /// <summary>A switch's picture carries a word: it shows in the screen's language.</summary>
+    private static void ShowSwitch(Image image, bool muted)
+    {
+        image.sprite = SwitchPicture(muted);
+        if (!LanguageManager.TargetIsAuthored) LanguageManager._instance?.changeEnglishImage(image);
+    }
+
     public void OnLanguageChanged()
     {
         ShowAiMode();

@@ -32,10 +32,13 @@ public partial class SettingPanel
         for (int i = 0; i < matchButtons.Length; i++) matchButtons[i].SetActive(inMatch);
     }
 
+    /// <summary>Back to the match; over a paused match, back to the pause, which the match stays in.</summary>
     private static void ResumeRunningMatch()
     {
         var sys = GameSys.Instance;
         if (sys == null) return;
+        var pause = sys.GetComponent<MatchPause>();
+        if (pause != null && pause.IsPaused) return;
         if (sys.playerUI != null) sys.playerUI.SetActive(true);
         sys.ResumeAI();
     }

@@ -67,7 +67,7 @@ public partial class SettingPanel
 
     private static void SetSwitch(Image image, bool on)
     {
-        if (image != null) image.sprite = SwitchPicture(!on);
+        if (image != null) ShowSwitch(image, !on);
     }
 
     private static GameSettings Settings => GameSettings.Of(GameEngine.Current);

@@ -63,7 +63,7 @@ public partial class SettingPanel : WindowManager
     {
         var bg = SoundManager.instance.m_Bg;
         bg.mute = !bg.mute;
-        musicImage.sprite = SwitchPicture(bg.mute);
+        ShowSwitch(musicImage, bg.mute);
     }
 
     public void OnEffectClick()
@@ -72,7 +72,7 @@ public partial class SettingPanel : WindowManager
         sound.m_Effect.mute = !sound.m_Effect.mute;
         sound.m_Other.mute = !sound.m_Other.mute;
         sound.m_Other1.mute = !sound.m_Other1.mute;
-        effectImage.sprite = SwitchPicture(sound.m_Effect.mute);
+        ShowSwitch(effectImage, sound.m_Effect.mute);
     }
 
     private static Sprite SwitchPicture(bool muted) =>

@@ -32,4 +32,44 @@ public class TextureSourceTests
         var error = Assert.Throws<InvalidOperationException>(() => texture.pixels);
         Assert.Contains("btn", error.Message);
     }
+
+    [Theory]
+    [InlineData(false, false, 2)]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 1)]
+    public void ReleasePixels_MadeAgainOnlyWhenNothingWasWritten(bool setAPixel, bool writeAndApply, int expectedMade)
+    {
+        int made = 0;
+        var texture = new Texture2D(2, 1, () =>
+        {
+            made++;
+            return new byte[] { 255, 0, 0, 255, 0, 0, 255, 128 };
+        });
+        texture.Apply();
+        if (setAPixel) texture.SetPixel(1, 0, Color.green);
+        var pixels = texture.pixels;
+        if (writeAndApply)
+        {
+            pixels[5] = 255;
+            texture.Apply();
+        }
+
+        texture.ReleasePixels();
+
+        Assert.Equal(Color.red, texture.GetPixel(0, 0));
+        var written = setAPixel ? Color.green : writeAndApply ? new Color(0f, 1f, 1f, 128 / 255f) : new Color(0f, 0f, 1f, 128 / 255f);
+        Assert.Equal(written, texture.GetPixel(1, 0));
+        Assert.Equal(expectedMade, made);
+    }
+
+    [Fact]
+    public void ReleasePixels_TextureWithoutSource_KeepsItsPixels()
+    {
+        var texture = new Texture2D(1, 1);
+        texture.SetPixel(0, 0, Color.green);
+
+        texture.ReleasePixels();
+
+        Assert.Equal(Color.green, texture.GetPixel(0, 0));
+    }
 }

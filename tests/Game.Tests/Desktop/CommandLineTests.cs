@@ -72,6 +72,7 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "out/shot.PNG" }, CommandLine.ScreenshotDefaultFrames)]
     [InlineData(new[] { "--screenshot", "shot.png", "--frames", "4" }, 4)]
     [InlineData(new[] { "--headless", "--seconds", "1" }, -1)]
+    [InlineData(new[] { "--headless", "--autoplay", "--matches", "3" }, -1)]
     public void Parse_RunWithoutLimit_GetsItsDefaultFrames(string[] args, int frames) => Assert.Equal(frames, Run(args).Frames);
 
     [Theory]
@@ -96,6 +97,10 @@ public class CommandLineTests
     [InlineData(new[] { "--window", "x1080" }, "--window needs a size like 1280x720")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window")]
     [InlineData(new[] { "--report=yes" }, "--report takes no value")]
+    [InlineData(new[] { "--headless", "--matches", "3" }, "--matches needs --headless and --autoplay")]
+    [InlineData(new[] { "--autoplay", "--matches", "3" }, "--matches needs --headless and --autoplay")]
+    [InlineData(new[] { "--headless", "--autoplay", "--matches", "0" }, "--matches must be 1..1000000")]
+    [InlineData(new[] { "--headless", "--autoplay", "--matches", "2", "--scene", "Game" }, "--matches starts every match from the menu")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a directory")]
     [InlineData(new[] { "--window", "800" }, "--window needs a size like 1280x720")]
     [InlineData(new[] { "--window", "800x" }, "--window needs a size like 1280x720")]

@@ -53,3 +53,19 @@ public sealed class ButtonPressesHiddenTests : MenuFixture
         Assert.Equal("--press: the button 'continue_btn' stayed hidden, disabled or covered for 5 s", exit.Reason);
     }
 }
+
+[Collection(MenuCollection.Name)]
+public sealed class ButtonPressesTopmostTests : MenuFixture
+{
+    // 1000 coins buy one camera (600); the second finds 400 coins and opens the dialog, which holds a close_btn too.
+    public ButtonPressesTopmostTests() : base(new GameOptions { GgType = 0, Press = new[] { "store_btn", "buy4", "buy4", "close_btn" } }) { }
+
+    [Fact]
+    public void Presses_NameSharedByTwoPanels_ReachesTheOneOnTop()
+    {
+        Assert.False(Ui("buyTipPanel").activeSelf);
+        Assert.True(Ui("StorePanel").activeSelf);
+        Assert.Equal((400, 1), (Game.playerData.money, Game.playerData.flashCamera));
+        Assert.Null(LaunchExit.Of(Engine).Reason);
+    }
+}

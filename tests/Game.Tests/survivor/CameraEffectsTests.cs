@@ -59,6 +59,24 @@ public class CameraEffectsTests : IDisposable
     }
 
     [Fact]
+    public void Jitter_ManyInARow_LeaveTheViewportExactlyFull_AndItsRightAndTopEdgesStayPut()
+    {
+        var (manager, camera) = Jitter();
+        for (int jitter = 0; jitter < 40; jitter++)
+        {
+            manager.shake();
+            for (int frame = 0; frame < 14; frame++)
+            {
+                _host.Tick();
+                Assert.Equal(1f, camera.rect.xMax, 6);
+                Assert.Equal(1f, camera.rect.yMax, 6);
+            }
+            Assert.False(manager.isshakeCamera);
+            Assert.Equal((0f, 0f, 1f, 1f), (camera.rect.x, camera.rect.y, camera.rect.width, camera.rect.height));
+        }
+    }
+
+    [Fact]
     public void SecondHitDuringAJitter_DoesNotExtendIt()
     {
         var (manager, _) = Jitter();

@@ -54,6 +54,8 @@ public class CharacterStoreTests : StoreFixture
         Assert.Equal(k, Store.currentSelectIndex);
         Assert.Equal(k, ModelShown());
         Assert.Equal(0, Game.currentHideIndex);
+        for (int j = 0; j < Store.allCharacters.Count; j++)
+            Assert.Equal(j == k, Store.allCharacters[j].transform.GetChild(3).gameObject.activeSelf);
     }
 
     [Fact]

@@ -32,6 +32,7 @@ public class SettingLanguageTests : MenuFixture
         Assert.Equal(new[] { "开始游戏", "Start Game", "开始游戏" }, start);
         Assert.Equal(new[] { "中文", "English", "跟随地区" }, language);
         Assert.Equal(new[] { "zh", "en", "auto" }, kept);
+        Assert.Same(Engine.Assets.Load<Sprite>("PeekIcon/sz_kai"), UiUnder("SettingPanel", "music_btn").GetComponent<Image>().sprite);
         Assert.Equal("音乐", UiUnder("SettingPanel", "MusicLabel").GetComponent<Text>().text);
     }
 }
@@ -49,6 +50,17 @@ public class EnglishByChoiceMenuTests : MenuFixture
     public void Menu_LaunchedWithLangEnInTheDomesticMarket_ShowsEnglish(string parent, string button, string caption)
     {
         Assert.Equal(caption, UiUnder(parent, button).GetComponentInChildren<Text>(true).text);
-        Assert.Equal("Language", UiUnder("SettingPanel", "LanguageLabel").GetComponent<Text>().text);
+        Assert.Equal("Language", UiUnder("SettingPanel", "LanguageLabel").GetComponentInChildren<Text>(true).text);
+    }
+
+    [Fact]
+    public void SwitchPictures_EnglishTarget_ShowTheirEnglishWordsAlsoAfterAClick()
+    {
+        var english = Engine.Assets.Load<Sprite>("chinese/UI 2.0/2.0/sz_kai");
+        var music = UiUnder("SettingPanel", "music_btn").GetComponent<Image>();
+        Assert.Same(english, music.sprite);
+        Click(UiUnder("MainPanel", "setting_btn"));
+        Click(UiUnder("SettingPanel", "music_btn"));
+        Assert.Same(Engine.Assets.Load<Sprite>("chinese/UI 2.0/2.0/sz_guan"), music.sprite);
     }
 }

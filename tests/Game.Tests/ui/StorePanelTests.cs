@@ -98,7 +98,7 @@ public class StorePanelTests : StoreFixture
         OpenWith(0);
         Click(UiUnder("StorePanel", "buy2"));
 
-        Click(UiUnder("buyTipPanel", "tipClose_btn"));
+        Click(UiUnder("buyTipPanel", "close_btn"));
 
         Assert.False(Store.buyTipPanel.activeSelf);
         Assert.Null(Store.currentButton);

@@ -10,6 +10,9 @@ public static class PictureLibrary
     /// <summary>Picture number of each character's portraits ("PeekIcon/xzjs_juesetx_n", "PeekIcon/yxcz_tx_n"), by character index.</summary>
     public static readonly int[] PortraitNumber = { 2, 5, 1, 6, 7, 4, 3 };
 
+    /// <summary>The folder of the other language's versions of pictures with words, as the translation looks them up.</summary>
+    public const string EnglishPictures = "chinese/UI 2.0/2.0/";
+
     public const string MenuBackground = "UI/menu_bg";
     public const string StartButton = "UI/btn_start";
     public const string BlueButton = "UI/btn_blue";
@@ -61,6 +64,9 @@ public static class PictureLibrary
         }
         all.Add(new("PeekIcon/sz_kai", WidgetPainter.SwitchWidth, WidgetPainter.SwitchHeight, () => WidgetPainter.Switch(on: true)));
         all.Add(new("PeekIcon/sz_guan", WidgetPainter.SwitchWidth, WidgetPainter.SwitchHeight, () => WidgetPainter.Switch(on: false)));
+        // The switches carry words: their English versions, by the same names, are what the translation swaps in.
+        all.Add(new(EnglishPictures + "sz_kai", WidgetPainter.SwitchWidth, WidgetPainter.SwitchHeight, () => WidgetPainter.Switch(on: true, english: true)));
+        all.Add(new(EnglishPictures + "sz_guan", WidgetPainter.SwitchWidth, WidgetPainter.SwitchHeight, () => WidgetPainter.Switch(on: false, english: true)));
         all.Add(new(MenuBackground, MenuBackgroundPainter.Width, MenuBackgroundPainter.Height, MenuBackgroundPainter.Paint));
         all.Add(Button(StartButton, 380, 120, new Color(1f, 0.55f, 0.18f)));
         all.Add(Button(BlueButton, 180, 100, new Color(0.27f, 0.6f, 0.92f)));

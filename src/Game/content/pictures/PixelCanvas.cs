@@ -9,13 +9,25 @@ namespace SchoolEscape.Game.content.pictures;
 /// </summary>
 public sealed partial class PixelCanvas
 {
+    // A thread that paints one picture after another hands each canvas's buffer on to the next (see Recycle).
+    [ThreadStatic] private static float[] _spare;
+
     private readonly float[] _rgba;
+    private readonly int _length;
 
     public PixelCanvas(int width, int height)
     {
         Width = width;
         Height = height;
-        _rgba = new float[width * height * 4];
+        _length = width * height * 4;
+        var spare = _spare;
+        if (spare != null && spare.Length >= _length)
+        {
+            _spare = null;
+            Array.Clear(spare, 0, _length);
+            _rgba = spare;
+        }
+        else _rgba = new float[_length];
     }
 
     public int Width { get; }
@@ -33,12 +45,12 @@ public sealed partial class PixelCanvas
     /// <summary>The pixels as 8-bit RGBA, top row first, colours not premultiplied.</summary>
     public byte[] ToRgba32()
     {
-        var bytes = new byte[_rgba.Length];
+        var bytes = new byte[_length];
         int i = 0;
         if (Vector128.IsHardwareAccelerated)
         {
             var scale = Vector128.Create(255f);
-            for (; i + 16 <= _rgba.Length; i += 16)
+            for (; i + 16 <= _length; i += 16)
             {
                 var a = ToLevels(Vector128.Create(_rgba.AsSpan(i, 4)), scale);
                 var b = ToLevels(Vector128.Create(_rgba.AsSpan(i + 4, 4)), scale);
@@ -47,8 +59,17 @@ public sealed partial class PixelCanvas
                 Vector128.Narrow(Vector128.Narrow(a, b), Vector128.Narrow(c, d)).AsByte().CopyTo(bytes.AsSpan(i));
             }
         }
-        for (; i < _rgba.Length; i++) bytes[i] = (byte)MathF.Round(Mathf.Clamp01(_rgba[i]) * 255f);
+        for (; i < _length; i++) bytes[i] = (byte)MathF.Round(Mathf.Clamp01(_rgba[i]) * 255f);
         return bytes;
+    }
+
+    /// <summary>
+    /// Keeps this canvas's buffer for the next canvas this thread makes, if it is the largest kept; the canvas is
+    /// not to be used after. A thread painting many pictures so allocates only for its largest.
+    /// </summary>
+    public void Recycle()
+    {
+        if (_spare == null || _spare.Length < _rgba.Length) _spare = _rgba;
     }
 
     // The scalar formula four at a time: clamp to 0..1, scale, round half to even.

@@ -19,6 +19,7 @@ public static class StorePictures
     public const string CoinPlate = "UI/coin_plate";
     public const string CaptionCover = "UI/caption_cover";
     public const string SmallVeil = "UI/veil_small";
+    public const string ViewingFrame = "UI/frame_viewing";
     public const string LargeVeil = "UI/veil_large";
     public const string StorePlate = "UI/store_plate";
     public const string DialogWindow = "UI/dialog_window";
@@ -47,6 +48,7 @@ public static class StorePictures
             PictureRecipe.Sized(GiftGlow, GiftWidth + 16, GiftHeight + 16, (w, h) => StorePainter.Glow(w, h, gold)),
             PictureRecipe.Sized(GiftGlowBig, BigGiftWidth + 16, BigGiftHeight + 16, (w, h) => StorePainter.Glow(w, h, gold)),
             PictureRecipe.Square(TakenStamp, 96, StorePainter.TakenStamp),
+            PictureRecipe.Square(ViewingFrame, 136, size => PanelPainter.Frame(size, new Color(0.35f, 0.72f, 1f), 7f, glow: true)),
             PictureRecipe.Sized(ChestCard, ChestWidth, ChestHeight, (w, h) => StorePainter.Card(w, h, new Color(0.96f, 0.56f, 0.3f))),
             PictureRecipe.Sized(OrdinaryChest, 220, 180, (w, h) => StorePainter.Chest(w, h, super: false)),
             PictureRecipe.Sized(SuperChest, 220, 180, (w, h) => StorePainter.Chest(w, h, super: true)),

@@ -50,8 +50,8 @@ public static class WidgetPainter
 
     public const int SwitchWidth = 120, SwitchHeight = 56;
 
-    /// <summary>The on/off switch of the settings: green with the knob right, or grey with the knob left.</summary>
-    public static PixelCanvas Switch(bool on)
+    /// <summary>The on/off switch of the settings: green with the knob right, or grey with the knob left; its word beside the knob.</summary>
+    public static PixelCanvas Switch(bool on, bool english = false)
     {
         const int w = SwitchWidth, h = SwitchHeight;
         var c = new PixelCanvas(w, h);
@@ -60,6 +60,7 @@ public static class WidgetPainter
         float knobX = on ? w - h / 2f : h / 2f;
         c.Circle(knobX, h / 2f, h / 2f - 7f, Color.white);
         c.Circle(knobX, h / 2f + 2f, h / 2f - 7f, new Color(0f, 0f, 0f, 0.08f));
+        SwitchWords.Paint(c, on, english, on ? (w - h) / 2f + 4f : w - (w - h) / 2f - 4f, h / 2f, h * 0.42f);
         return c;
     }
 
