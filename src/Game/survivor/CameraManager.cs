@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
@@ -8,7 +9,14 @@ namespace SchoolEscape.Game.survivor;
 /// <summary>The short viewport jitter of a melee hit: the viewport's left and bottom edges jump for a moment.</summary>
 public class CameraManager : MonoBehaviour
 {
-    public static CameraManager Instance;
+    /// <summary>The match camera, one per engine: set when it wakes, let go when it is destroyed.</summary>
+    public static CameraManager Instance
+    {
+        get => GameEngine.Current?.Instance<CameraManager>();
+        set => GameEngine.Current?.SetInstance(value);
+    }
+
+    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
 
     public bool isshakeCamera;
     public float shakeLevel = 3f;

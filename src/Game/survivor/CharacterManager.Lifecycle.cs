@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
@@ -46,7 +47,11 @@ public partial class CharacterManager
     }
 
     // Leaving the match from the settings while a struggle video plays: the video ends over the menu.
-    protected override void OnDestroy() => DropStruggleVideo();
+    protected override void OnDestroy()
+    {
+        DropStruggleVideo();
+        GameEngine.Current?.ClearInstance(this);
+    }
 
     /// <summary>Shows or hides the character's control canvas.</summary>
     public void SetCanvasActive(bool isActive) => Show(canvas, isActive);

@@ -15,7 +15,6 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.scenes;
 
 /// <summary>A survivor match played through its controls once the countdown has released the user.</summary>
-[Collection(MenuCollection.Name)]
 public sealed class SurvivorMatchPlayTests : MatchSceneFixture
 {
     private readonly InputDevices _devices;
@@ -192,7 +191,6 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
 }
 
 /// <summary>A hunter match played through its controls once the countdown has released the user.</summary>
-[Collection(MenuCollection.Name)]
 public sealed class HunterMatchPlayTests : MatchSceneFixture
 {
     private readonly InputDevices _devices;
@@ -228,7 +226,6 @@ public sealed class HunterMatchPlayTests : MatchSceneFixture
 }
 
 /// <summary>A survivor lying down on the floor for a while: the revive window ends the match and the scene stays.</summary>
-[Collection(MenuCollection.Name)]
 public sealed class DownedUserTests : MatchSceneFixture
 {
     public DownedUserTests() : base("survivor", 1)
@@ -250,7 +247,6 @@ public sealed class DownedUserTests : MatchSceneFixture
 }
 
 /// <summary>Back to the menu after a match, and into another one on the other side.</summary>
-[Collection(MenuCollection.Name)]
 public sealed class SecondMatchTests : MatchSceneFixture
 {
     public SecondMatchTests() : base("survivor", 0) { }

@@ -7,14 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;
 
-/// <summary>The positional shake's values are shared by every instance, so these tests run alone.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class CameraShakeCollection
-{
-    public const string Name = "Camera shake statics";
-}
-
-[Collection(CameraShakeCollection.Name)]
 public class CameraEffectsTests : IDisposable
 {
     private readonly GameEngine _engine = new(seed: 3);

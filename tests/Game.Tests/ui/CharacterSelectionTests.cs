@@ -10,7 +10,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class CharacterSelectionTests : SettleFixture
 {
     private CharacterPanel Panel => Game.mainPanel.characterPanel;

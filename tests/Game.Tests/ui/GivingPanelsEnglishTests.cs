@@ -6,7 +6,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class GivingPanelsEnglishTests : StoreFixture
 {
     public GivingPanelsEnglishTests() : base(new GameOptions { Area = "EN", GgType = 0 }) { }

@@ -10,7 +10,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class MatchPauseTests : MatchSceneFixture
 {
     private const int Minute = 60 * 60;
