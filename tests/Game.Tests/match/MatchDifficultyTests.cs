@@ -6,7 +6,6 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.match;
 
 /// <summary>The difficulty tunes the other side's computer characters as the match starts; 普通 keeps the game's own values.</summary>
-[Collection(GameStatics.Name)]
 public class MatchDifficultyTests : MatchFixture
 {
     [Theory]
