@@ -62,6 +62,7 @@ public static partial class LanguageConfig
         new[] { "1.0", "吸血鬼从转化的那时候开始，样貌就会一直不变。尽管看起来年轻，但他已经有数百年的岁数",
             "A vampire's looks never change from the moment he is turned. Young as he seems, he is hundreds of years old." },
         new[] { "1.0", "广告", "Ad" },
+        new[] { "1.0", "数据目录无法使用：本次的进度不会保存", "The data folder cannot be used: progress will not be saved this time" },
         new[] { "1.0", "医疗包", "Medkit" },
         new[] { "1.0", "加速跑鞋", "Speed Shoes" },
         new[] { "1.0", "显性磷粉", "Tracer Powder" },

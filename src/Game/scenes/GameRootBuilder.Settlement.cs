@@ -47,7 +47,7 @@ public static partial class GameRootBuilder
 
         BuildLevelBar(p, panel);
         UiBuilder.Button("continue_btn", p, 520f, 520f, 240f, 76f, PictureLibrary.ConfirmButton, "继续", 38, panel, nameof(SettlePanel.OpenAwardPanel));
-        NativeAdBuilder.Build(p, "NativeAd", 900f, 494f, 200f, "settlement", 1);
+        NativeAdBuilder.Build(p, "NativeAd", 944f, 506f, 176f, "settlement", 1);
         panelTransform.gameObject.SetActive(false);
 
         var award = BuildAwardPanel(ui);
