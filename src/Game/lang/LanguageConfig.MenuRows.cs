@@ -24,7 +24,7 @@ public static partial class LanguageConfig
         new[] { "1.0", "已选道具（最多3个）", "Chosen items (up to 3)" },
         new[] { "1.0", "音乐", "Music" },
         new[] { "1.0", "音效", "Sounds" },
-        new[] { "1.0", "对手AI", "Opponent AI" },
+        new[] { "1.0", "对手AI（仅求生者局）", "Opponent AI (survivor matches only)" },
         new[] { "1.0", "经典", "Classic" },
         new[] { "1.0", "状态机", "State machine" },
         new[] { "1.0", "语言 / Language", "Language" },
