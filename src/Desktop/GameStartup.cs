@@ -19,7 +19,7 @@ internal static class GameStartup
     public static void UseDataDirectory(GameEngine engine, GameOptions options)
     {
         if (engine.FindService<DataDirectory>() != null) return;
-        var data = new DataDirectory(options.DataDirectory);
+        var data = new DataDirectory(options.DataDirectory, GameDataHome.Home);
         // A directory named on the command line was checked at launch; the default one failing still lets play go on.
         if (data.Problem() is { } problem)
         {
