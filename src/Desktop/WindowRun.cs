@@ -89,6 +89,7 @@ internal static class WindowRun
             scene.Draw(engine);
             tally.Add(scene.DrawCalls, scene.Triangles);
             ui.Draw(engine, engine.ScreenWidth, engine.ScreenHeight);
+            if (display.ShowFps) Raylib.DrawFPS(4, 4);
             bool lastFrame = meter.Frames + 1 >= frameLimit;
             if (lastFrame && options.Screenshot != null) SaveScreenshot(options.Screenshot);
             Raylib.EndDrawing();
