@@ -8,7 +8,8 @@ namespace SchoolEscape.Game.ui;
 
 /// <summary>
 /// The hunter's way to the survivors: a marker for every machine being decoded, over the machine while it is in
-/// view, else at the edge of the screen on the side it lies, with an arrow pointing there.
+/// view, else at the edge of the screen on the side it lies, with an arrow pointing there; and on the HUD's machine
+/// icons, one mark for each machine being decoded.
 /// </summary>
 public sealed class DecodeMarkers : MonoBehaviour
 {
@@ -52,6 +53,7 @@ public sealed class DecodeMarkers : MonoBehaviour
         var rules = GameSys.Instance;
         var camera = Camera.main;
         if (rules == null || camera == null || canvas == null || GameSys.IsSurvivorSide) { HideAll(); return; }
+        int decoding = 0;
         _machines ??= rules.machines;
         int shown = 0;
         var size = canvas.size;
@@ -60,6 +62,7 @@ public sealed class DecodeMarkers : MonoBehaviour
         {
             var machine = _machines[i];
             if (machine == null || !machine.isStart || machine.RepairComplete) continue;
+            decoding++;
             var screen = camera.WorldToScreenPoint(machine.transform.position + Vector3.up * MarkHeight);
             var place = Place(new Vector3(screen.x * toCanvas, screen.y * toCanvas, screen.z), size, out var arrow);
             var marker = markers[shown];
@@ -70,6 +73,7 @@ public sealed class DecodeMarkers : MonoBehaviour
         }
         for (int i = shown; i < markers.Length; i++)
             if (markers[i].gameObject.activeSelf) markers[i].gameObject.SetActive(false);
+        if (rules.gamePanel != null) rules.gamePanel.ShowDecoding(decoding);
     }
 
     private void HideAll()
