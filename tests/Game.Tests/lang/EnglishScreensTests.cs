@@ -56,6 +56,14 @@ public class EnglishMatchTests : IDisposable
         public EnglishMatch(string side, int character)
             : base(new GameOptions { GgType = 0, Lang = "en", Scene = "Game", Side = side, Character = character, Autoplay = true }) { }
 
+        /// <summary>The first text with a non-empty, non-numeric value under the named object.</summary>
+        public Engine.UI.Text Text(string parent, int skip)
+        {
+            foreach (var t in Ui(parent).GetComponentsInChildren<Engine.UI.Text>(true))
+                if (t.text.Length > 0 && !char.IsDigit(t.text[0]) && skip-- <= 0) return t;
+            throw new InvalidOperationException("no text under " + parent);
+        }
+
         public string[] ChineseShownOver(float seconds)
         {
             var watch = new ForeignTextWatch();
@@ -75,6 +83,25 @@ public class EnglishMatchTests : IDisposable
     {
         _match = new EnglishMatch(side, character);
         Assert.Empty(_match.ChineseShownOver(40f));
+    }
+
+    [Fact]
+    public void Choose_DuringAMatch_RewritesTheTaskLineAndTheNamesAtOnce()
+    {
+        _match = new EnglishMatch("survivor", 0);
+        _match.ChineseShownOver(20f);
+        var task = _match.Text("playerTaskUI", 0);
+        var me = _match.Text("traAIPlayer", 0);
+        Assert.StartsWith("Decode machines", task.text);
+        Assert.Equal("Me", me.text);
+
+        LanguageManager._instance.Choose(LanguageChoice.Chinese);
+        Assert.StartsWith("破译密码机", task.text);
+        Assert.Equal("我", me.text);
+
+        LanguageManager._instance.Choose(LanguageChoice.English);
+        Assert.StartsWith("Decode machines", task.text);
+        Assert.Equal("Me", me.text);
     }
 
     public void Dispose() => _match?.Dispose();
