@@ -23,6 +23,7 @@ internal static class WindowRun
         var faces = SystemFonts.Start();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         GameStartup.UseDataDirectory(engine, options);
+        GameStartup.OpenLog(engine, options);
         var settings = GameSettings.Of(engine);
         int width = options.WindowWidth > 0 ? options.WindowWidth : settings.WindowWidth;
         int height = options.WindowHeight > 0 ? options.WindowHeight : settings.WindowHeight;

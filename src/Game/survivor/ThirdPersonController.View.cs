@@ -28,6 +28,9 @@ public partial class ThirdPersonController
         _followTargetPitch += (_settings.InvertY ? -look.y : look.y) * scale;
     }
 
+    /// <summary>Turns the view to a heading at once, as when a match starts the user somewhere chosen.</summary>
+    public void TurnView(float yaw) => _followTargetYaw = yaw;
+
     /// <summary>
     /// A gamepad stick or a right-dragged mouse has no look area to call the look step, so it runs here, once a frame;
     /// a frame whose look already came through the look area is not turned twice.
