@@ -25,7 +25,7 @@ internal static class GameStartup
         var log = engine.Log;
         if (log.File != null) return;
         log.EchoLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
-        var data = engine.GetService<DataDirectory>();
+        var data = DataDirectory.Of(engine);
         if (data.InMemoryOnly) return;
         log.File = LogFile.Open(data.Root, DateTime.Now, out var problem);
         if (log.File == null) log.Write(LogLevel.Warning, "No log file could be written in " + data.Root + " (" + problem + "); log lines go to the console only.");
@@ -35,7 +35,7 @@ internal static class GameStartup
     public static void UseDataDirectory(GameEngine engine, GameOptions options)
     {
         if (engine.FindService<DataDirectory>() != null) return;
-        var data = new DataDirectory(options.DataDirectory);
+        var data = new DataDirectory(options.DataDirectory, GameDataHome.Home);
         // A directory named on the command line was checked at launch; the default one failing still lets play go on.
         if (data.Problem() is { } problem)
         {

@@ -197,10 +197,27 @@ public class PhysicsQueryTests : PhysicsScene
     [Fact]
     public void LayerMask_NamesAndIndices_RoundTrip()
     {
-        foreach (var name in new[] { "Default", "TransparentFX", "Ignore Raycast", "Water", "UI", "Player", "Machine", "Object", "Prop", "Hunter" })
+        foreach (var name in new[] { "Default", "TransparentFX", "Ignore Raycast", "Water", "UI", "Player", "Object" })
             Assert.Equal(name, LayerMask.LayerToName(LayerMask.NameToLayer(name)));
         Assert.Equal(-1, LayerMask.NameToLayer("Nope"));
         Assert.Equal((1 << 0) | (1 << LayerMask.NameToLayer("Object")), LayerMask.GetMask("Default", "Object", "Nope"));
         Assert.Equal(0, PhysicsApi.DefaultRaycastLayers & (1 << LayerMask.NameToLayer("Ignore Raycast")));
+    }
+
+    [Theory]
+    [InlineData(TestLayers.Player, "Player", null)]
+    [InlineData(TestLayers.Player, "Someone", typeof(InvalidOperationException))]
+    [InlineData(20, "Object", typeof(InvalidOperationException))]
+    [InlineData(0, "Ground", typeof(InvalidOperationException))]
+    [InlineData(32, "Beyond", typeof(ArgumentOutOfRangeException))]
+    [InlineData(21, "", typeof(ArgumentException))]
+    public void NameLayer_AgainOrClashing_KeepsTheFirstNaming(int layer, string name, Type refused)
+    {
+        var thrown = Record.Exception(() => LayerMask.NameLayer(layer, name));
+        if (refused is null) Assert.Null(thrown);
+        else Assert.IsType(refused, thrown);
+        Assert.Equal(TestLayers.Player, LayerMask.NameToLayer("Player"));
+        Assert.Equal(TestLayers.Object, LayerMask.NameToLayer("Object"));
+        Assert.Equal("Default", LayerMask.LayerToName(0));
     }
 }
