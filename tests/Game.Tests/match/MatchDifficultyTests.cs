@@ -9,9 +9,9 @@ namespace SchoolEscape.Game.Tests.match;
 public class MatchDifficultyTests : MatchFixture
 {
     [Theory]
-    [InlineData(Difficulty.Easy, 3.75f, 2.25f, 3.6f, 3f)]
+    [InlineData(Difficulty.Easy, 3.25f, 1.95f, 3f, 3.75f)]
     [InlineData(Difficulty.Normal, 5f, 3f, 6f, 1.5f)]
-    [InlineData(Difficulty.Hard, 5.75f, 3.45f, 8.4f, 0.9f)]
+    [InlineData(Difficulty.Hard, 6.25f, 3.75f, 9.6f, 0.75f)]
     public void StartGame_SurvivorSide_TunesTheComputerHunterAlone(string level, float chase, float patrol, float sight, float swingPause)
     {
         Engine.GetService<Difficulty>().launchChoice = level;
