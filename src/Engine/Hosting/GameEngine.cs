@@ -187,6 +187,8 @@ public sealed partial class GameEngine : IDisposable
     public void Dispose()
     {
         _instances.Clear();
+        Log.File?.Dispose();
+        Log.File = null;
         if (ReferenceEquals(_current, this)) _current = null;
     }
 }

@@ -1,0 +1,25 @@
+using System.Reflection;
+using SchoolEscape.Game.content.sounds;
+using SchoolEscape.Game.core;
+using Xunit;
+
+namespace SchoolEscape.Game.Tests.core;
+
+public class SoundNameTests
+{
+    [Fact]
+    public void EveryName_EqualsItsField_AndNamesAClipTheGameMakes()
+    {
+        var clips = new HashSet<string>();
+        foreach (var clip in SoundLibrary.Shared) clips.Add(clip.name);
+        var fields = typeof(SoundName).GetFields(BindingFlags.Public | BindingFlags.Static);
+
+        Assert.Equal(23, fields.Length);
+        foreach (var field in fields)
+        {
+            Assert.True(field.IsLiteral, field.Name + " is not a constant");
+            Assert.Equal(field.Name, (string)field.GetValue(null));
+            Assert.Contains(field.Name, clips);
+        }
+    }
+}
