@@ -4,6 +4,7 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.core;
 using PhysicsApi = SchoolEscape.Engine.Physics.Physics;
 
 namespace SchoolEscape.Bench;
@@ -18,6 +19,8 @@ public static class PhysicsBench
 
     public static int Run()
     {
+        // The game's layers, as the game names them when it starts.
+        GameLayers.Name();
         using var engine = new GameEngine(seed: 7);
         engine.Log.EchoToConsole = false;
         var host = new HeadlessHost(engine);

@@ -28,6 +28,9 @@ internal sealed class WindowDisplay
         _vsync = settings.VSync;
     }
 
+    /// <summary>Whether the frame-rate counter is drawn over the interface.</summary>
+    public bool ShowFps => _settings.ShowFps;
+
     /// <summary>Brings the window in line with the settings; called once a frame, before input is read.</summary>
     public void Apply()
     {

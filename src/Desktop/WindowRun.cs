@@ -23,6 +23,7 @@ internal static class WindowRun
         var faces = SystemFonts.Start();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         GameStartup.UseDataDirectory(engine, options);
+        GameStartup.OpenLog(engine, options);
         var settings = GameSettings.Of(engine);
         int width = options.WindowWidth > 0 ? options.WindowWidth : settings.WindowWidth;
         int height = options.WindowHeight > 0 ? options.WindowHeight : settings.WindowHeight;
@@ -89,6 +90,7 @@ internal static class WindowRun
             scene.Draw(engine);
             tally.Add(scene.DrawCalls, scene.Triangles);
             ui.Draw(engine, engine.ScreenWidth, engine.ScreenHeight);
+            if (display.ShowFps) Raylib.DrawFPS(4, 4);
             bool lastFrame = meter.Frames + 1 >= frameLimit;
             if (lastFrame && options.Screenshot != null) SaveScreenshot(options.Screenshot);
             Raylib.EndDrawing();

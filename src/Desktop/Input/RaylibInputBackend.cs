@@ -9,8 +9,9 @@ using Vector2 = SchoolEscape.Engine.Mathematics.Vector2;
 namespace SchoolEscape.Desktop.Input;
 
 /// <summary>
-/// Fills the engine's input devices from Raylib's keyboard, mouse and gamepad 0. The pointer is never captured,
-/// whatever <see cref="Cursor.lockState"/> asks: the menus and the match controls are clicked, as they are touched on a phone.
+/// Fills the engine's input devices from Raylib's keyboard, mouse and gamepad 0. The pointer is captured only while
+/// the game asks for mouse look (<see cref="InputDevices.mouseCaptured"/>), whatever <see cref="Cursor.lockState"/>
+/// asks: the menus and the match controls are clicked, as they are touched on a phone.
 /// </summary>
 public static class RaylibInputBackend
 {
@@ -18,12 +19,14 @@ public static class RaylibInputBackend
     private static readonly KeyboardKey[] _keys = BuildKeyTable();
     private static readonly Raylib_cs.GamepadButton[] _padButtons = BuildPadTable();
     private static readonly bool[] _triggerSeenAtRest = new bool[2];
+    private static bool _captured;
 
     /// <summary>Reads the devices into the engine; call once per frame after the window polled its events and before Tick.</summary>
     public static void Poll(GameEngine engine)
     {
         var devices = InputDevices.Of(engine);
         PollKeyboard(devices.keyboard);
+        Capture(devices.mouseCaptured);
         PollMouse(devices.mouse);
         PollGamepad(devices.gamepad);
     }
@@ -31,6 +34,14 @@ public static class RaylibInputBackend
     private static void PollKeyboard(Keyboard keyboard)
     {
         for (int i = 1; i < _keys.Length; i++) keyboard.Keys.Set(i, Raylib.IsKeyDown(_keys[i]));
+    }
+
+    private static void Capture(bool wanted)
+    {
+        if (wanted == _captured) return;
+        _captured = wanted;
+        if (wanted) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
     }
 
     private static void PollMouse(Mouse mouse)

@@ -14,6 +14,7 @@ public sealed partial class AudioSource : Behaviour
     private float _volume = 1f;
     private bool _loop;
     private bool _mute;
+    private float _gain = 1f;
 
     [NonSerialized] private int _voice;
     [NonSerialized] private bool _paused;
@@ -40,6 +41,19 @@ public sealed partial class AudioSource : Behaviour
             float v = Mathf.Clamp01(value);
             if (v == _volume) return;
             _volume = v;
+            ApplyVolumes();
+        }
+    }
+
+    /// <summary>The player's level for this channel's kind of sound (music, effects) in 0..1, on top of the volume.</summary>
+    public float gain
+    {
+        get => _gain;
+        set
+        {
+            float g = Mathf.Clamp01(value);
+            if (g == _gain) return;
+            _gain = g;
             ApplyVolumes();
         }
     }
@@ -84,8 +98,8 @@ public sealed partial class AudioSource : Behaviour
         }
     }
 
-    /// <summary>The volume the voices play at: the channel's volume, or 0 while muted.</summary>
-    public float EffectiveVolume => _mute ? 0f : _volume;
+    /// <summary>The volume the voices play at: the channel's volume times its gain, or 0 while muted.</summary>
+    public float EffectiveVolume => _mute ? 0f : _volume * _gain;
 
     private IAudioBackend Backend => AudioSystem.Of(_gameObject._engine).Backend;
 }

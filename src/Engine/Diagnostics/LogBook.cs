@@ -1,6 +1,6 @@
 namespace SchoolEscape.Engine.Diagnostics;
 
-/// <summary>The log of one engine instance: keeps recent lines for tests and echoes them to the console.</summary>
+/// <summary>The log of one engine instance: keeps recent lines for tests, writes them to the launch's log file and echoes them to the console.</summary>
 public sealed class LogBook
 {
     private const int Capacity = 4096;
@@ -12,6 +12,9 @@ public sealed class LogBook
 
     /// <summary>Lines at or above this level are echoed.</summary>
     public LogLevel EchoLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>Where every line goes as well, whatever the echo level; null for none.</summary>
+    public LogFile File { get; set; }
 
     /// <summary>Errors logged since the last Clear.</summary>
     public int ErrorCount { get; private set; }
@@ -28,6 +31,7 @@ public sealed class LogBook
         else if (level == LogLevel.Warning) WarningCount++;
         if (_entries.Count == Capacity) _entries.RemoveRange(0, Capacity / 4);
         _entries.Add(new LogEntry(level, message));
+        File?.Write(level, message);
         if (EchoToConsole && level >= EchoLevel) Echo(level, message);
     }
 

@@ -18,6 +18,7 @@ public sealed partial class GameEngine : IDisposable
     // look its target up anew each time.
     private readonly List<Action<GameEngine, FrameStage>>[] _stages;
     private readonly ServiceTable _services = new();
+    private readonly ServiceTable _instances = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<EngineObject> _destroyBatch = new();
 
@@ -99,6 +100,18 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>Sets (or replaces) the service of type T.</summary>
     public void SetService<T>(T service) where T : class => _services.Set(service);
 
+    /// <summary>The game's single instance of T on this engine (a slot per type, read like a field), or null.</summary>
+    public T Instance<T>() where T : class => _instances.Find<T>();
+
+    /// <summary>Makes <paramref name="instance"/> this engine's single instance of T.</summary>
+    public void SetInstance<T>(T instance) where T : class => _instances.Set(instance);
+
+    /// <summary>Empties T's slot if it still holds <paramref name="instance"/>; a newer instance keeps its place.</summary>
+    public void ClearInstance<T>(T instance) where T : class
+    {
+        if (ReferenceEquals(_instances.Find<T>(), instance)) _instances.Set<T>(null);
+    }
+
     /// <summary>Runs one frame of <paramref name="unscaledDt"/> real seconds.</summary>
     public void Tick(float unscaledDt) => Tick((double)unscaledDt);
 
@@ -170,9 +183,12 @@ public sealed partial class GameEngine : IDisposable
         return " |" + (nl < 0 ? trace : trace[..nl]).TrimEnd();
     }
 
-    /// <summary>Stops being current on this thread.</summary>
+    /// <summary>Stops: the game's single instances are let go, and the engine stops being current on this thread.</summary>
     public void Dispose()
     {
+        _instances.Clear();
+        Log.File?.Dispose();
+        Log.File = null;
         if (ReferenceEquals(_current, this)) _current = null;
     }
 }

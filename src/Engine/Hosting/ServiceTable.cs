@@ -1,7 +1,7 @@
 namespace SchoolEscape.Engine.Hosting;
 
 /// <summary>
-/// An engine's services by type. Every type has a fixed slot for the whole process, so a lookup is an array read:
+/// An engine's services (or single instances) by type. Every type has a fixed slot for the whole process, so a lookup is an array read:
 /// queries find their physics world, agents their grid, many times a frame.
 /// </summary>
 internal sealed class ServiceTable
@@ -26,4 +26,6 @@ internal sealed class ServiceTable
         if (i >= _slots.Length) Array.Resize(ref _slots, Math.Max(i + 1, _slots.Length * 2));
         _slots[i] = service;
     }
+
+    public void Clear() => Array.Clear(_slots);
 }

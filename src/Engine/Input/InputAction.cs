@@ -68,6 +68,17 @@ public sealed partial class InputAction
         actionMap.Invalidate();
     }
 
+    /// <summary>Points one binding at another control ("&lt;Keyboard&gt;/k"); the action reads it from the next update.</summary>
+    public void ApplyBindingOverride(int bindingIndex, string path)
+    {
+        var binding = _bindings[bindingIndex];
+        if (binding.isComposite) throw new InvalidOperationException("Action '" + name + "': binding " + bindingIndex + " is a composite, not a control.");
+        InputControl.Parse(path);
+        if (binding.path == path) return;
+        binding.path = path;
+        actionMap.Invalidate();
+    }
+
     private void Validate(InputBinding binding)
     {
         InputProcessor.ParseList(binding.processors);

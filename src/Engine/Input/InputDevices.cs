@@ -16,6 +16,15 @@ public sealed class InputDevices
     public CursorLockMode cursorLockState;
     public bool cursorVisible = true;
 
+    /// <summary>
+    /// Whether the game wants the mouse held inside the window for looking, hidden and moving the view without a
+    /// button; the backend captures it while this holds and lets it go the frame it stops.
+    /// </summary>
+    public bool mouseCaptured;
+
+    /// <summary>The frame whose Esc press one part of the game already took, so no other acts on it too.</summary>
+    public int escapeTakenFrame = -1;
+
     /// <summary>The engine's devices, with the input system installed so edges and actions update every frame.</summary>
     public static InputDevices Of(GameEngine engine) => InputSystem.Of(engine).Devices;
 

@@ -1,8 +1,8 @@
 namespace SchoolEscape.Engine.Physics;
 
 /// <summary>
-/// A set of physics layers as bits. The named layers are fixed: 0 "Default", 1 "TransparentFX", 2 "Ignore Raycast",
-/// 4 "Water", 5 "UI", and the game's 8 "Player", 9 "Machine", 10 "Object", 11 "Prop", 12 "Hunter".
+/// A set of physics layers as bits. The engine names 0 "Default", 1 "TransparentFX", 2 "Ignore Raycast", 4 "Water"
+/// and 5 "UI"; a game names its own layers once at start-up (<see cref="NameLayer"/>), before it looks any up.
 /// </summary>
 public struct LayerMask
 {
@@ -42,6 +42,25 @@ public struct LayerMask
         return mask;
     }
 
+    /// <summary>
+    /// Names a free layer for the whole process; naming it again the same is allowed. A layer that has another
+    /// name, or a name another layer has, is refused: lookups cached from the first naming would go stale.
+    /// </summary>
+    public static void NameLayer(int layer, string name)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(layer);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(layer, LayerCount);
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        lock (_names)
+        {
+            if (_names[layer] == name) return;
+            if (_names[layer] != null) throw new InvalidOperationException("Layer " + layer + " is already named '" + _names[layer] + "'.");
+            int other = NameToLayer(name);
+            if (other >= 0) throw new InvalidOperationException("'" + name + "' already names layer " + other + ".");
+            _names[layer] = name;
+        }
+    }
+
     private static string[] CreateNames()
     {
         var names = new string[LayerCount];
@@ -50,11 +69,6 @@ public struct LayerMask
         names[2] = "Ignore Raycast";
         names[4] = "Water";
         names[5] = "UI";
-        names[8] = "Player";
-        names[9] = "Machine";
-        names[10] = "Object";
-        names[11] = "Prop";
-        names[12] = "Hunter";
         return names;
     }
 

@@ -12,8 +12,8 @@ namespace SchoolEscape.Engine.Rendering;
 /// </summary>
 public sealed partial class ThirdPersonFollow : MonoBehaviour
 {
-    /// <summary>Layers that stop the camera: all but the character's own ("Player", "Prop") and "Ignore Raycast".</summary>
-    public static readonly int DefaultCollisionMask = ~(LayerMask.GetMask("Player", "Prop") | Physics.Physics.IgnoreRaycastLayer);
+    /// <summary>Layers that stop the camera unless the game sets its own: all but "Ignore Raycast".</summary>
+    public const int DefaultCollisionMask = Physics.Physics.DefaultRaycastLayers;
 
     /// <summary>The point followed; its rotation sets the view.</summary>
     public Transform target;

@@ -45,23 +45,33 @@ public sealed partial class MessageDispatcher
     /// <summary>Calls the named method on the component if it has one; returns whether it did.</summary>
     public bool Call(Component target, string method, object arg)
     {
-        var type = target.GetType();
+        var m = Resolve(target.GetType(), method, arg, out bool useArg);
+        if (m == null) return false;
+        Invoke(target, method, m, useArg, arg);
+        return true;
+    }
+
+    /// <summary>Whether <see cref="Call"/> with this method name and argument finds a method on that type.</summary>
+    public static bool CanCall(Type type, string method, object arg) => Resolve(type, method, arg, out _) != null;
+
+    // The one-parameter method when the argument fits it, else the parameterless one; with no argument, a
+    // one-parameter method takes its default.
+    private static Target Resolve(Type type, string method, object arg, out bool useArg)
+    {
         Target m = null;
         if (arg != null)
         {
             m = Lookup(type, method, true);
             if (m != null && !m.Parameter.IsInstanceOfType(arg)) m = null;
         }
-        bool useArg = m != null;
+        useArg = m != null;
         m ??= Lookup(type, method, false);
         if (m == null && arg == null)
         {
             m = Lookup(type, method, true);
             useArg = m != null;
         }
-        if (m == null) return false;
-        Invoke(target, method, m, useArg, arg);
-        return true;
+        return m;
     }
 
     private void Invoke(Component target, string method, Target m, bool useArg, object arg)

@@ -5,18 +5,12 @@ namespace SchoolEscape.Engine.Storage;
 /// <summary>The persistent data directory of one engine: where the save file and the settings store live.</summary>
 public sealed class DataDirectory
 {
-    /// <summary>Environment variable that moves the data directory when no explicit one is given.</summary>
-    public const string EnvironmentVariable = "SCHOOLESCAPE_DATA";
-
     private bool _created;
 
-    /// <summary>A directory resolved from the environment (see <see cref="Resolve"/>).</summary>
-    public DataDirectory() : this(null) { }
-
-    /// <summary>The given directory, or one resolved from the environment when it is null or empty.</summary>
-    public DataDirectory(string explicitPath)
+    /// <summary>The given directory, or the application's one resolved from the environment when it is null or empty.</summary>
+    public DataDirectory(string explicitPath, DataHome home = null)
     {
-        Root = System.IO.Path.GetFullPath(Resolve(explicitPath, Environment.GetEnvironmentVariable));
+        Root = System.IO.Path.GetFullPath(Resolve(explicitPath, home, Environment.GetEnvironmentVariable));
     }
 
     /// <summary>The absolute directory path, without a trailing separator.</summary>
@@ -56,13 +50,13 @@ public sealed class DataDirectory
         }
     }
 
-    /// <summary>The engine's data directory service; one resolved from the environment if none was set.</summary>
+    /// <summary>The engine's data directory service; if none was set, the application's resolved from the environment.</summary>
     public static DataDirectory Of(GameEngine engine)
     {
         var dir = engine.FindService<DataDirectory>();
         if (dir == null)
         {
-            dir = new DataDirectory();
+            dir = new DataDirectory(null, engine.FindService<DataHome>());
             engine.SetService(dir);
         }
         return dir;
@@ -80,18 +74,19 @@ public sealed class DataDirectory
     }
 
     /// <summary>
-    /// The explicit path if given, else $SCHOOLESCAPE_DATA, else $XDG_DATA_HOME/SchoolEscape,
-    /// else ~/.local/share/SchoolEscape.
+    /// The explicit path if given, else the directory in the application's environment variable, else its folder
+    /// under $XDG_DATA_HOME, else under ~/.local/share.
     /// </summary>
-    public static string Resolve(string explicitPath, Func<string, string> environment)
+    public static string Resolve(string explicitPath, DataHome home, Func<string, string> environment)
     {
         if (!string.IsNullOrEmpty(explicitPath)) return explicitPath;
-        string fromEnv = environment(EnvironmentVariable);
+        if (home is null) throw new InvalidOperationException("No data directory was given and the application named no data home.");
+        string fromEnv = environment(home.EnvironmentVariable);
         if (!string.IsNullOrEmpty(fromEnv)) return fromEnv;
         string xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg)) return System.IO.Path.Combine(xdg, "SchoolEscape");
-        string home = environment("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return System.IO.Path.Combine(home, ".local", "share", "SchoolEscape");
+        if (!string.IsNullOrEmpty(xdg)) return System.IO.Path.Combine(xdg, home.FolderName);
+        string user = environment("HOME");
+        if (string.IsNullOrEmpty(user)) user = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return System.IO.Path.Combine(user, ".local", "share", home.FolderName);
     }
 }

@@ -39,6 +39,7 @@ public sealed class ButtonClickedEvent : ICloneOnInstantiate
     public int GetPersistentEventCount() => _persistent.Count;
     public Component GetPersistentTarget(int index) => _persistent[index].Target;
     public string GetPersistentMethodName(int index) => _persistent[index].MethodName;
+    public object GetPersistentArgument(int index) => _persistent[index].Argument;
 
     /// <summary>The number of run-time listeners.</summary>
     public int listenerCount => _runtime.Count;

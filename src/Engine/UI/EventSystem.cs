@@ -53,6 +53,17 @@ public sealed partial class EventSystem : IFrameSystem
         return false;
     }
 
+    /// <summary>Whether a touch (any pointer but the mouse) is pressed.</summary>
+    public bool AnyTouchPressed
+    {
+        get
+        {
+            for (int i = 0; i < MaxPointers; i++)
+                if (_inUse[i] && _pointers[i].pointerId >= 0 && _pointers[i].pressed) return true;
+            return false;
+        }
+    }
+
     void IFrameSystem.Run(GameEngine engine, FrameStage stage)
     {
         for (int i = 0; i < _queue.Count; i++) Handle(_queue[i]);

@@ -30,6 +30,9 @@ public sealed class WebRequest : CustomYieldInstruction
     /// <summary>Raised once on the main thread when the request finishes, successful or not; a throwing handler is logged.</summary>
     public event Action<WebRequest> completed;
 
+    /// <summary>Requests of the current engine started and not yet finished.</summary>
+    public static int underWay => GameEngine.Current.System<WebRequestQueue>(FrameStage.BeginFrame).Count;
+
     /// <summary>Starts fetching <paramref name="url"/> on the current engine.</summary>
     public static WebRequest Get(string url)
     {

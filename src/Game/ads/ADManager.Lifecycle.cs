@@ -28,6 +28,8 @@ public sealed partial class ADManager
         ggtype = getGGType();
     }
 
+    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
+
     protected override void Start()
     {
         switch (ggtype)

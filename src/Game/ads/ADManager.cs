@@ -20,11 +20,11 @@ public sealed partial class ADManager : MonoBehaviour
     public bool isGuoNei;
     public screenO screenOrientation;
 
-    /// <summary>The single instance of this engine's run.</summary>
+    /// <summary>The single instance of this engine's run: set when it wakes, let go when it is destroyed.</summary>
     public static ADManager _instance
     {
-        get => GameEngine.Current?.FindService<AdManagerSlot>()?.Manager;
-        private set => GameEngine.Current.GetService<AdManagerSlot>().Manager = value;
+        get => GameEngine.Current?.Instance<ADManager>();
+        private set => GameEngine.Current?.SetInstance(value);
     }
 
     public Action action;

@@ -11,14 +11,16 @@ public sealed partial class Native_Selfad
     public void iv()
     {
         if (this == null || IsDestroyed) return;
-        if (clickBtn != null && !string.IsNullOrEmpty(btnbgname) && clickBtn.GetComponent<Image>() is { } button)
+        var manager = ADManager._instance;
+        // With ads off the host answers nothing, so nothing is fetched for an area that stays hidden.
+        bool adsOn = manager != null && manager.ggtype != 0;
+        if (adsOn && clickBtn != null && !string.IsNullOrEmpty(btnbgname) && clickBtn.GetComponent<Image>() is { } button)
             ShowInto(button, InstalledFile(btnbgname + ".png"), "native-ad button picture");
         Log.Info(Screen.width + "," + Screen.height);
         if (bg != null && _canvas != null) adstr = NativeAdArea.Of(bg.rectTransform, _canvas, sw, sh);
         if (clickBtn != null && _canvas != null && clickBtn.transform is RectTransform buttonRect)
             btnstr = NativeAdArea.Of(buttonRect, _canvas, sw, sh) + ";" + btnbgname;
         else Log.Info("btnstr=null");
-        var manager = ADManager._instance;
         if (manager != null) manager.showNativeImageId(OnMaterial, posid, adstr, btnstr, adIndex);
     }
 

@@ -1,4 +1,3 @@
-using System.Text;
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
@@ -93,7 +92,7 @@ public sealed class ButtonPresses : MonoBehaviour
         foreach (var button in _buttons)
             if (button.IsInteractable() && events.Raycast(ScreenCentre(button)) == button.gameObject && !seen.Contains(button.gameObject.name))
                 seen.Add(button.gameObject.name);
-        return seen.Count == 0 ? "none" : new StringBuilder().AppendJoin(", ", seen).ToString();
+        return seen.Count == 0 ? "none" : string.Join(", ", seen);
     }
 
     private void CollectButtons()

@@ -1,13 +1,15 @@
+using SchoolEscape.Engine.Hosting;
+
 namespace SchoolEscape.Game.core;
 
-/// <summary>A plain-class singleton created with its default constructor on first use.</summary>
-public class BaseManager<T> where T : new()
+/// <summary>A plain-class singleton created with its default constructor on first use, one per engine.</summary>
+public class BaseManager<T> where T : class, new()
 {
-    private static T instance;
-
     public static T GetInstance()
     {
-        instance ??= new T();
+        var engine = GameEngine.Current;
+        var instance = engine.Instance<T>();
+        if (instance == null) engine.SetInstance(instance = new T());
         return instance;
     }
 }

@@ -35,6 +35,7 @@ public static class CommandLine
         new("--window", "WxH", "open the window at that size (at least 640x480)", Window),
         new("--screenshot", "FILE.png", "draw the frames (default 60), save the window as PNG, exit", Screenshot),
         new("--autoplay", null, "the autopilot plays the user's character (an attract mode in the window)", (o, _) => { o.Autoplay = true; return null; }),
+        new("--spawn", "X,Z,YAW", "with --scene Game: the user's character starts at X,Z (metres) with the view turned to YAW degrees", Spawn),
         new("--matches", "N", "with --headless --autoplay: N matches through the menus, seeds seed, seed+1, ...; a JSON line each, the report last", (o, v) => Whole(v, "--matches", 1, 1_000_000, out o.Matches)),
         new("--pilot-skill", "0..1", "with --autoplay: the autopilot's strength for every match instead of a draw per match", PilotSkill),
         new("--date", "YYYY-MM-DD", "today's date for this launch (the sign-in calendar and the chests go by it)", Date),
@@ -154,6 +155,18 @@ public static class CommandLine
                 return null;
             }
         return "--difficulty must be easy, normal or hard, got '" + v + "'";
+    }
+
+    private static string Spawn(GameOptions o, string v)
+    {
+        var parts = v.Split(',');
+        var numbers = new float[3];
+        bool ok = parts.Length == 3;
+        for (int i = 0; ok && i < 3; i++)
+            ok = float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out numbers[i]) && float.IsFinite(numbers[i]);
+        if (!ok) return "--spawn needs three numbers X,Z,YAW, got '" + v + "'";
+        o.Spawn = numbers;
+        return null;
     }
 
     private static string PilotSkill(GameOptions o, string v)

@@ -30,6 +30,9 @@ public sealed class Difficulty
         PlayerPrefs.SetString(SettingKey, Known(level));
     }
 
+    /// <summary>Steps the kept choice round 简单, 普通, 困难, as the switches do.</summary>
+    public void ChooseNext() => Choose(Next(Current));
+
     /// <summary>The level after <paramref name="level"/>, round from 困难 back to 简单.</summary>
     public static string Next(string level) => Levels[(Array.IndexOf(Levels, Known(level)) + 1) % Levels.Length];
 

@@ -31,6 +31,9 @@ public sealed class GameOptions
     /// <summary>"easy", "normal" or "hard" computer opponents for this launch, or null to follow the settings.</summary>
     public string Difficulty;
 
+    /// <summary>With --scene Game: where the user's character starts (x, z in metres) and the view's heading (degrees), or null.</summary>
+    public float[] Spawn;
+
     /// <summary>The autopilot's strength (0..1) for every match of this launch, or -1 to draw it per match.</summary>
     public float PilotSkill = -1f;
 

@@ -1,19 +1,21 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 
 namespace SchoolEscape.Game.core;
 
-/// <summary>A component singleton created on first use on a new surviving object named after T.</summary>
+/// <summary>A component singleton created on first use on a new surviving object named after T, one per engine.</summary>
 public class SingletonAutoMono<T> : MonoBehaviour where T : MonoBehaviour, new()
 {
-    private static T instance;
-
     public static T GetInstance()
     {
+        var engine = GameEngine.Current;
+        var instance = engine.Instance<T>();
         if (instance == null)
         {
             var obj = new GameObject(typeof(T).Name);
             DontDestroyOnLoad(obj);
             instance = obj.AddComponent<T>();
+            engine.SetInstance(instance);
         }
         return instance;
     }

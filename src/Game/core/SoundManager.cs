@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Audio;
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 
 namespace SchoolEscape.Game.core;
@@ -9,7 +10,14 @@ namespace SchoolEscape.Game.core;
 /// </summary>
 public partial class SoundManager : MonoBehaviour
 {
-    public static SoundManager instance;
+    /// <summary>The sound manager, one per engine: set when it wakes, let go when it is destroyed.</summary>
+    public static SoundManager instance
+    {
+        get => GameEngine.Current?.Instance<SoundManager>();
+        set => GameEngine.Current?.SetInstance(value);
+    }
+
+    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
 
     public AudioClip[] audioClipArr = new AudioClip[2];
     public Dictionary<string, AudioClip> audioDic = new();

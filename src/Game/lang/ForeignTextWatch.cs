@@ -26,8 +26,6 @@ public sealed class ForeignTextWatch
         public string[] examples;
     }
 
-    public int Count => _foreign.Count;
-
     /// <summary>Samples when a second of real time has passed since the last sample.</summary>
     public void Tick(GameEngine engine, float unscaledDelta)
     {

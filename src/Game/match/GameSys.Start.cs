@@ -45,9 +45,13 @@ public partial class GameSys
         }
     }
 
+    /// <summary>The view's heading at the start, in degrees, or NaN to keep the controller's own.</summary>
+    public float startViewYaw = float.NaN;
+
     private void PlacePlayerAt(GameObject spawn)
     {
         if (player != null && spawn != null) player.transform.position = spawn.transform.position;
+        if (!float.IsNaN(startViewYaw) && ThirdPersonController.Instance != null) ThirdPersonController.Instance.TurnView(startViewYaw);
     }
 
     /// <summary>Called by the HUD when it is shown: the countdown, the computer hunter, the tip and the music.</summary>

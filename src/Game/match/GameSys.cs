@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.hunter.fsm;
@@ -9,7 +10,14 @@ namespace SchoolEscape.Game.match;
 /// <summary>The rules object of one match: the world it collects, the start sequence, the counters and the endings.</summary>
 public partial class GameSys : SystemManager
 {
-    public static GameSys Instance;
+    /// <summary>The running match's rules object, one per engine: set when it wakes, let go when it is destroyed.</summary>
+    public static GameSys Instance
+    {
+        get => GameEngine.Current?.Instance<GameSys>();
+        set => GameEngine.Current?.SetInstance(value);
+    }
+
+    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
 
     public bool startGame;
     public int repairTotal;

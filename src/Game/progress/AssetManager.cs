@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Assets;
 using SchoolEscape.Engine.Diagnostics;
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 
@@ -8,7 +9,14 @@ namespace SchoolEscape.Game.progress;
 /// <summary>The picture cache by resource path, and pools of effect and thrown-prop objects.</summary>
 public partial class AssetManager : MonoBehaviour
 {
-    public static AssetManager instance;
+    /// <summary>The picture and effect cache, one per engine: set when it wakes, let go when it is destroyed.</summary>
+    public static AssetManager instance
+    {
+        get => GameEngine.Current?.Instance<AssetManager>();
+        set => GameEngine.Current?.SetInstance(value);
+    }
+
+    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
 
     public Dictionary<string, Sprite> iconDic = new();
     public Dictionary<string, List<GameObject>> effectDic = new();

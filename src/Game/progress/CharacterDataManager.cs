@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 
 namespace SchoolEscape.Game.progress;
@@ -5,7 +6,14 @@ namespace SchoolEscape.Game.progress;
 /// <summary>The fixed catalogue of the seven characters, filled at the first frame.</summary>
 public partial class CharacterDataManager : MonoBehaviour
 {
-    public static CharacterDataManager instance;
+    /// <summary>The character catalogue, one per engine: set when it wakes, let go when it is destroyed.</summary>
+    public static CharacterDataManager instance
+    {
+        get => GameEngine.Current?.Instance<CharacterDataManager>();
+        set => GameEngine.Current?.SetInstance(value);
+    }
+
+    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
 
     public Dictionary<int, CharacterData> characterDic;
 

@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
 
@@ -6,7 +7,14 @@ namespace SchoolEscape.Game.progress;
 /// <summary>The menu stage: shows one character model at a time (child k of characterParent is character k).</summary>
 public class CharacterModelManager : MonoBehaviour
 {
-    public static CharacterModelManager instance;
+    /// <summary>The menu's character models, one per engine: set when it wakes, let go when it is destroyed.</summary>
+    public static CharacterModelManager instance
+    {
+        get => GameEngine.Current?.Instance<CharacterModelManager>();
+        set => GameEngine.Current?.SetInstance(value);
+    }
+
+    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
 
     public Transform characterParent;
     public Dictionary<int, GameObject> modelDic;

@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 
 namespace SchoolEscape.Game.progress;
@@ -5,7 +6,14 @@ namespace SchoolEscape.Game.progress;
 /// <summary>The level-up gifts for levels 2 to 21, keyed by level - 2.</summary>
 public class LevelRewardManager : MonoBehaviour
 {
-    public static LevelRewardManager instance;
+    /// <summary>The level-reward table, one per engine: set when it wakes, let go when it is destroyed.</summary>
+    public static LevelRewardManager instance
+    {
+        get => GameEngine.Current?.Instance<LevelRewardManager>();
+        set => GameEngine.Current?.SetInstance(value);
+    }
+
+    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
 
     public Dictionary<int, LevelData> levelDataDir;
 

@@ -34,7 +34,12 @@ public partial class GameManager
         if (playerStatusPanel != null) playerStatusPanel.SetWndState(false);
         if (settlePanel != null) settlePanel.SetWndState(true);
         if (EnemyAI.Instance != null) EnemyAI.Instance.gameObject.SetActive(false);
-        if (rules != null) rules.EndAI();
+        if (rules != null)
+        {
+            rules.EndAI();
+            // The hunter's nearness means nothing once the match is over; its red edge must not frame the settlement.
+            rules.SetDangerView(false);
+        }
         Log.Info("打开面板");
         if (ADManager._instance != null) ADManager._instance.showInsertDelay(0.8f, 9);
         var sound = SoundManager.instance;

@@ -30,6 +30,10 @@ public static partial class GameRootBuilder
         panel.hiderBtnParent = CharacterGroup(p, panel, "hiderBtnParent", "逃生者", 0, CharacterModels.FirstHunter, panel.hiderBtn);
         panel.hunterBtnParent = CharacterGroup(p, panel, "hunterBtnParent", "追捕者", CharacterModels.FirstHunter, CharacterModels.Count, panel.hunterBtn);
         panel.characterInfo = UiBuilder.Label("characterInfo", p, 40f, 452f, 250f, 160f, "", 20, Ink, TextAnchor.UpperLeft);
+        // A long description shrinks to its box rather than being cut off mid-sentence.
+        panel.characterInfo.resizeTextForBestFit = true;
+        panel.characterInfo.resizeTextMinSize = 12;
+        panel.characterInfo.resizeTextMaxSize = 20;
         foreach (var button in panel.hiderBtn) panel.allCharacter.Add(button.GetComponent<Button>());
         foreach (var button in panel.hunterBtn) panel.allCharacter.Add(button.GetComponent<Button>());
 
@@ -48,9 +52,23 @@ public static partial class GameRootBuilder
 
         UiBuilder.Button("start_btn", p, 870f, 504f, 380f, 96f, PictureLibrary.StartButton, "开始游戏", 40, panel, nameof(CharacterPanel.StartGame));
         UiBuilder.Button("close_btn", p, 1198f, 22f, 56f, 56f, PictureLibrary.CloseButton, null, 0, panel, nameof(CharacterPanel.CloseCharacterPanel));
+        panel.unlockAsk = BuildUnlockAsk(p, panel);
         panel.mainPanel = main;
         panelTransform.gameObject.SetActive(false);
         return panel;
+    }
+
+    /// <summary>The question before a locked character's video, over the whole panel.</summary>
+    private static GameObject BuildUnlockAsk(Transform p, CharacterPanel panel)
+    {
+        var ask = UiBuilder.Stretch("unlockAsk", p);
+        UiBuilder.Block("Mask", ask, Dim);
+        var box = UiBuilder.Picture("Box", ask, 390f, 230f, 500f, 260f, PanelPictures.SidePlate).transform;
+        UiBuilder.Label("Question", box, 20f, 40f, 460f, 80f, CharacterPanel.UnlockQuestion, 32, Ink);
+        UiBuilder.Button("unlock_yes", box, 40f, 160f, 190f, 70f, PictureLibrary.ConfirmButton, "确定", 32, panel, nameof(CharacterPanel.UnlockAskYes));
+        UiBuilder.Button("unlock_no", box, 270f, 160f, 190f, 70f, PictureLibrary.SmallButton, "取消", 32, panel, nameof(CharacterPanel.UnlockAskNo));
+        ask.gameObject.SetActive(false);
+        return ask.gameObject;
     }
 
     /// <summary>

@@ -37,7 +37,7 @@ public static partial class GameRootBuilder
         UiBuilder.Button("treasure_btn", p, 870f, 320f, 180f, 100f, PictureLibrary.PurpleButton, "宝箱", 38, panel, nameof(MainPanel.OpenTreasurePanel));
         UiBuilder.Button("sign_btn", p, 1070f, 320f, 180f, 100f, PictureLibrary.PinkButton, "签到", 38, panel, nameof(MainPanel.OpenSignPanel));
         UiBuilder.Button("start_btn", p, 870f, 470f, 380f, 120f, PictureLibrary.StartButton, "开始游戏", 48, panel, nameof(MainPanel.OpenModelPanel));
-        NativeAdBuilder.Build(p, "NativeAd", 860f, 56f, 236f, "menu", 0);
+        NativeAdBuilder.Build(p, "NativeAd", 1074f, 96f, 176f, "menu", 0);
 
         // The host's pages exist only in builds that have them; these two hide their buttons elsewhere.
         UiBuilder.Button("yszc_btn", p, 61f, 428f, 210f, 56f, PictureLibrary.SmallButton, "隐私政策", 24, panel, nameof(MainPanel.Yszc))

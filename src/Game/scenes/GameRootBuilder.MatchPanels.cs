@@ -75,6 +75,8 @@ public static partial class GameRootBuilder
             UiBuilder.Picture("MachineSlot_" + i, p, x, 84f, 44f, 44f, HudPictures.MachineSlot);
             panel.repairMachie[i] = UiBuilder.Picture("repairMachie_" + i, p, x, 84f, 44f, 44f, HudPictures.MachineLit).gameObject;
             panel.repairMachie[i].SetActive(false);
+            panel.decodingMachie[i] = UiBuilder.Picture("decodingMachie_" + i, p, x + 4f, 88f, 36f, 36f, HudPictures.DecodeMark).gameObject;
+            panel.decodingMachie[i].SetActive(false);
         }
 
         UiBuilder.Button("setting_btn", p, 1110f, 16f, 150f, 64f, PictureLibrary.SettingsButton, "设置", 30, panel, nameof(GamePanel.SettingClick));

@@ -92,7 +92,8 @@ public static partial class GameRootBuilder
     private static void BuildGameSection(SettingsPage page)
     {
         var panel = page.Panel;
-        panel.aiModeText = page.Choice("AiMode", "对手AI", "aimode_btn");
+        // The user's hunter always meets the classic survivors, so the switch only changes a survivor match.
+        panel.aiModeText = page.Choice("AiMode", SettingPanel.AiModeCaption, "aimode_btn");
         panel.ShowAiMode();
         BuildLanguageRow(page);
         BuildDifficultyRows(page);

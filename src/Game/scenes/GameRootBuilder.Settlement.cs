@@ -47,7 +47,7 @@ public static partial class GameRootBuilder
 
         BuildLevelBar(p, panel);
         UiBuilder.Button("continue_btn", p, 520f, 520f, 240f, 76f, PictureLibrary.ConfirmButton, "继续", 38, panel, nameof(SettlePanel.OpenAwardPanel));
-        NativeAdBuilder.Build(p, "NativeAd", 900f, 494f, 200f, "settlement", 1);
+        NativeAdBuilder.Build(p, "NativeAd", 944f, 506f, 176f, "settlement", 1);
         panelTransform.gameObject.SetActive(false);
 
         var award = BuildAwardPanel(ui);
@@ -121,7 +121,7 @@ public static partial class GameRootBuilder
             var gift = UiBuilder.Picture("prop_" + i, p, 310f + i * 240f, 200f, 180f, 220f, PanelPictures.GiftPlate);
             var holder = UiBuilder.Node("Frame", gift.transform, 30f, 26f, 120f, 120f);
             UiBuilder.Picture("Icon", holder, 4f, 4f, 112f, 112f, null);
-            UiBuilder.Label("Caption", gift.transform, 0f, 168f, 180f, 48f, "", 28, Color.white);
+            UiBuilder.Label("Caption", gift.transform, 10f, 168f, 160f, 48f, "", 28, Color.white);
             panel.props[i] = gift.gameObject;
             gift.gameObject.SetActive(false);
         }

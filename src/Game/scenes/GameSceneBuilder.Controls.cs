@@ -9,6 +9,9 @@ using SchoolEscape.Game.root;
 using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.ui;
 
+using SchoolEscape.Game.settings;
+using SchoolEscape.Game.ui;
+
 namespace SchoolEscape.Game.scenes;
 
 public sealed partial class GameSceneBuilder
@@ -60,25 +63,25 @@ public sealed partial class GameSceneBuilder
         lookArea.touchZoneOutputEvent.AddPersistentListener(forward, nameof(UICanvasControllerInput.VirtualLookInput));
         lookArea.touchZoneOutputEvent.AddPersistentListener(movement, nameof(ThirdPersonController.CameraRotationDrag));
 
-        BuildJoystick(root.transform, forward);
+        root.AddComponent<TouchControlsVisibility>().joystick = BuildJoystick(root.transform, forward);
         BuildJump(root.transform, forward);
         BuildSprint(root.transform, forward, inputs);
 
         var keys = root.AddComponent<ActionButtonKeys>();
-        keys.attack = ActionButton(root.transform, "attack_btn", 1090f, 440f, 160f, DownColor, "攻击", "J", character, nameof(CharacterManager.Attack));
+        keys.attack = ActionButton(root.transform, "attack_btn", 1090f, 440f, 160f, DownColor, "攻击", KeyAction.Swing, character, nameof(CharacterManager.Attack));
         BuildReachCue(root.transform, keys.attack.transform, character);
-        keys.repair = ActionButton(root.transform, "repair_btn", 950f, 360f, 110f, RepairColor, "破译", "E", movement, nameof(ThirdPersonController.RepairMachine));
-        keys.heal = ActionButton(root.transform, "heal_btn", 830f, 410f, 110f, HealColor, "治疗", "E", character, nameof(CharacterManager.Heal));
-        keys.change = ActionButton(root.transform, "change_btn", 1150f, 190f, 110f, DisguiseColor, null, null, character, nameof(CharacterManager.ChangeProp));
+        keys.repair = ActionButton(root.transform, "repair_btn", 950f, 360f, 110f, RepairColor, "破译", KeyAction.Decode, movement, nameof(ThirdPersonController.RepairMachine));
+        keys.heal = ActionButton(root.transform, "heal_btn", 830f, 410f, 110f, HealColor, "治疗", KeyAction.Decode, character, nameof(CharacterManager.Heal));
+        keys.change = ActionButton(root.transform, "change_btn", 1150f, 190f, 110f, DisguiseColor, null, KeyAction.Disguise, character, nameof(CharacterManager.ChangeProp));
         CooldownRing(keys.change.transform, 110f);
-        Caption(keys.change.transform, 110f, "变身", "Q");
-        keys.sceneChange = ActionButton(root.transform, "sceneChange_btn", 1030f, 230f, 110f, DisguiseColor, null, null, character, nameof(CharacterManager.SetChangeClick));
+        Caption(keys.change.transform, 110f, "变身", KeyAction.Disguise);
+        keys.sceneChange = ActionButton(root.transform, "sceneChange_btn", 1030f, 230f, 110f, DisguiseColor, null, KeyAction.TakeProp, character, nameof(CharacterManager.SetChangeClick));
         NoChargesMark(keys.sceneChange.transform, 110f);
-        Caption(keys.sceneChange.transform, 110f, "伪装", "G");
-        keys.copy = ActionButton(root.transform, "ui_Interact", 900f, 270f, 96f, CopyColor, "复制", "C", character, nameof(CharacterManager.ChangeSelectedObject));
-        keys.reset = ActionButton(root.transform, "ui_Resrt", 790f, 300f, 96f, CopyColor, "还原", "R", character, nameof(CharacterManager.ReturnToAdultForm));
-        keys.help = ActionButton(root.transform, "help_btn", 530f, 400f, 110f, HealColor, "求救", "H", character, nameof(CharacterManager.CallForHelp));
-        keys.revive = ActionButton(root.transform, "revive_btn", 650f, 400f, 110f, DownColor, "挣扎", "V", character, nameof(CharacterManager.Revive));
+        Caption(keys.sceneChange.transform, 110f, "伪装", KeyAction.TakeProp);
+        keys.copy = ActionButton(root.transform, "ui_Interact", 900f, 270f, 96f, CopyColor, "复制", KeyAction.Copy, character, nameof(CharacterManager.ChangeSelectedObject));
+        keys.reset = ActionButton(root.transform, "ui_Resrt", 790f, 300f, 96f, CopyColor, "还原", KeyAction.Undo, character, nameof(CharacterManager.ReturnToAdultForm));
+        keys.help = ActionButton(root.transform, "help_btn", 110f, 440f, 110f, HealColor, "求救", KeyAction.Help, character, nameof(CharacterManager.CallForHelp));
+        keys.revive = ActionButton(root.transform, "revive_btn", 240f, 440f, 110f, DownColor, "挣扎", KeyAction.Struggle, character, nameof(CharacterManager.Revive));
         keys.items = BuildItemBar(root.transform, character);
         BuildDecodeMarkers(root, ui.canvas);
         keys.settings = HudSettingsButton();
@@ -132,7 +135,7 @@ public sealed partial class GameSceneBuilder
         return null;
     }
 
-    private static void BuildJoystick(Transform root, UICanvasControllerInput forward)
+    private static GameObject BuildJoystick(Transform root, UICanvasControllerInput forward)
     {
         var pad = UiBuilder.Picture("Joystick", root, 340f, 395f, 220f, 220f, ControlPictures.Pad);
         pad.raycastTarget = true;
@@ -144,6 +147,7 @@ public sealed partial class GameSceneBuilder
         handle.anchoredPosition = Vector2.zero;
         stick.handle = handle;
         stick.stickOutputEvent.AddPersistentListener(forward, nameof(UICanvasControllerInput.VirtualMoveInput));
+        return pad.gameObject;
     }
 
     private static void BuildJump(Transform root, UICanvasControllerInput forward)
@@ -153,7 +157,7 @@ public sealed partial class GameSceneBuilder
         image.raycastTarget = true;
         var button = image.gameObject.AddComponent<OnScreenButton>();
         button.buttonStateOutputEvent.AddPersistentListener(forward, nameof(UICanvasControllerInput.VirtualJumpInput));
-        Caption(image.transform, 100f, "跳", "Space");
+        Caption(image.transform, 100f, "跳", KeyAction.Jump);
     }
 
     /// <summary>The sprint toggle with its stamina ring; the ring's behaviour drains it and ends the sprint.</summary>
@@ -173,7 +177,7 @@ public sealed partial class GameSceneBuilder
         stamina.image = ring;
         stamina.input = inputs;
         stamina.sprintButton = button;
-        Caption(image.transform, 100f, "冲刺", "Shift");
+        Caption(image.transform, 100f, "冲刺", KeyAction.Sprint);
     }
 
     /// <summary>Three hidden item slots, each a picture and a button; the character fills and shows them.</summary>
@@ -183,8 +187,8 @@ public sealed partial class GameSceneBuilder
         character.propShopList = new GameObject[slots.Length];
         for (int i = 0; i < slots.Length; i++)
         {
-            var slot = UiBuilder.Button("prop_" + i, root, 600f + i * 96f, 530f, 84f, 84f, ControlPictures.Slot, null, 0, null, null);
-            KeyHint(slot.transform, 84f, (i + 1).ToString());
+            var slot = UiBuilder.Button("prop_" + i, root, 690f + i * 96f, 530f, 84f, 84f, ControlPictures.Slot, null, 0, null, null);
+            KeyHint(slot.transform, 84f, KeyAction.Item1 + i);
             slot.gameObject.SetActive(false);
             slots[i] = slot;
             character.propShopList[i] = slot.gameObject;
@@ -194,7 +198,7 @@ public sealed partial class GameSceneBuilder
 
     /// <summary>A round action button calling <paramref name="method"/>, hidden until the character offers it.</summary>
     private static Button ActionButton(Transform root, string name, float x, float y, float size, Color color,
-        string caption, string key, MonoBehaviour target, string method)
+        string caption, KeyAction key, MonoBehaviour target, string method)
     {
         var button = UiBuilder.Button(name, root, x, y, size, size, ControlPictures.Disc, null, 0, target, method);
         ((Image)button.targetGraphic).color = color;
@@ -238,18 +242,20 @@ public sealed partial class GameSceneBuilder
         mark.gameObject.SetActive(false);
     }
 
-    private static void Caption(Transform button, float size, string caption, string key)
+    private static void Caption(Transform button, float size, string caption, KeyAction key)
     {
         var text = UiBuilder.Label("Text", button, 0f, 0f, size, size, caption, (int)(size * 0.26f), Color.white);
         text.color = new Color(0.15f, 0.12f, 0.1f);
-        if (key != null) KeyHint(button, size, key);
+        KeyHint(button, size, key);
     }
 
-    /// <summary>The key that presses the button, on a dark plate at its lower right.</summary>
-    private static void KeyHint(Transform button, float size, string key)
+    /// <summary>The key that presses the button, on a dark plate at its lower right; it follows a rebinding.</summary>
+    private static void KeyHint(Transform button, float size, KeyAction key)
     {
-        float width = key.Length > 1 ? 58f : 30f;
+        const float width = 64f;
         var plate = UiBuilder.Picture(KeyHintName, button, size - width + 4f, size - 24f, width, 26f, ControlPictures.Plate);
-        UiBuilder.Label("Text", plate.transform, 0f, 0f, width, 26f, key, 18, Color.white);
+        var hint = plate.gameObject.AddComponent<KeyHintLabel>();
+        hint.action = key;
+        hint.text = UiBuilder.Label("Text", plate.transform, 0f, 0f, width, 26f, "", 18, Color.white);
     }
 }

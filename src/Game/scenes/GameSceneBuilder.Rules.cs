@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.root;
@@ -20,7 +21,7 @@ public sealed partial class GameSceneBuilder
         return rules;
     }
 
-    private static void WireRules(GameSys rules, SchoolMap map, GameObject player, List<GameObject> survivors, MatchControls ui)
+    private void WireRules(GameSys rules, SchoolMap map, GameObject player, List<GameObject> survivors, MatchControls ui)
     {
         rules.pathTrans = map.PatrolRoot;
         rules.machinesTransList = new List<Transform>(map.ApproachPoints);
@@ -31,6 +32,14 @@ public sealed partial class GameSceneBuilder
         rules.endPoint = map.EndPoint;
         rules.startPosition = map.StartPosition;
         rules.hunterPosition = map.HunterPosition;
+        var spawn = _options?.Spawn;
+        if (spawn != null)
+        {
+            // A look at a place: both sides start there, the view turned as asked.
+            foreach (var start in new[] { map.StartPosition, map.HunterPosition })
+                start.transform.position = new Vector3(spawn[0], start.transform.position.y, spawn[1]);
+            rules.startViewYaw = spawn[2];
+        }
         rules.dangerousView = ui.dangerousView;
         rules.tranferBg = ui.tranferBg;
         rules.countText = ui.countText;

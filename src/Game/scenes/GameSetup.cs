@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Audio;
 using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Storage;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.autoplay;
 using SchoolEscape.Game.content.effects;
@@ -29,6 +30,7 @@ public static class GameSetup
     public static void Install(GameEngine engine, GameOptions options)
     {
         engine.MakeCurrent();
+        if (engine.FindService<DataHome>() == null) engine.SetService(GameDataHome.Home);
         StartMakingResources(options);
         engine.GetService<AiMode>().launchChoice = options?.Ai;
         engine.GetService<Difficulty>().launchChoice = options?.Difficulty;

@@ -95,8 +95,19 @@ public sealed class KeyBindings
         return char.ToLowerInvariant(name[0]) + name[1..];
     }
 
-    /// <summary>The key as its cap reads: "W", "Space", "Shift", "1".</summary>
-    public static string Label(Key key) => key switch
+    private static readonly string[] _labels = BuildLabels();
+
+    /// <summary>The key as its cap reads: "W", "Space", "LShift", "1"; the same string every time.</summary>
+    public static string Label(Key key) => _labels[(int)key];
+
+    private static string[] BuildLabels()
+    {
+        var labels = new string[Enum.GetValues<Key>().Length];
+        for (int i = 0; i < labels.Length; i++) labels[i] = BuildLabel((Key)i);
+        return labels;
+    }
+
+    private static string BuildLabel(Key key) => key switch
     {
         >= Key.Digit0 and <= Key.Digit9 => ((int)(key - Key.Digit0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
         Key.LeftShift => "LShift",

@@ -1,12 +1,17 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.settings;
+using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.survivor;
 
 /// <summary>
-/// Keys for the on-screen action buttons, for players at a keyboard or a gamepad: a press clicks the button through
+/// Keys for the on-screen action buttons, for players at a keyboard or a gamepad (the keyboard's as the player's
+/// key table has them): a press clicks the button through
 /// its own click event, and only while the button is shown, so a key never does what the screen does not offer.
 /// Sits on the controls, so the keys go quiet whenever the controls are hidden.
 /// </summary>
@@ -29,6 +34,7 @@ public sealed class ActionButtonKeys : MonoBehaviour
     private const float ClickSlop = 10f;
 
     private InputDevices _devices;
+    private KeyBindings _keys;
     private bool _clickOnView;
     private Vector2 _pressedAt;
     private EventSystem _events;
@@ -37,26 +43,32 @@ public sealed class ActionButtonKeys : MonoBehaviour
     {
         _devices = InputDevices.Current;
         _events = EventSystem.current;
+        _keys = GameSettings.Of(GameEngine.Current).Keys;
     }
 
     protected override void Update()
     {
         var keyboard = _devices.keyboard;
         var gamepad = _devices.gamepad;
-        if (keyboard.WasPressedThisFrame(Key.E) || gamepad.WasPressedThisFrame(GamepadButton.West))
+        if (keyboard.WasPressedThisFrame(_keys[KeyAction.Decode]) || gamepad.WasPressedThisFrame(GamepadButton.West))
         {
             if (!Press(repair) && !Press(heal)) SayWhy(ActionTips.NothingToDecode);
         }
-        if (keyboard.WasPressedThisFrame(Key.Q) || gamepad.WasPressedThisFrame(GamepadButton.North)) Press(change);
-        if (keyboard.WasPressedThisFrame(Key.G) || gamepad.WasPressedThisFrame(GamepadButton.LeftShoulder)) PressOrSay(sceneChange, ActionTips.NoPropAtHand);
-        if (keyboard.WasPressedThisFrame(Key.C)) PressOrSay(copy, ActionTips.NothingInView);
-        if (keyboard.WasPressedThisFrame(Key.R)) PressOrSay(reset, ActionTips.NothingCopied);
-        if (keyboard.WasPressedThisFrame(Key.H)) PressOrSay(help, ActionTips.OnlyWhenDown);
-        if (keyboard.WasPressedThisFrame(Key.V)) PressOrSay(revive, ActionTips.StruggleNow());
-        if (keyboard.WasPressedThisFrame(Key.J) || gamepad.WasPressedThisFrame(GamepadButton.East) || MouseAttack()) Press(attack);
-        if (keyboard.WasPressedThisFrame(Key.Escape) || gamepad.WasPressedThisFrame(GamepadButton.Start)) Press(settings);
+        if (keyboard.WasPressedThisFrame(_keys[KeyAction.Disguise]) || gamepad.WasPressedThisFrame(GamepadButton.North)) Press(change);
+        if (keyboard.WasPressedThisFrame(_keys[KeyAction.TakeProp]) || gamepad.WasPressedThisFrame(GamepadButton.LeftShoulder)) PressOrSay(sceneChange, ActionTips.NoPropAtHand);
+        if (keyboard.WasPressedThisFrame(_keys[KeyAction.Copy])) PressOrSay(copy, ActionTips.NothingInView);
+        if (keyboard.WasPressedThisFrame(_keys[KeyAction.Undo])) PressOrSay(reset, ActionTips.NothingCopied);
+        if (keyboard.WasPressedThisFrame(_keys[KeyAction.Help])) PressOrSay(help, ActionTips.OnlyWhenDown);
+        if (keyboard.WasPressedThisFrame(_keys[KeyAction.Struggle])) PressOrSay(revive, ActionTips.StruggleNow());
+        if (keyboard.WasPressedThisFrame(_keys[KeyAction.Swing]) || gamepad.WasPressedThisFrame(GamepadButton.East) || MouseAttack()) Press(attack);
+        // An Esc that just closed a panel does not open the settings again; the settings it opens stay open.
+        if ((keyboard.WasPressedThisFrame(Key.Escape) && _devices.escapeTakenFrame != Time.frameCount) || gamepad.WasPressedThisFrame(GamepadButton.Start))
+        {
+            _devices.escapeTakenFrame = Time.frameCount;
+            Press(settings);
+        }
         for (int i = 0; i < items.Length && i < 3; i++)
-            if (keyboard.WasPressedThisFrame(Key.Digit1 + i)) PressOrSay(items[i], ActionTips.EmptySlot);
+            if (keyboard.WasPressedThisFrame(_keys[KeyAction.Item1 + i])) PressOrSay(items[i], ActionTips.EmptySlot);
     }
 
     /// <summary>A survivor's key whose button is not offered now says why, once per press, instead of nothing.</summary>

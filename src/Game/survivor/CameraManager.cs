@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
@@ -8,7 +9,14 @@ namespace SchoolEscape.Game.survivor;
 /// <summary>The short viewport jitter of a melee hit: the viewport's left and bottom edges jump for a moment.</summary>
 public class CameraManager : MonoBehaviour
 {
-    public static CameraManager Instance;
+    /// <summary>The match camera, one per engine: set when it wakes, let go when it is destroyed.</summary>
+    public static CameraManager Instance
+    {
+        get => GameEngine.Current?.Instance<CameraManager>();
+        set => GameEngine.Current?.SetInstance(value);
+    }
+
+    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
 
     public bool isshakeCamera;
     public float shakeLevel = 3f;
@@ -39,8 +47,7 @@ public class CameraManager : MonoBehaviour
         shakeTime -= Time.deltaTime;
         if (shakeTime <= 0f)
         {
-            changeRect.xMin = 0f;
-            changeRect.yMin = 0f;
+            SetLeftAndBottom(0f, 0f);
             selfCamera.rect = changeRect;
             isshakeCamera = false;
             ResetJitter();
@@ -50,10 +57,14 @@ public class CameraManager : MonoBehaviour
         if (frameTime <= 1f / fps) return;
         frameTime = 0f;
         var random = GameRandom.Current;
-        changeRect.xMin = shakeDelta * (shakeLevel * random.Value - 1f);
-        changeRect.yMin = shakeDelta * (shakeLevel * random.Value - 1f);
+        float left = shakeDelta * (shakeLevel * random.Value - 1f);
+        SetLeftAndBottom(left, shakeDelta * (shakeLevel * random.Value - 1f));
         selfCamera.rect = changeRect;
     }
+
+    // The right and top edges stay at exactly 1: moving an edge through the rectangle's own min setter would rebuild
+    // them each time from a rounded sum, and the viewport at rest would end a hair short of the screen's edge.
+    private void SetLeftAndBottom(float left, float bottom) => changeRect = new Rect(left, bottom, 1f - left, 1f - bottom);
 
     // The first step of the next jitter comes in its first frame, because frameTime starts above one step.
     private void ResetJitter()

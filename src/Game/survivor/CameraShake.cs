@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
@@ -11,11 +12,24 @@ namespace SchoolEscape.Game.survivor;
 public class CameraShake : MonoBehaviour
 {
     public Transform camTransform;
-    public static float shakeDuration;
-    public static float shakeAmount = 0.7f;
     public float decreaseFactor = 1f;
     public Vector3 originalPos;
 
+    /// <summary>Seconds of shaking left, shared by every shake of the running engine.</summary>
+    public static float shakeDuration
+    {
+        get => Shared.Duration;
+        set => Shared.Duration = value;
+    }
+
+    /// <summary>How far the camera strays, shared by every shake of the running engine.</summary>
+    public static float shakeAmount
+    {
+        get => Shared.Amount;
+        set => Shared.Amount = value;
+    }
+
+    private static SharedShake Shared => GameEngine.Current.GetService<SharedShake>();
     protected override void Awake()
     {
         if (camTransform == null) camTransform = transform;
@@ -26,18 +40,25 @@ public class CameraShake : MonoBehaviour
     protected override void Update()
     {
         float fade = Time.deltaTime * decreaseFactor;
-        if (shakeDuration > 0f)
+        var shared = Shared;
+        if (shared.Duration > 0f)
         {
-            camTransform.localPosition = originalPos + GameRandom.Current.InsideUnitSphere() * shakeAmount;
-            shakeDuration -= fade;
+            camTransform.localPosition = originalPos + GameRandom.Current.InsideUnitSphere() * shared.Amount;
+            shared.Duration -= fade;
         }
-        if (shakeAmount > 0f)
+        if (shared.Amount > 0f)
         {
-            shakeAmount -= fade;
+            shared.Amount -= fade;
             return;
         }
-        shakeAmount = 0f;
-        shakeDuration = 0f;
+        shared.Amount = 0f;
+        shared.Duration = 0f;
         camTransform.localPosition = originalPos;
+    }
+
+    private sealed class SharedShake
+    {
+        public float Duration;
+        public float Amount = 0.7f;
     }
 }

@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
@@ -56,6 +57,8 @@ public partial class CharacterManager
         var hunter = EnemyAI.Instance;
         if (hunter != null) hunter.lockedPlayer = null;
         if (personController != null) personController.Death();
+        // The lying body reaches a metre ahead: it turns to where the floor is clear.
+        transform.rotation = Quaternion.LookRotation(LyingRoom.Facing(transform.position, transform.forward), Vector3.up);
         death = true;
         if (revivePanel != null) revivePanel.ShowDeathPanel();
         PlayVoice(SoundName.die_man, SoundName.die_woman);

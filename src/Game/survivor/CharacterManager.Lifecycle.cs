@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
@@ -41,11 +42,16 @@ public partial class CharacterManager
         CountDownRevive();
         CountDownDisguise();
         UpdateSwingReach();
+        LandAfterLeavingMachine();
         if (isHealing && personController != null && personController.Speed > 1f) ExitHeal();
     }
 
     // Leaving the match from the settings while a struggle video plays: the video ends over the menu.
-    protected override void OnDestroy() => DropStruggleVideo();
+    protected override void OnDestroy()
+    {
+        DropStruggleVideo();
+        GameEngine.Current?.ClearInstance(this);
+    }
 
     /// <summary>Shows or hides the character's control canvas.</summary>
     public void SetCanvasActive(bool isActive) => Show(canvas, isActive);

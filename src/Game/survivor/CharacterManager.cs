@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Rendering;
@@ -11,7 +12,12 @@ namespace SchoolEscape.Game.survivor;
 /// <summary>The state and actions of the user's character in a match, on either side.</summary>
 public partial class CharacterManager : MonoBehaviour
 {
-    public static CharacterManager Instance;
+    /// <summary>The user's character, one per engine: set when it wakes, let go when it is destroyed.</summary>
+    public static CharacterManager Instance
+    {
+        get => GameEngine.Current?.Instance<CharacterManager>();
+        set => GameEngine.Current?.SetInstance(value);
+    }
 
     public int lifeValue;
     public bool isObject;

@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Input;
+using SchoolEscape.Game.settings;
 
 namespace SchoolEscape.Game.survivor;
 
@@ -11,6 +12,21 @@ public static class MoverKitActions
     public const string Gamepad = "Gamepad";
     public const string XboxController = "Xbox Controller";
     public const string PS4Controller = "PS4 Controller";
+
+    // The keyboard bindings that follow the player's key table: action, binding index, key action.
+    private static readonly (string action, int binding, KeyAction key)[] _keyBindings =
+    {
+        ("Move", 1, KeyAction.MoveForward), ("Move", 3, KeyAction.MoveBack), ("Move", 5, KeyAction.MoveLeft), ("Move", 7, KeyAction.MoveRight),
+        ("Jump", 0, KeyAction.Jump), ("Sprint", 0, KeyAction.Sprint), ("Interact", 0, KeyAction.Interact),
+    };
+
+    /// <summary>Points the keyboard bindings at the keys of the player's table; the arrows stay on Move.</summary>
+    public static void ApplyKeys(InputActionAsset asset, KeyBindings keys)
+    {
+        var player = asset.FindActionMap(MapName);
+        foreach (var (action, binding, key) in _keyBindings)
+            player[action].ApplyBindingOverride(binding, "<Keyboard>/" + KeyBindings.PathName(keys[key]));
+    }
 
     /// <summary>Builds a fresh copy of the action set.</summary>
     public static InputActionAsset Create()

@@ -1,5 +1,7 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Timing;
+using SchoolEscape.Game.settings;
 
 namespace SchoolEscape.Game.survivor;
 
@@ -9,16 +11,25 @@ public partial class ThirdPersonController
     private const float LookScale = 0.02f;
 
     private int _lookFrame = -1;
+    private GameSettings _settings;
 
-    /// <summary>The look step: turns the view by the look input. The on-screen look area calls it on every drag.</summary>
+    /// <summary>
+    /// The look step: turns the view by the look input, at the player's sensitivity and with the vertical axis
+    /// inverted if the player asked for it. The on-screen look area calls it on every drag.
+    /// </summary>
     public void CameraRotationDrag()
     {
         _lookFrame = Time.frameCount;
         var look = _input != null ? _input.look : Vector2.zero;
         if (look.sqrMagnitude < LookThreshold || LockCameraPosition) return;
-        _followTargetYaw += look.x * LookScale * rotSpeed;
-        _followTargetPitch += look.y * LookScale * rotSpeed;
+        _settings ??= GameSettings.Of(GameEngine.Current);
+        float scale = LookScale * rotSpeed * _settings.MouseSensitivity / 100f;
+        _followTargetYaw += look.x * scale;
+        _followTargetPitch += (_settings.InvertY ? -look.y : look.y) * scale;
     }
+
+    /// <summary>Turns the view to a heading at once, as when a match starts the user somewhere chosen.</summary>
+    public void TurnView(float yaw) => _followTargetYaw = yaw;
 
     /// <summary>
     /// A gamepad stick or a right-dragged mouse has no look area to call the look step, so it runs here, once a frame;

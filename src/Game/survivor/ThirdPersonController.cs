@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Animation;
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
 
@@ -7,7 +8,14 @@ namespace SchoolEscape.Game.survivor;
 /// <summary>Moves the user's character: walk, sprint, jump, gravity, the view, and the character's own poses.</summary>
 public partial class ThirdPersonController : MonoBehaviour
 {
-    public static ThirdPersonController Instance;
+    /// <summary>The user's movement controller, one per engine: set when it wakes, let go when it is destroyed.</summary>
+    public static ThirdPersonController Instance
+    {
+        get => GameEngine.Current?.Instance<ThirdPersonController>();
+        set => GameEngine.Current?.SetInstance(value);
+    }
+
+    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
 
     public float MoveSpeed = 4f;
     public bool sprintProp;

@@ -43,6 +43,7 @@ public partial class GamePanel : WindowManager
         for (int i = 0; i < repairMachie.Length; i++) repairMachie[i].SetActive(false);
         ShowTimeLeft(gameSys);
         repairIndex = 0;
+        ShowDecoding(0);
         JoinTaskLines();
         InitTaskInfo(0);
     }

@@ -34,8 +34,7 @@ public class ModelPanel : WindowManager
     /// <summary>Steps the difficulty of the next match, as the settings' switch does.</summary>
     public void OnDifficultyClick()
     {
-        var difficulty = GameEngine.Current.GetService<Difficulty>();
-        difficulty.Choose(Difficulty.Next(difficulty.Current));
+        GameEngine.Current.GetService<Difficulty>().ChooseNext();
         if (difficultyText != null) difficultyText.text = DifficultyText.Current();
     }
 

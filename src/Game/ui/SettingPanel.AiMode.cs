@@ -7,6 +7,7 @@ namespace SchoolEscape.Game.ui;
 
 public partial class SettingPanel
 {
+    public const string AiModeCaption = "对手AI（仅求生者局）";
     public const string ClassicAiText = "经典";
     public const string FsmAiText = "状态机";
 

@@ -18,8 +18,7 @@ public partial class SettingPanel
     /// <summary>Steps the difficulty of the next match round 简单, 普通, 困难 and keeps it in the settings.</summary>
     public void OnDifficultyClick()
     {
-        var difficulty = GameEngine.Current.GetService<Difficulty>();
-        difficulty.Choose(Difficulty.Next(difficulty.Current));
+        GameEngine.Current.GetService<Difficulty>().ChooseNext();
         ShowDifficulty();
     }
 

@@ -41,6 +41,8 @@ public partial class SettingPanel : ILanguageListener
     public void OnLanguageChanged()
     {
         ShowAiMode();
+        ShowDifficulty();
+        ShowOptions();
         ShowLanguage();
     }
 }

@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.lang;
 using SchoolEscape.Game.settings;
 
 namespace SchoolEscape.Game.ui;
@@ -56,7 +57,7 @@ public partial class SettingPanel
         SetSwitch(fullscreenImage, s.Fullscreen);
         SetSwitch(vsyncImage, s.VSync);
         SetSwitch(showFpsImage, s.ShowFps);
-        if (frameCapText != null) frameCapText.text = s.FrameCap == 0 ? NoCapText : s.FrameCap.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (frameCapText != null) frameCapText.text = s.FrameCap == 0 ? LanguageManager.getLanguageText(NoCapText) : s.FrameCap.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowKeys();
     }
 

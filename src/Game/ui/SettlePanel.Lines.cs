@@ -70,6 +70,10 @@ public partial class SettlePanel
     private void ShowDecoded()
     {
         if (decodedLine == null || GameManager.Instance.isHidden) return;
+        // Right under the last stopped survivor's line.
+        int stopped = GameSys.Instance != null ? GameSys.Instance.aiDeathNum : 0;
+        if (stopped < resultMachine.Length && decodedLine.transform is RectTransform place && resultMachine[stopped].transform is RectTransform next)
+            place.anchoredPosition = next.anchoredPosition;
         decodedLine.SetActive(true);
         int decoded = gameSys != null ? gameSys.repairNum : 0;
         SetText(decodedLine.transform.GetChild(1), decoded + " / 3");

@@ -3,6 +3,7 @@ using Xunit;
 
 namespace SchoolEscape.Engine.Tests.Hosting;
 
+[Collection(ProcessWide.Name)]
 public class CodeWarmupTests
 {
     [Fact]

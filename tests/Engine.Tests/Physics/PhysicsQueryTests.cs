@@ -197,10 +197,57 @@ public class PhysicsQueryTests : PhysicsScene
     [Fact]
     public void LayerMask_NamesAndIndices_RoundTrip()
     {
-        foreach (var name in new[] { "Default", "TransparentFX", "Ignore Raycast", "Water", "UI", "Player", "Machine", "Object", "Prop", "Hunter" })
+        foreach (var name in new[] { "Default", "TransparentFX", "Ignore Raycast", "Water", "UI", "Player", "Object" })
             Assert.Equal(name, LayerMask.LayerToName(LayerMask.NameToLayer(name)));
         Assert.Equal(-1, LayerMask.NameToLayer("Nope"));
         Assert.Equal((1 << 0) | (1 << LayerMask.NameToLayer("Object")), LayerMask.GetMask("Default", "Object", "Nope"));
         Assert.Equal(0, PhysicsApi.DefaultRaycastLayers & (1 << LayerMask.NameToLayer("Ignore Raycast")));
+    }
+
+    // Out of line, so that no reference to the boxes stays on this test's own stack.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference[] QueryThenDestroy(int boxes)
+    {
+        var gone = new WeakReference[boxes];
+        var objects = new GameObject[boxes];
+        for (int i = 0; i < boxes; i++)
+        {
+            objects[i] = Box("old" + i, new Vector3(i * 0.1f, 1f, 5f), Vector3.one).gameObject;
+            gone[i] = new WeakReference(objects[i]);
+        }
+        Assert.Equal(boxes, PhysicsApi.OverlapSphere(new Vector3(0f, 1f, 5f), 3f).Length);
+        foreach (var o in objects) EngineObject.Destroy(o);
+        return gone;
+    }
+
+    [Fact]
+    public void DestroyedColliders_AreNotKeptAliveByTheQueryBuffers()
+    {
+        var gone = QueryThenDestroy(20);
+        Tick(2);
+        PhysicsApi.OverlapSphere(new Vector3(0f, 1f, 5f), 3f);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(0, gone.Count(g => g.IsAlive));
+    }
+
+    [Theory]
+    [InlineData(TestLayers.Player, "Player", null)]
+    [InlineData(TestLayers.Player, "Someone", typeof(InvalidOperationException))]
+    [InlineData(20, "Object", typeof(InvalidOperationException))]
+    [InlineData(0, "Ground", typeof(InvalidOperationException))]
+    [InlineData(32, "Beyond", typeof(ArgumentOutOfRangeException))]
+    [InlineData(21, "", typeof(ArgumentException))]
+    public void NameLayer_AgainOrClashing_KeepsTheFirstNaming(int layer, string name, Type refused)
+    {
+        var thrown = Record.Exception(() => LayerMask.NameLayer(layer, name));
+        if (refused is null) Assert.Null(thrown);
+        else Assert.IsType(refused, thrown);
+        Assert.Equal(TestLayers.Player, LayerMask.NameToLayer("Player"));
+        Assert.Equal(TestLayers.Object, LayerMask.NameToLayer("Object"));
+        Assert.Equal("Default", LayerMask.LayerToName(0));
     }
 }

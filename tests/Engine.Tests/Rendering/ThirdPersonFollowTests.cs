@@ -172,12 +172,13 @@ public class ThirdPersonFollowTests : PhysicsScene
     [Theory]
     [InlineData("Default", true)]
     [InlineData("Player", false)]
-    [InlineData("Prop", false)]
     [InlineData("Ignore Raycast", false)]
     public void Place_TriggerOrCharacterLayerInTheWay_IsIgnored(string layer, bool trigger)
     {
         var target = Target(Head);
         var rig = Rig(target);
+        // As a game leaves its characters out of the camera's way.
+        rig.collisionMask = ThirdPersonFollow.DefaultCollisionMask & ~(1 << TestLayers.Player);
         Box("InTheWay", new Vector3(0f, 1f, -2f), new Vector3(6f, 4f, 0.2f), layer, trigger);
 
         Tick();

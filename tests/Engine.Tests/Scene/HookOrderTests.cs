@@ -99,7 +99,7 @@ public class HookOrderTests : EngineFixture
         new GameObject("good").AddComponent<Recorder>();
         Tick(2);
         Assert.Equal(2, Engine.ExceptionCount);
-        Assert.Contains(Engine.Log.Entries, e => e.Level == Diagnostics.LogLevel.Error
+        Assert.Contains(Engine.Log.Entries, e => e.Level == SchoolEscape.Engine.Diagnostics.LogLevel.Error
             && e.Message.Contains("Thrower on 'bad'") && e.Message.Contains("Update") && e.Message.Contains("boom"));
         Assert.Equal(2, Recorder.Calls.Count(c => c == "Update"));
     }

@@ -8,13 +8,17 @@ public class DataDirectoryTests : EngineFixture
     [Theory]
     [InlineData("/x/explicit", "/env", "/xdg", "/home/u", "/x/explicit")]
     [InlineData(null, "/env", "/xdg", "/home/u", "/env")]
-    [InlineData("", null, "/xdg", "/home/u", "/xdg/SchoolEscape")]
-    [InlineData(null, "", "", "/home/u", "/home/u/.local/share/SchoolEscape")]
+    [InlineData("", null, "/xdg", "/home/u", "/xdg/Sample")]
+    [InlineData(null, "", "", "/home/u", "/home/u/.local/share/Sample")]
     public void Resolve_Sources_FirstPresentWins(string explicitPath, string env, string xdg, string home, string expected)
     {
-        var vars = new Dictionary<string, string> { ["SCHOOLESCAPE_DATA"] = env, ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
-        Assert.Equal(expected, DataDirectory.Resolve(explicitPath, k => vars.GetValueOrDefault(k)));
+        var vars = new Dictionary<string, string> { ["SAMPLE_DATA"] = env, ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+        Assert.Equal(expected, DataDirectory.Resolve(explicitPath, new DataHome("SAMPLE_DATA", "Sample"), k => vars.GetValueOrDefault(k)));
     }
+
+    [Fact]
+    public void Resolve_NoPathAndNoDataHome_IsRefused() =>
+        Assert.Throws<InvalidOperationException>(() => DataDirectory.Resolve(null, null, _ => "/somewhere"));
 
     [Fact]
     public void Path_NotYetExisting_IsCreatedOnFirstUse()

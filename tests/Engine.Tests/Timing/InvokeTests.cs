@@ -135,6 +135,6 @@ public class InvokeTests : EngineFixture
         var t = NewTarget();
         t.Invoke("Nope", 0f);
         Tick();
-        Assert.Contains(Engine.Log.Entries, e => e.Level == Diagnostics.LogLevel.Error && e.Message.Contains("Target.Nope"));
+        Assert.Contains(Engine.Log.Entries, e => e.Level == SchoolEscape.Engine.Diagnostics.LogLevel.Error && e.Message.Contains("Target.Nope"));
     }
 }

@@ -109,11 +109,31 @@ public class CommandLineTests
     [InlineData(new[] { "--window", "640x479" }, "--window must be at least 640x480")]
     [InlineData(new[] { "--window", "20000x480" }, "--window must be at most")]
     [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
+    [InlineData(new[] { "--difficulty", "insane" }, "--difficulty must be easy, normal or hard")]
+    [InlineData(new[] { "--pilot-skill", "1.5" }, "--pilot-skill needs a number from 0 to 1")]
+    [InlineData(new[] { "--pilot-skill", "-0.1" }, "--pilot-skill needs a number from 0 to 1")]
+    [InlineData(new[] { "--pilot-skill", "NaN" }, "--pilot-skill needs a number from 0 to 1")]
+    [InlineData(new[] { "--spawn", "1,2" }, "--spawn needs three numbers X,Z,YAW")]
+    [InlineData(new[] { "--spawn", "1,2,north" }, "--spawn needs three numbers X,Z,YAW")]
     public void Parse_BadCommandLine_RefusedWithExitCode2AndTheProblem(string[] args, string message)
     {
         var result = CommandLine.Parse(args);
         Assert.Equal(2, result.ExitCode);
         Assert.StartsWith(message, result.Error);
+    }
+
+    [Fact]
+    public void Parse_DifficultySkillAndSpawn_LandInTheirFields_AndDefaultToTheSettingsADrawAndTheMapsStart()
+    {
+        var o = Run("--difficulty", "HARD", "--pilot-skill", "0.25", "--spawn=-20.5,12,90");
+        Assert.Equal("hard", o.Difficulty);
+        Assert.Equal(0.25f, o.PilotSkill);
+        Assert.Equal(new[] { -20.5f, 12f, 90f }, o.Spawn);
+
+        var plain = Run();
+        Assert.Null(plain.Difficulty);
+        Assert.True(plain.PilotSkill < 0f);
+        Assert.Null(plain.Spawn);
     }
 
     [Fact]
@@ -131,7 +151,7 @@ public class CommandLineTests
         Assert.True(result.ShowHelp);
         Assert.Equal(0, result.ExitCode);
         foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--area", "--ggtype", "--scene",
-                     "--side", "--character", "--screenshot", "--report", "--free-camera", "--view", "--window", "--fullscreen", "--verbose", "--help" })
+                     "--side", "--character", "--screenshot", "--report", "--free-camera", "--view", "--window", "--fullscreen", "--verbose", "--difficulty", "--pilot-skill", "--spawn", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

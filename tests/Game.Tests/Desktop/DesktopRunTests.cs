@@ -20,6 +20,32 @@ public class DesktopRunTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Headless_LogLines_GoToTheLaunchsFile_AndToTheConsoleOnlyWithVerbose(bool verbose)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "schoolescape-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var args = new List<string> { "--headless", "--frames", "30", "--report", "--data-dir", data };
+            if (verbose) args.Add("--verbose");
+            var run = DesktopProcess.RunWith(new Dictionary<string, string>(), args.ToArray());
+
+            Assert.True(run.ExitCode == 0, run.StdErr);
+            var logs = Directory.GetFiles(Path.Combine(data, "logs"));
+            var logged = File.ReadAllLines(Assert.Single(logs));
+            Assert.Contains(logged, l => l.EndsWith(" ==ggtype==1"));
+            Assert.Equal(verbose, run.StdOut.Contains("==ggtype==1"));
+            Assert.StartsWith("{", run.LastLine);
+            if (!verbose) Assert.Equal(1, run.StdOut.TrimEnd().Split('\n').Length);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
+    }
+
+    [Theory]
     [InlineData("--foo", "unknown option --foo")]
     [InlineData("--area", "--area needs a value")]
     public void BadOption_ExitsWith2AndNamesTheProblem(string arg, string message)

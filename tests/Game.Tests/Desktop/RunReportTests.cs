@@ -1,10 +1,12 @@
 using System.Text.Json;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.Desktop;
 
+[Collection(ProcessWide.Name)]
 public class RunReportTests : IDisposable
 {
     private readonly GameEngine _engine = new(seed: 1);

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ads;
 
-[Collection(MenuCollection.Name)]
 public class HostMessageTests : MenuFixture
 {
     public HostMessageTests() : base(new GameOptions { GgType = 1 }) { }

@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Engine.Web;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.scenes;
 using Xunit;
@@ -68,6 +69,14 @@ public class NativeAdTests : AdFixture
         Assert.False(NativeMaterial.TryParse("img," + new string('a', NativeMaterial.MaxLength), out _, out _));
 
     [Fact]
+    public void Show_AdsOn_FetchesTheButtonPicture()
+    {
+        Build(ggType: 1);
+        Ad("menu", 0f);
+        Assert.Equal(1, WebRequest.underWay);
+    }
+
+    [Fact]
     public void Answer_TwoAdsInTurn_OnlyTheSecondStaysVisible()
     {
         Build(ggType: 1);
@@ -103,6 +112,7 @@ public class NativeAdTests : AdFixture
         Tick(5);
         Assert.False(ad.bg.gameObject.activeSelf);
         Assert.Equal(0, Fake.CountMethod("showNativeImage_selfId"));
+        Assert.Equal(0, WebRequest.underWay);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.autoplay;
 
-[Collection(MenuCollection.Name)]
 public sealed class ButtonPressesOpenTests : MenuFixture
 {
     public ButtonPressesOpenTests() : base(new GameOptions { GgType = 0, Press = new[] { "store_btn", "close_btn", "sign_btn" } }) { }
@@ -21,7 +20,6 @@ public sealed class ButtonPressesOpenTests : MenuFixture
     }
 }
 
-[Collection(MenuCollection.Name)]
 public sealed class ButtonPressesUnknownTests : MenuFixture
 {
     public ButtonPressesUnknownTests() : base(new GameOptions { GgType = 0, Press = new[] { "sign_btn", "gift0" } }) { }
@@ -37,7 +35,6 @@ public sealed class ButtonPressesUnknownTests : MenuFixture
     }
 }
 
-[Collection(MenuCollection.Name)]
 public sealed class ButtonPressesHiddenTests : MenuFixture
 {
     // The settlement's continue button is there all along, hidden until a match ends.
@@ -54,7 +51,6 @@ public sealed class ButtonPressesHiddenTests : MenuFixture
     }
 }
 
-[Collection(MenuCollection.Name)]
 public sealed class ButtonPressesTopmostTests : MenuFixture
 {
     // 1000 coins buy one camera (600); the second finds 400 coins and opens the dialog, which holds a close_btn too.

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.autoplay;
 
-[Collection(MenuCollection.Name)]
 public class MatchEndWatcherSettlementTests : SettleFixture
 {
     // A win that fills the bar saves only once the bar's second move ends, some 2.5 s after the settlement opens.

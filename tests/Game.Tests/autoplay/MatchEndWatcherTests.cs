@@ -7,14 +7,12 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.autoplay;
 
-[Collection(SchoolEscape.Game.Tests.scenes.MenuCollection.Name)]
 public class MatchEndWatcherTests : GameTestFixture
 {
     [Fact]
     public void AMatchThatHasEnded_EndsTheRunTwoSecondsLater_NotBefore()
     {
         Engine.MakeCurrent();
-        GameManager.Instance = null;
         var holder = new GameObject("Rules");
         holder.SetActive(false);
         GameSys.Instance = holder.AddComponent<GameSys>();
@@ -28,6 +26,5 @@ public class MatchEndWatcherTests : GameTestFixture
         Assert.False(Engine.QuitRequested, "quit before the settlement had its time");
         Tick(20);
         Assert.True(Engine.QuitRequested);
-        GameSys.Instance = null;
     }
 }

@@ -8,15 +8,12 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.autoplay;
 
 /// <summary>A launch of three autopiloted matches through the menus, as --matches 3 plays them.</summary>
-[Collection(MenuCollection.Name)]
 public sealed class MatchSeriesTests : MenuFixture
 {
     private readonly List<string> _lines = new();
 
     public MatchSeriesTests() : base(new GameOptions { GgType = 0, Headless = true, Autoplay = true, Matches = 3, Seed = 7, Side = "hunter" })
     {
-        // An earlier test's match rules still standing would read as a match under way to the menu pilot.
-        SchoolEscape.Game.Tests.ui.SettleFixture.ForgetMatch();
         Game.GetComponent<MatchSeries>().print = _lines.Add;
     }
 

@@ -16,7 +16,6 @@ namespace SchoolEscape.Game.Tests.autoplay;
 /// The survivor pilot in the real match scene, with the computer characters paused, so only the pilot acts. The
 /// desktop host plays its 5 s rewarded videos (ads on).
 /// </summary>
-[Collection(MenuCollection.Name)]
 public sealed class SurvivorPilotMatchTests : MenuFixture
 {
     public SurvivorPilotMatchTests()

@@ -12,7 +12,6 @@ namespace SchoolEscape.Game.Tests.autoplay;
 /// One launch with the attract loop: the first match is ended at once by the clock, the loop goes through the
 /// settlement and the menu into a second match, which must start from scratch.
 /// </summary>
-[Collection(MenuCollection.Name)]
 public sealed class TwoMatchesTests : MenuFixture
 {
     private static readonly string[] Events =

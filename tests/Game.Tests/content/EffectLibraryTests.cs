@@ -9,7 +9,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.content;
 
-[Collection(GameStatics.Name)]
 public class EffectLibraryTests : GameTestFixture
 {
     private static readonly Vector3 Spot = new(5f, 1f, -3f);
@@ -136,7 +135,6 @@ public class EffectLibraryTests : GameTestFixture
     [Fact]
     public void GetEffect_Smoke_EachCallANewPuffAtItsPlaceAndCleanedUpAfterwards()
     {
-        AssetManager.instance = null;
         var assets = new GameObject("GameManager").AddComponent<AssetManager>();
         var player = new GameObject("PlayerArmature").transform;
         player.position = Spot;

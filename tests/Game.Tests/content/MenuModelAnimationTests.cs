@@ -8,7 +8,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.content;
 
-[Collection(MenuCollection.Name)]
 public class MenuModelAnimationTests : MenuFixture
 {
     private static Transform Model(int k) => CharacterModelManager.instance.characterParent.GetChild(k);

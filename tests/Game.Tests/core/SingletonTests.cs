@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Diagnostics;
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.root;
@@ -6,7 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.core;
 
-[Collection(GameStatics.Name)]
 public class SingletonTests : GameTestFixture
 {
     public sealed class AutoThing : SingletonAutoMono<AutoThing> { }
@@ -15,7 +15,6 @@ public class SingletonTests : GameTestFixture
 
     public SingletonTests()
     {
-        TimerSvc.Instance = null;
         Engine.Scenes.Register("A", () => { });
         Engine.Scenes.Register("B", () => { });
         Engine.Scenes.LoadScene("A");
@@ -62,5 +61,19 @@ public class SingletonTests : GameTestFixture
     public void BaseManager_GetInstance_CreatesOnce()
     {
         Assert.Same(PlainThing.GetInstance(), PlainThing.GetInstance());
+    }
+
+    [Fact]
+    public void SingletonMono_Destroyed_IsLetGoAndAnotherEngineNeverSawIt()
+    {
+        var svc = new GameObject("Services").AddComponent<TimerSvc>();
+        Tick();
+        using (var other = new GameEngine(seed: 2)) Assert.Null(TimerSvc.Instance);
+        Engine.MakeCurrent();
+        Assert.Same(svc, TimerSvc.Instance);
+
+        EngineObject.Destroy(svc.gameObject);
+        Tick();
+        Assert.Null(TimerSvc.Instance);
     }
 }

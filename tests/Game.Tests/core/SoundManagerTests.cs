@@ -6,14 +6,12 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.core;
 
-[Collection(GameStatics.Name)]
 public class SoundManagerTests : GameTestFixture
 {
     private static readonly string[] Names = { SoundName.mainBgm, SoundName.gameBgm, SoundName.decode, SoundName.run, SoundName.heart, SoundName.click };
 
     public SoundManagerTests()
     {
-        SoundManager.instance = null;
         Engine.Scenes.Register("Main", () => { });
         Engine.Scenes.LoadScene("Main");
         Tick();

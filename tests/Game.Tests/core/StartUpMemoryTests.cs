@@ -5,7 +5,7 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.core;
 
 // Alone, as a collection another test set off would end the allowance early.
-[Collection(GameStatics.Name)]
+[Collection(ProcessWide.Name)]
 public class StartUpMemoryTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter;
 
-[Collection(GameStatics.Name)]
 public class FsmAllocationTests : FsmMatchFixture
 {
     [Fact]

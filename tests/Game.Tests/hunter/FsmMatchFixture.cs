@@ -16,7 +16,6 @@ namespace SchoolEscape.Game.Tests.hunter;
 /// filled by hand), a hunter, survivors with a body collider, walls. No walkable grid: agents stay put, so a test
 /// places the characters where a step should find them.
 /// </summary>
-[Collection(GameStatics.Name)]
 public abstract class FsmMatchFixture : GameTestFixture
 {
     public const float Frame = 1f / 60f;
@@ -24,7 +23,6 @@ public abstract class FsmMatchFixture : GameTestFixture
     protected FsmMatchFixture()
     {
         Engine.MakeCurrent();
-        EnemyAI.Instance = null;
         var rules = new GameObject("GameSys");
         rules.SetActive(false);
         Sys = rules.AddComponent<GameSys>();
@@ -33,15 +31,6 @@ public abstract class FsmMatchFixture : GameTestFixture
     }
 
     protected GameSys Sys { get; }
-
-    public override void Dispose()
-    {
-        GameSys.Instance = null;
-        Enemy.Instance = null;
-        EnemyAI.Instance = null;
-        CharacterManager.Instance = null;
-        base.Dispose();
-    }
 
     /// <summary>Whole frames in that many seconds.</summary>
     protected static int Frames(float seconds) => (int)MathF.Round(seconds / Frame);

@@ -17,7 +17,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter;
 
-[Collection(GameStatics.Name)]
 public class FsmModeTests : FsmMatchFixture
 {
     private readonly GameObject _hunter;
@@ -45,13 +44,6 @@ public class FsmModeTests : FsmMatchFixture
             ai.lockRepair = i != 1;
             _survivors.Add(go);
         }
-    }
-
-    public override void Dispose()
-    {
-        EnemyAI.Instance = null;
-        GameManager.Instance = null;
-        base.Dispose();
     }
 
     private AiMode Mode => Engine.GetService<AiMode>();

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter;
 
-[Collection(MenuCollection.Name)]
 public class FsmSettingSwitchTests : MenuFixture
 {
     public FsmSettingSwitchTests() : base(new GameOptions { GgType = 0, Ai = AiMode.Fsm })

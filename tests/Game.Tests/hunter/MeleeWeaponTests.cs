@@ -11,7 +11,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter;
 
-[Collection(GameStatics.Name)]
 public class MeleeWeaponTests : OpponentFixture
 {
     /// <summary>A weapon with one attack point of radius 0.3 at a place, targeting the "Player" layer.</summary>

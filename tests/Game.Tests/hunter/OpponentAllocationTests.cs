@@ -7,7 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter;
 
-[Collection(GameStatics.Name)]
 public class OpponentAllocationTests : OpponentFixture
 {
     [Fact]

@@ -22,7 +22,6 @@ public abstract class OpponentFixture : GameTestFixture
 {
     protected OpponentFixture()
     {
-        ClearStatics();
         var rules = new GameObject("GameSys");
         rules.SetActive(false);
         Rules = rules.AddComponent<GameSys>();
@@ -30,22 +29,6 @@ public abstract class OpponentFixture : GameTestFixture
     }
 
     protected GameSys Rules { get; }
-
-    public override void Dispose()
-    {
-        ClearStatics();
-        base.Dispose();
-    }
-
-    private static void ClearStatics()
-    {
-        GameSys.Instance = null;
-        EnemyAI.Instance = null;
-        CharacterManager.Instance = null;
-        GameManager.Instance = null;
-        SoundManager.instance = null;
-        CameraManager.Instance = null;
-    }
 
     /// <summary>A game root (its hooks never run) for a match where the user plays the hunter, with its tip box.</summary>
     protected static GameManager UserPlaysHunter()

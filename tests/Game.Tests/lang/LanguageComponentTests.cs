@@ -84,4 +84,20 @@ public class LanguageComponentTests : LanguageFixture
         Tick();
         Assert.Equal("Settings", label.text);
     }
+
+    [Fact]
+    public void TranslateObjectEnable_EachShow_TranslatesWhatWasWrittenSince()
+    {
+        Build("EN", authoredInChinese: true);
+        var label = Label("Caption", null, "设置");
+        var go = label.gameObject;
+        go.SetActive(false);
+        go.AddComponent<TranslateObject_enable>();
+        go.SetActive(true);
+        Assert.Equal("Settings", label.text);
+        go.SetActive(false);
+        label.text = "商店";
+        go.SetActive(true);
+        Assert.Equal("Store", label.text);
+    }
 }

@@ -114,4 +114,15 @@ public class LanguageManagerWalkTests : LanguageFixture
         manager.Choose(LanguageChoice.English);
         Assert.Equal("Start Game", shown.text);
     }
+
+    [Fact]
+    public void ChangeText_TranslatesTheObjectNamedCanvasOnly()
+    {
+        Build("EN", authoredInChinese: true);
+        var canvas = new GameObject("Canvas", typeof(RectTransform));
+        var inside = Label("Title", canvas.transform, "商店");
+        var outside = Label("Other", null, "商店");
+        Manager.changeText();
+        Assert.Equal(("Store", "商店"), (inside.text, outside.text));
+    }
 }

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.match;
 
-[Collection(GameStatics.Name)]
 public class MachineTests : MatchFixture
 {
     private Machine StartedMatchMachine()

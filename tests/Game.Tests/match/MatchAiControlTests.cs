@@ -4,7 +4,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.match;
 
-[Collection(GameStatics.Name)]
 public class MatchAiControlTests : MatchFixture
 {
     [Fact]

@@ -30,7 +30,6 @@ public abstract class MatchFixture : GameTestFixture
 
     protected MatchFixture()
     {
-        ForgetEarlierMatches();
         Engine.MakeCurrent();
         Root = BuildRoot();
         Sound = BuildSound();
@@ -45,19 +44,6 @@ public abstract class MatchFixture : GameTestFixture
     protected List<Transform> PatrolPoints { get; } = new();
 
     protected string Tip => Root.tipsText.text;
-
-    private static void ForgetEarlierMatches()
-    {
-        GameManager.Instance = null;
-        SoundManager.instance = null;
-        GameSys.Instance = null;
-        PropManager.Instance = null;
-        CharacterManager.Instance = null;
-        ThirdPersonController.Instance = null;
-        EnemyAI.Instance = null;
-        Enemy.Instance = null;
-        EventListener.RemoveAll();
-    }
 
     private static GameManager BuildRoot()
     {

@@ -27,7 +27,6 @@ public abstract class MatchFlowFixture : MatchSceneFixture
     }
 }
 
-[Collection(MenuCollection.Name)]
 public sealed class SurvivorMatchFlowTests : MatchFlowFixture
 {
     public SurvivorMatchFlowTests() : base("survivor", 0) { }
@@ -55,7 +54,6 @@ public sealed class SurvivorMatchFlowTests : MatchFlowFixture
     }
 }
 
-[Collection(MenuCollection.Name)]
 public sealed class HunterMatchFlowTests : MatchFlowFixture
 {
     public HunterMatchFlowTests() : base("hunter", 4) { }

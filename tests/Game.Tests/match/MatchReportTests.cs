@@ -10,7 +10,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.match;
 
-[Collection(GameStatics.Name)]
 public class MatchReportTests : MatchFixture
 {
     private MatchReport Report()

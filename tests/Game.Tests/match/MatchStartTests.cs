@@ -8,7 +8,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.match;
 
-[Collection(GameStatics.Name)]
 public class MatchStartTests : MatchFixture
 {
     [Fact]

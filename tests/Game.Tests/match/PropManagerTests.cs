@@ -7,7 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.match;
 
-[Collection(GameStatics.Name)]
 public class PropManagerTests : MatchFixture
 {
     private PropManager Items(bool survivorSide)

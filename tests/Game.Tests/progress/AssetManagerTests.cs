@@ -10,14 +10,12 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.progress;
 
-[Collection(GameStatics.Name)]
 public class AssetManagerTests : GameTestFixture
 {
     private readonly AssetManager _assets;
 
     public AssetManagerTests()
     {
-        AssetManager.instance = null;
         _assets = new GameObject("GameManager").AddComponent<AssetManager>();
     }
 

@@ -5,15 +5,8 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.progress;
 
-[Collection(GameStatics.Name)]
 public class CatalogueTests : GameTestFixture
 {
-    public CatalogueTests()
-    {
-        CharacterDataManager.instance = null;
-        LevelRewardManager.instance = null;
-    }
-
     [Theory]
     [InlineData(0, "nv1", "迪西", "PeekIcon/xzjs_juesetx_2", "PeekIcon/yxcz_tx_2", true, false,
         "迪西在学校里最让老师头疼的那一个，但她惊人的想象力和行动力总是会让事情带来意想不到的变化")]

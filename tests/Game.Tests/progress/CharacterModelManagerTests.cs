@@ -6,13 +6,11 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.progress;
 
-[Collection(GameStatics.Name)]
 public class CharacterModelManagerTests : GameTestFixture
 {
     [Fact]
     public void ShowCharacterModel_LeavesExactlyThatModelActiveAndDispatches()
     {
-        CharacterModelManager.instance = null;
         var parent = new GameObject("characterParent");
         for (int k = 0; k < 7; k++) new GameObject("model" + k).transform.SetParent(parent.transform, false);
         var stage = new GameObject("Stage");

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.progress;
 
-[Collection(MenuCollection.Name)]
 public class InMemoryProgressTests : MenuFixture
 {
     public InMemoryProgressTests() : base(new GameOptions { GgType = 0 }, dataInMemory: true) { }

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.root;
 
-[Collection(GameStatics.Name)]
 public class SystemManagerTests : GameTestFixture
 {
     [Fact]

@@ -4,6 +4,7 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.scenes;
+using SchoolEscape.Game.settings;
 using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.Tests.core;
 using Xunit;
@@ -93,6 +94,20 @@ public sealed class ActionButtonKeysTests : GameTestFixture
         PressKey(key);
 
         Assert.Equal(new[] { button }, _presses.Clicked);
+    }
+
+    [Theory]
+    [InlineData(KeyAction.Swing, Key.E, "attack", Key.J, "repair")]
+    [InlineData(KeyAction.Item1, Key.Q, "item0", Key.Digit1, "change")]
+    [InlineData(KeyAction.Help, Key.K, "help", Key.H, null)]
+    public void Rebinding_TheNewKeyDrivesTheAction_AndTheSwappedKeyTheOther(KeyAction action, Key newKey, string button, Key oldKey, string swapped)
+    {
+        GameSettings.Of(Engine).Keys.Bind(action, newKey);
+
+        PressKey(newKey);
+        PressKey(oldKey);
+
+        Assert.Equal(swapped == null ? new[] { button } : new[] { button, swapped }, _presses.Clicked);
     }
 
     [Theory]

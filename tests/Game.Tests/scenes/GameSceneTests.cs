@@ -10,7 +10,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.scenes;
 
-[Collection(MenuCollection.Name)]
 public class GameSceneTests : MenuFixture
 {
     private void LoadGame()
@@ -54,7 +53,8 @@ public class GameSceneTests : MenuFixture
     public void SteadyWorld_AfterWarmUp_AllocatesNothing()
     {
         LoadGame();
-        Tick(120);
+        // Ten seconds: past the countdown and the opponents' first orders, whose waits are made once.
+        Tick(600);
         Assert.Equal(0, AllocationMeter.SteadyBytes(() => Tick(), 120));
     }
 }

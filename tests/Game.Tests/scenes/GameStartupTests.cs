@@ -7,7 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.scenes;
 
-[Collection(MenuCollection.Name)]
 public class GameStartupTests : MenuFixture
 {
     [Fact]

@@ -12,7 +12,6 @@ namespace SchoolEscape.Game.Tests.scenes;
 /// A hunter match where every few seconds a computer survivor takes three hits and is cured, and the user taps the
 /// swing button: once each of these has happened once, they allocate nothing.
 /// </summary>
-[Collection(MenuCollection.Name)]
 public sealed class HunterEventAllocationTests : MatchSceneFixture
 {
     private const int Cycle = 300;

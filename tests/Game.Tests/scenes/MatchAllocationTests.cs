@@ -19,7 +19,6 @@ public abstract class MatchAllocationFixture : MatchSceneFixture
     }
 }
 
-[Collection(MenuCollection.Name)]
 public sealed class SurvivorMatchAllocationTests : MatchAllocationFixture
 {
     public SurvivorMatchAllocationTests() : base("survivor") { }
@@ -28,7 +27,6 @@ public sealed class SurvivorMatchAllocationTests : MatchAllocationFixture
     public void SteadyMatch_SurvivorSide_AllocatesNothingPerFrame() => AssertSteadyFramesAllocateNothing();
 }
 
-[Collection(MenuCollection.Name)]
 public sealed class HunterMatchAllocationTests : MatchAllocationFixture
 {
     public HunterMatchAllocationTests() : base("hunter") { }

@@ -13,7 +13,6 @@ namespace SchoolEscape.Game.Tests.scenes;
 /// A survivor match where every few seconds a teammate is hit down and cured, the user is hit down and taps the
 /// revive and help buttons, and the hunter swings: once each of these has happened once, they allocate nothing.
 /// </summary>
-[Collection(MenuCollection.Name)]
 public sealed class MatchEventAllocationTests : MatchSceneFixture
 {
     private const int Cycle = 300;

@@ -15,7 +15,6 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.scenes;
 
 /// <summary>A survivor match played through its controls once the countdown has released the user.</summary>
-[Collection(MenuCollection.Name)]
 public sealed class SurvivorMatchPlayTests : MatchSceneFixture
 {
     private readonly InputDevices _devices;
@@ -27,6 +26,7 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
     }
 
     private GameObject Player => Named(GameSceneBuilder.PlayerName);
+    private ThirdPersonController Controller => Player.GetComponent<ThirdPersonController>();
 
     private void Place(Vector3 position)
     {
@@ -52,6 +52,63 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
 
         Assert.True(Character.repair);
         Assert.True(Rules.repairPanel.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void JumpWhileDecoding_StopsOnlyTheDecodeSound_AndTheDecodingGoesOn(int machine)
+    {
+        Place(SchoolMapLayout.ApproachPoints[machine].Position);
+        Press(Key.E);
+        Assert.True(Character.repair, "decoding did not start");
+        var decoded = Character.currentMachine;
+        var sound = SoundManager.instance;
+        Assert.NotNull(sound.m_Other.clip);
+
+        _devices.keyboard[Key.Space] = true;
+        Tick(12);
+        _devices.keyboard[Key.Space] = false;
+        Assert.False(Controller.Grounded, "the jump did not leave the ground");
+        Assert.Null(sound.m_Other.clip);
+        Assert.True(Host.TickUntil(() => Controller.Grounded, 120), "the jump did not land");
+        Tick(10);
+
+        Assert.True(Character.repair, "the jump ended the decoding");
+        Assert.True(decoded.isStart);
+        Assert.Same(Player, decoded.repairPlayer);
+        Assert.True(Rules.repairPanel.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingTheMachine_OnFootOrInAJump_EndsTheDecodingOnceAway(bool inAJump)
+    {
+        Place(SchoolMapLayout.ApproachPoints[0].Position);
+        Press(Key.E);
+        var decoded = Character.currentMachine;
+        if (inAJump)
+        {
+            _devices.keyboard[Key.Space] = true;
+            Tick(2);
+            _devices.keyboard[Key.Space] = false;
+        }
+
+        Player.transform.position = SchoolMapLayout.ApproachPoints[0].Position + new Vector3(0f, inAJump ? 0.6f : 0f, -4f);
+        Tick(3);
+        Assert.Equal(!inAJump, !Character.repair);
+        Assert.True(Host.TickUntil(() => Controller.Grounded && Controller.VerticalVelocity <= 0f, 120), "no landing");
+        Tick(3);
+
+        Assert.False(Character.repair);
+        Assert.False(decoded.isStart);
+        Assert.False(Character.repair_btn.activeSelf);
     }
 
     [Fact]
@@ -134,7 +191,6 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
 }
 
 /// <summary>A hunter match played through its controls once the countdown has released the user.</summary>
-[Collection(MenuCollection.Name)]
 public sealed class HunterMatchPlayTests : MatchSceneFixture
 {
     private readonly InputDevices _devices;
@@ -170,7 +226,6 @@ public sealed class HunterMatchPlayTests : MatchSceneFixture
 }
 
 /// <summary>A survivor lying down on the floor for a while: the revive window ends the match and the scene stays.</summary>
-[Collection(MenuCollection.Name)]
 public sealed class DownedUserTests : MatchSceneFixture
 {
     public DownedUserTests() : base("survivor", 1)
@@ -192,7 +247,6 @@ public sealed class DownedUserTests : MatchSceneFixture
 }
 
 /// <summary>Back to the menu after a match, and into another one on the other side.</summary>
-[Collection(MenuCollection.Name)]
 public sealed class SecondMatchTests : MatchSceneFixture
 {
     public SecondMatchTests() : base("survivor", 0) { }

@@ -181,7 +181,6 @@ public abstract class MatchSceneFixture : MenuFixture
     }
 }
 
-[Collection(MenuCollection.Name)]
 public sealed class SurvivorMatchSceneTests : MatchSceneFixture
 {
     public SurvivorMatchSceneTests() : base("survivor", 2) { }
@@ -230,7 +229,6 @@ public sealed class SurvivorMatchSceneTests : MatchSceneFixture
     }
 }
 
-[Collection(MenuCollection.Name)]
 public sealed class HunterMatchSceneTests : MatchSceneFixture
 {
     public HunterMatchSceneTests() : base("hunter", 5) { }

@@ -10,13 +10,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.scenes;
 
-/// <summary>The menus' singletons are static, so these tests run alone.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class MenuCollection
-{
-    public const string Name = "Menu statics";
-}
-
 /// <summary>The whole game installed on a headless engine, with its save data in a temp folder, at the main menu.</summary>
 public abstract class MenuFixture : IDisposable
 {
@@ -31,25 +24,9 @@ public abstract class MenuFixture : IDisposable
         var data = new DataDirectory(DataPath);
         if (dataInMemory) data.KeepInMemory();
         Engine.SetService(data);
-        ForgetEarlierEngines();
         GameSetup.Install(Engine, options);
         // Past the start logo of the ad manager, which covers the menu for its first seconds.
         Host.TickSeconds(3f);
-    }
-
-    // Singletons of an engine an earlier test left behind are still alive to the new one.
-    private static void ForgetEarlierEngines()
-    {
-        GameManager.Instance = null;
-        ResSvc.Instance = null;
-        TimerSvc.Instance = null;
-        AudioSvc.Instance = null;
-        SoundManager.instance = null;
-        CharacterDataManager.instance = null;
-        CharacterModelManager.instance = null;
-        AssetManager.instance = null;
-        LevelRewardManager.instance = null;
-        EventListener.RemoveAll();
     }
 
     protected GameEngine Engine { get; }

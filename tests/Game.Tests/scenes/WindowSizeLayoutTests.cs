@@ -4,7 +4,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.scenes;
 
-[Collection(MenuCollection.Name)]
 public class WindowSizeLayoutTests : MenuFixture
 {
     [Theory]

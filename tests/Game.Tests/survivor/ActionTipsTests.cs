@@ -10,7 +10,6 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.survivor;
 
 /// <summary>An action key whose button is not offered now says why instead of doing nothing.</summary>
-[Collection(MenuCollection.Name)]
 public class ActionTipsTests : MenuFixture
 {
     private readonly InputDevices _devices;

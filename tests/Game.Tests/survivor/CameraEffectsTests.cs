@@ -7,14 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;
 
-/// <summary>The positional shake's values are shared by every instance, so these tests run alone.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class CameraShakeCollection
-{
-    public const string Name = "Camera shake statics";
-}
-
-[Collection(CameraShakeCollection.Name)]
 public class CameraEffectsTests : IDisposable
 {
     private readonly GameEngine _engine = new(seed: 3);
@@ -56,6 +48,24 @@ public class CameraEffectsTests : IDisposable
         _host.Tick(12);
         Assert.False(manager.isshakeCamera);
         Assert.Equal(new Rect(0f, 0f, 1f, 1f), camera.rect);
+    }
+
+    [Fact]
+    public void Jitter_ManyInARow_LeaveTheViewportExactlyFull_AndItsRightAndTopEdgesStayPut()
+    {
+        var (manager, camera) = Jitter();
+        for (int jitter = 0; jitter < 40; jitter++)
+        {
+            manager.shake();
+            for (int frame = 0; frame < 14; frame++)
+            {
+                _host.Tick();
+                Assert.Equal(1f, camera.rect.xMax, 6);
+                Assert.Equal(1f, camera.rect.yMax, 6);
+            }
+            Assert.False(manager.isshakeCamera);
+            Assert.Equal((0f, 0f, 1f, 1f), (camera.rect.x, camera.rect.y, camera.rect.width, camera.rect.height));
+        }
     }
 
     [Fact]

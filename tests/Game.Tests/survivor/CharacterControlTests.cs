@@ -10,7 +10,6 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.survivor;
 
 /// <summary>The character's actions as they play out through the movement controller: decoding, healing, the swing.</summary>
-[Collection(MenuCollection.Name)]
 public class CharacterControlTests : CharacterFixture
 {
     [Fact]

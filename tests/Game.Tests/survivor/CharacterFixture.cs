@@ -24,9 +24,6 @@ public abstract class CharacterFixture : MenuFixture
 {
     protected CharacterFixture()
     {
-        CharacterManager.Instance = null;
-        ThirdPersonController.Instance = null;
-        PropManager.Instance = null;
         Sys = Dormant<GameSys>("GameSys");
         GameSys.Instance = Sys;
         // With no minutes on the clock a downed teammate never stands up by itself: every revival here is the user's.

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;
 
-[Collection(MenuCollection.Name)]
 public class CharacterHealTests : CharacterFixture
 {
     private const int TenSecondsOfFrames = 600;

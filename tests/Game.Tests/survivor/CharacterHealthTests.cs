@@ -7,7 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;
 
-[Collection(MenuCollection.Name)]
 public class CharacterHealthTests : CharacterFixture
 {
     [Fact]

@@ -8,7 +8,6 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.survivor;
 
 /// <summary>Items used from the bar, carried out by the match's item executor.</summary>
-[Collection(MenuCollection.Name)]
 public class CharacterItemEffectTests : CharacterFixture
 {
     private GameObject _slot;

@@ -6,7 +6,6 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.survivor;
 
 /// <summary>The hunter's in-reach cue: the attack button's glow and the centre mark light while a swing would land.</summary>
-[Collection(MenuCollection.Name)]
 public class CharacterReachTests : CharacterFixture
 {
     public CharacterReachTests()

@@ -24,10 +24,6 @@ public abstract class ControllerFixture : GameTestFixture
 
     protected ControllerFixture()
     {
-        ThirdPersonController.Instance = null;
-        CharacterManager.Instance = null;
-        SoundManager.instance = null;
-        GameSys.Instance = null;
         Engine.Scenes.Register("Game", () => { });
         Engine.Scenes.LoadScene("Game");
         Tick();
@@ -83,14 +79,5 @@ public abstract class ControllerFixture : GameTestFixture
         var clips = new AudioClip[names.Length];
         for (int i = 0; i < names.Length; i++) clips[i] = new AudioClip(names[i], new float[441], 44100);
         return clips;
-    }
-
-    public override void Dispose()
-    {
-        ThirdPersonController.Instance = null;
-        CharacterManager.Instance = null;
-        SoundManager.instance = null;
-        GameSys.Instance = null;
-        base.Dispose();
     }
 }

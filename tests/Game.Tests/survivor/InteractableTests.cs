@@ -8,7 +8,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;
 
-[Collection(MenuCollection.Name)]
 public class InteractableTests : CharacterFixture
 {
     [Fact]

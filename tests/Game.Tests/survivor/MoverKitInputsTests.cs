@@ -5,7 +5,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;
 
-[Collection(GameStatics.Name)]
 public sealed class MoverKitInputsTests : ControllerFixture
 {
     public MoverKitInputsTests()

@@ -8,7 +8,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;
 
-[Collection(GameStatics.Name)]
 public sealed class ObjectSelectionTests : ControllerFixture
 {
     private readonly GameObject _button;

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;
 
-[Collection(GameStatics.Name)]
 public sealed class ThirdPersonActionsTests : ControllerFixture
 {
     private readonly Animator _animator;

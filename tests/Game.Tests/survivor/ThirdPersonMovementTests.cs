@@ -9,7 +9,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;
 
-[Collection(GameStatics.Name)]
 public sealed class ThirdPersonMovementTests : ControllerFixture
 {
     [Theory]

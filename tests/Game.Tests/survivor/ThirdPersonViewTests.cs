@@ -7,7 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;
 
-[Collection(GameStatics.Name)]
 public sealed class ThirdPersonViewTests : ControllerFixture
 {
     /// <summary>Stands in for the on-screen look area: each frame it feeds a drag and runs the look step, as the scene binds it.</summary>

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class AwardPanelTests : SettleFixture
 {
     private static readonly string[] ItemIcons = { "sd_daoju_1", "sd_daoju_2", "sd_daoju_5", "sd_daoju_6", "sd_daoju_7", "sd_daoju_8" };

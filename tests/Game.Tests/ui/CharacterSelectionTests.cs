@@ -10,7 +10,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class CharacterSelectionTests : SettleFixture
 {
     private CharacterPanel Panel => Game.mainPanel.characterPanel;
@@ -171,18 +170,25 @@ public class CharacterSelectionTests : SettleFixture
         }
     }
 
-    [Fact]
-    public void CharacterButton_Locked_UnlocksByVideoWithoutSelecting_AndSavesAtOnce()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CharacterButton_Locked_AsksFirst_YesUnlocksByVideoWithoutSelecting_NoLeavesItLocked(bool yes)
     {
         Open();
 
         Click(CharacterButton(2));
+        Assert.True(UiUnder("CharacterPanel", "unlockAsk").activeSelf);
+        Assert.False(Save.unlockCharacter[2]);
+        Click(UiUnder("CharacterPanel", yes ? "unlock_yes" : "unlock_no"));
 
-        Assert.True(Save.unlockCharacter[2]);
-        Assert.True(SavedFile().unlockCharacter[2]);
-        Assert.False(CharacterButton(2).transform.GetChild(2).gameObject.activeSelf);
+        Assert.False(UiUnder("CharacterPanel", "unlockAsk").activeSelf);
+        Assert.Equal(yes, Save.unlockCharacter[2]);
+        Assert.Equal(yes, SavedFile().unlockCharacter[2]);
+        Assert.Equal(!yes, CharacterButton(2).transform.GetChild(2).gameObject.activeSelf);
+        Assert.Equal(yes ? "已解锁" : "", Game.tipsText.transform.parent.gameObject.activeSelf ? Game.tipsText.text : "");
         Assert.Equal(0, Game.currentHideIndex);
-        Assert.True(Engine.Log.Contains(LogLevel.Info, "视频解锁2"));
+        Assert.Equal(yes, Engine.Log.Contains(LogLevel.Info, "视频解锁2"));
         Assert.False(CharacterButton(2).transform.GetChild(0).gameObject.activeSelf);
     }
 

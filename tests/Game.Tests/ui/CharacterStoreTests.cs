@@ -8,7 +8,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class CharacterStoreTests : StoreFixture
 {
     private ChatacterStorePanel Store => Game.mainPanel.chatacterStorePanel;

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class EnglishMenuTests : MenuFixture
 {
     public EnglishMenuTests() : base(new GameOptions { Area = "EN", GgType = 0 }) { }

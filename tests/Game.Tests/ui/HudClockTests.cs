@@ -6,7 +6,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class HudClockTests : HudFixture
 {
     private readonly GamePanel _hud;

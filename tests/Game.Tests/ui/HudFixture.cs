@@ -13,13 +13,8 @@ namespace SchoolEscape.Game.Tests.ui;
 /// survivors and the user's character. Their objects stay inactive, so their own hooks never run and only the panels
 /// under test (and the calls those panels make) act on them.
 /// </summary>
-public abstract class HudFixture : MenuFixture, IDisposable
+public abstract class HudFixture : MenuFixture
 {
-    protected HudFixture()
-    {
-        ForgetEarlierMatch();
-    }
-
     protected GameSys Sys { get; private set; }
     protected List<AiPlayer> Survivors { get; } = new();
     protected CharacterManager User { get; private set; }
@@ -68,18 +63,5 @@ public abstract class HudFixture : MenuFixture, IDisposable
         var go = new GameObject("IdleGameSys");
         go.SetActive(false);
         return go.AddComponent<GameSys>();
-    }
-
-    private static void ForgetEarlierMatch()
-    {
-        GameSys.Instance = null;
-        CharacterManager.Instance = null;
-        EnemyAI.Instance = null;
-    }
-
-    void IDisposable.Dispose()
-    {
-        ForgetEarlierMatch();
-        Dispose();
     }
 }

@@ -7,7 +7,6 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.ui;
 
 /// <summary>The HUD, the status rows and the pause menu in the real match scene, from the cutscene's end to the menu.</summary>
-[Collection(MenuCollection.Name)]
 public class HudMatchTests : MatchSceneFixture
 {
     public HudMatchTests() : base("survivor", 1)

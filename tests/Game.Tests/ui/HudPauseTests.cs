@@ -8,7 +8,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class HudPauseTests : HudFixture
 {
     private SettingPanel Setting => Game.mainPanel.settingPanel;

@@ -8,7 +8,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class HudTaskTests : HudFixture
 {
     private GamePanel Hud => Game.gamePanel;

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class LoadingTests : MenuFixture
 {
     [Theory]

@@ -9,7 +9,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class MainMenuTests : MenuFixture
 {
     [Theory]

@@ -10,7 +10,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class MatchPauseTests : MatchSceneFixture
 {
     private const int Minute = 60 * 60;
@@ -101,5 +100,20 @@ public class MatchPauseTests : MatchSceneFixture
         Click(UiUnder("PausePanel", PausePanel.ResumeButton));
         Assert.False(Pause.IsPaused);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void Escape_InAMatch_OpensTheSettings_TheNextClosesThem_AndItResumesAPause()
+    {
+        PressKey(Key.Escape);
+        Assert.True(Ui("SettingPanel").activeSelf);
+        PressKey(Key.Escape);
+        Assert.False(Ui("SettingPanel").activeSelf);
+        Assert.True(Rules.playerUI.activeSelf);
+
+        PressKey(Key.P);
+        PressKey(Key.Escape);
+        Assert.False(Pause.IsPaused);
+        Assert.False(Ui("SettingPanel").activeSelf);
     }
 }

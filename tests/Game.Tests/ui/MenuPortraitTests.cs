@@ -4,7 +4,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class MenuPortraitTests : MenuFixture
 {
     [Theory]

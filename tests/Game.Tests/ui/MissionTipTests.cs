@@ -3,7 +3,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class MissionTipTests : MenuFixture
 {
     [Fact]

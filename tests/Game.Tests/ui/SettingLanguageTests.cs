@@ -8,7 +8,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class SettingLanguageTests : MenuFixture
 {
     private string Caption(string parent, string button) => UiUnder(parent, button).GetComponentInChildren<Text>(true).text;
@@ -37,7 +36,6 @@ public class SettingLanguageTests : MenuFixture
     }
 }
 
-[Collection(MenuCollection.Name)]
 public class EnglishByChoiceMenuTests : MenuFixture
 {
     public EnglishByChoiceMenuTests() : base(new GameOptions { GgType = 0, Lang = "en" }) { }

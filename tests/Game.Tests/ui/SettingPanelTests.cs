@@ -7,7 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class SettingPanelTests : MenuFixture
 {
     public SettingPanelTests()

@@ -10,7 +10,7 @@ using SchoolEscape.Game.ui;
 namespace SchoolEscape.Game.Tests.ui;
 
 /// <summary>The game at the main menu, with a stand-in for the rules object of a match that has just ended.</summary>
-public abstract class SettleFixture : MenuFixture, IDisposable
+public abstract class SettleFixture : MenuFixture
 {
     protected SettlePanel Settle => Game.settlePanel;
     protected AwardPanel Award => Game.settlePanel.awardPanel;
@@ -41,25 +41,5 @@ public abstract class SettleFixture : MenuFixture, IDisposable
         int sum = 0;
         foreach (var c in counts) sum += c;
         return sum;
-    }
-
-    // An earlier test's rules object must not stand in for this test's match.
-    protected SettleFixture() => GameSys.Instance = null;
-
-    /// <summary>A match scene loaded here leaves its singletons behind; later tests must not find them.</summary>
-    void IDisposable.Dispose()
-    {
-        ForgetMatch();
-        Dispose();
-    }
-
-    public static void ForgetMatch()
-    {
-        GameSys.Instance = null;
-        EnemyAI.Instance = null;
-        CharacterManager.Instance = null;
-        ThirdPersonController.Instance = null;
-        CameraManager.Instance = null;
-        PropManager.Instance = null;
     }
 }

@@ -6,7 +6,7 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.ui;
 
 /// <summary>A real match ended by its rules object: the settlement reads that match and leaves it for the menu.</summary>
-public abstract class SettlementMatchFixture : MatchSceneFixture, IDisposable
+public abstract class SettlementMatchFixture : MatchSceneFixture
 {
     protected SettlementMatchFixture(string side, int character) : base(side, character) { }
 
@@ -27,15 +27,8 @@ public abstract class SettlementMatchFixture : MatchSceneFixture, IDisposable
         Assert.Null(GameObject.Find("GameSys"));
         Assert.Equal(SoundName.mainBgm, SoundManager.instance.m_Bg.clip.name);
     }
-
-    void IDisposable.Dispose()
-    {
-        SettleFixture.ForgetMatch();
-        Dispose();
-    }
 }
 
-[Collection(MenuCollection.Name)]
 public sealed class SurvivorSettlementMatchTests : SettlementMatchFixture
 {
     public SurvivorSettlementMatchTests() : base("survivor", 1) { }
@@ -54,7 +47,6 @@ public sealed class SurvivorSettlementMatchTests : SettlementMatchFixture
     }
 }
 
-[Collection(MenuCollection.Name)]
 public sealed class HunterSettlementMatchTests : SettlementMatchFixture
 {
     public HunterSettlementMatchTests() : base("hunter", 6) { }

@@ -8,7 +8,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class SettlementTests : SettleFixture
 {
     /// <summary>Long enough for the banner, five lines, the pause and both bar moves of a level-up.</summary>

@@ -11,7 +11,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class StatusRowTests : HudFixture
 {
     private PlayerStatusPanel Status => Game.playerStatusPanel;

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class StorePanelTests : StoreFixture
 {
     private StorePanel Store => Game.mainPanel.storePanel;
@@ -104,5 +103,19 @@ public class StorePanelTests : StoreFixture
         Assert.Null(Store.currentButton);
         Store.BuyProp_Video();
         Assert.Equal(0, Save.speedShoes);
+    }
+
+    [Fact]
+    public void ClosingTheStore_TakesItsDialogAlong()
+    {
+        OpenWith(0);
+        Click(UiUnder("StorePanel", "buy1"));
+        Assert.True(Store.buyTipPanel.activeSelf);
+
+        Store.CloseStorePanel();
+
+        Assert.False(Store.buyTipPanel.activeSelf);
+        Open("store_btn");
+        Assert.False(Store.buyTipPanel.activeSelf);
     }
 }

@@ -8,7 +8,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;
 
-[Collection(MenuCollection.Name)]
 public class TreasurePanelTests : StoreFixture
 {
     private TreasurePanel Treasure => Game.mainPanel.treasurePanel;
@@ -54,7 +53,6 @@ public class TreasurePanelTests : StoreFixture
 }
 
 /// <summary>With ads on, so the super chest's video plays on the desktop host and can be closed early.</summary>
-[Collection(MenuCollection.Name)]
 public class SuperChestTests : StoreFixture
 {
     public SuperChestTests() : base(new GameOptions { GgType = 1 }) { }

@@ -80,6 +80,7 @@ public partial class AiPlayer
         isDying = true;
         SetBool("Death", true);
         if (agent != null) agent.speed = CrawlSpeed;
+        LieClear();
         AimAtRandomMachine();
         ShowTip(DownTip);
         PlayVoice(IsMan ? SoundName.die_man : SoundName.die_woman);
@@ -95,6 +96,14 @@ public partial class AiPlayer
         if (!GameSys.IsSurvivorSide && !isDying) AddKill();
         PlayVoice(IsMan ? SoundName.die_man : SoundName.die_woman);
         if (body != null) body.SetActive(false);
+    }
+
+    // The body lies where the floor is clear and stays turned so while it crawls, so it never sinks into furniture.
+    private void LieClear()
+    {
+        var facing = LyingRoom.Facing(transform.position, transform.forward);
+        transform.rotation = Quaternion.LookRotation(facing, Vector3.up);
+        if (agent != null) agent.updateRotation = false;
     }
 
     private bool IsMan => data != null && data.isMan;

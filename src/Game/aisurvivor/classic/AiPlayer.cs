@@ -97,6 +97,8 @@ public partial class AiPlayer : MonoBehaviour
     protected override void Update()
     {
         if (isPause || currentState == AiPlayerState.Death) return;
+        // Down, the body keeps the clear way it fell in; standing again, it turns with its walk.
+        if (agent != null && agent.updateRotation == isDying) agent.updateRotation = !isDying;
         StepState();
         WatchHunter();
     }

@@ -137,12 +137,6 @@ public sealed partial class PixelCanvas
             }
     }
 
-    public void FillAll(Color color)
-    {
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++) Blend(x, y, color, 1f);
-    }
-
     /// <summary>A top-to-bottom gradient over a band of rows.</summary>
     public void VerticalGradient(int top, int bottom, Color from, Color to)
     {

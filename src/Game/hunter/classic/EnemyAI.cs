@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Animation;
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Physics;
@@ -9,7 +10,14 @@ namespace SchoolEscape.Game.hunter.classic;
 /// <summary>The computer hunter of a survivor-side match: patrols, looks, chases, rushes to repairs and swings.</summary>
 public partial class EnemyAI : MonoBehaviour
 {
-    public static EnemyAI Instance;
+    /// <summary>The computer hunter of the running match, one per engine: set when it wakes, let go when it is destroyed.</summary>
+    public static EnemyAI Instance
+    {
+        get => GameEngine.Current?.Instance<EnemyAI>();
+        set => GameEngine.Current?.SetInstance(value);
+    }
+
+    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
 
     public Animator animator;
     public NavMeshAgent agent;

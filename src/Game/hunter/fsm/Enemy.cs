@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Animation;
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
@@ -9,7 +10,14 @@ namespace SchoolEscape.Game.hunter.fsm;
 /// <summary>The state-machine hunter: patrol, observe, chase and attack as states of a table-driven machine.</summary>
 public partial class Enemy : MonoBehaviour
 {
-    public static Enemy Instance;
+    /// <summary>The state-machine hunter of the running match, one per engine: set when it wakes, let go when it is destroyed.</summary>
+    public static Enemy Instance
+    {
+        get => GameEngine.Current?.Instance<Enemy>();
+        set => GameEngine.Current?.SetInstance(value);
+    }
+
+    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
 
     public EnemyFSMSystem fsm;
     public NavMeshAgent agent;

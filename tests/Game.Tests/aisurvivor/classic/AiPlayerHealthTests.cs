@@ -10,7 +10,6 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.aisurvivor.classic;
 
 /// <summary>The classic computer survivor's hits, falls, self-revive and voices.</summary>
-[Collection(GameStatics.Name)]
 public class AiPlayerHealthTests : OpponentFixture
 {
     [Fact]

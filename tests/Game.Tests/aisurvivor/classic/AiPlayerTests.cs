@@ -9,7 +9,6 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.aisurvivor.classic;
 
 /// <summary>The classic computer survivor's decoding and its look at the hunter.</summary>
-[Collection(GameStatics.Name)]
 public class AiPlayerTests : OpponentFixture
 {
     [Theory]

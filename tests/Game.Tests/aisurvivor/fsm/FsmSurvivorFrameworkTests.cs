@@ -7,7 +7,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.aisurvivor.fsm;
 
-[Collection(GameStatics.Name)]
 public class FsmSurvivorFrameworkTests : FsmMatchFixture
 {
     private readonly AIPlayer _survivor;

@@ -11,7 +11,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.aisurvivor.fsm;
 
-[Collection(GameStatics.Name)]
 public class FsmSurvivorStateTests : FsmMatchFixture
 {
     private void TickUntil(AIPlayer survivor, PlayerStateID state)

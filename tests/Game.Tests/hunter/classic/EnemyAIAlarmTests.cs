@@ -7,7 +7,6 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.hunter.classic;
 
 /// <summary>The classic hunter's answers to a repair alarm, the danger view, the stun, the pause and its timed chase routines.</summary>
-[Collection(GameStatics.Name)]
 public class EnemyAIAlarmTests : OpponentFixture
 {
     public enum Repairing { User, FirstSurvivor, Both, Nobody }

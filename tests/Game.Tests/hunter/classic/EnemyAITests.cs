@@ -8,7 +8,6 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.hunter.classic;
 
 /// <summary>The classic hunter's scan for survivors and its patrol route.</summary>
-[Collection(GameStatics.Name)]
 public class EnemyAITests : OpponentFixture
 {
     /// <summary>One patrol frame of a hunter at the origin facing +Z: it scans once.</summary>

@@ -7,7 +7,6 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.hunter.fsm;
 
 /// <summary>The state-machine hunter's chase and its strike cycle.</summary>
-[Collection(GameStatics.Name)]
 public class FsmHunterChaseTests : FsmMatchFixture
 {
     [Fact]

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter.fsm;
 
-[Collection(GameStatics.Name)]
 public class FsmHunterFrameworkTests : FsmMatchFixture
 {
     private readonly Enemy _hunter;

@@ -7,7 +7,6 @@ using Xunit;
 namespace SchoolEscape.Game.Tests.hunter.fsm;
 
 /// <summary>The state-machine hunter's patrol, look-around, scan, danger view and stun.</summary>
-[Collection(GameStatics.Name)]
 public class FsmHunterStateTests : FsmMatchFixture
 {
     private EnemyStateID State(Enemy hunter) => hunter.currentStateID;

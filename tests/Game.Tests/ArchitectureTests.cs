@@ -1,0 +1,159 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.core;
+using Xunit;
+
+namespace SchoolEscape.Game.Tests;
+
+/// <summary>
+/// Reads the project's own sources: every import inside the game points down the rows of src/Game/README.md, the
+/// two families of an opponent never see each other, and the engine never sees the game, the desktop or Raylib.
+/// </summary>
+public class ArchitectureTests
+{
+    // The rows of the game's folders, bottom first. A folder may use the rows below its own; row 5 is the match and
+    // its screens, whose folders also use each other.
+    private static readonly Dictionary<string, int> Rows = new()
+    {
+        ["settings"] = 1,
+        ["core"] = 2,
+        ["content"] = 3, ["progress"] = 3, ["ads"] = 3,
+        ["host"] = 4, ["lang"] = 4,
+        ["root"] = 5, ["match"] = 5, ["survivor"] = 5, ["hunter"] = 5, ["aisurvivor"] = 5, ["ui"] = 5,
+        ["autoplay"] = 6,
+        ["scenes"] = 7,
+    };
+
+    private const int SharedRow = 5;
+
+    // Folders whose files never name each other: each family of an opponent stands on its own.
+    private static readonly (string, string)[] Apart =
+    {
+        ("hunter.classic", "hunter.fsm"),
+        ("aisurvivor.classic", "aisurvivor.fsm"),
+    };
+
+    private static readonly Regex Namespace = new(@"^namespace SchoolEscape\.Game\.([\w.]+);", RegexOptions.Multiline);
+    private static readonly Regex GameName = new(@"\bSchoolEscape\.Game\.([a-z][\w]*(?:\.[a-z]\w*)*)");
+
+    [Theory]
+    [InlineData("ui", "core", true)]
+    [InlineData("scenes", "autoplay", true)]
+    [InlineData("match", "survivor", true)]
+    [InlineData("host", "ads", true)]
+    [InlineData("lang", "ads", true)]
+    [InlineData("core", "settings", true)]
+    [InlineData("settings", "core", false)]
+    [InlineData("core", "ui", false)]
+    [InlineData("core", "root", false)]
+    [InlineData("ads", "host", false)]
+    [InlineData("content", "scenes", false)]
+    [InlineData("autoplay", "scenes", false)]
+    [InlineData("progress", "ads", false)]
+    [InlineData("match", "autoplay", false)]
+    public void MayUse_FolderPair_FollowsTheRows(string from, string to, bool allowed) =>
+        Assert.Equal(allowed, MayUse(from, to));
+
+    [Fact]
+    public void Imports_EveryGameSource_PointNoRowUp()
+    {
+        var wrong = new List<string>();
+        foreach (var (file, ns, used) in GameSources())
+        {
+            string from = Top(ns);
+            if (!Rows.ContainsKey(from)) wrong.Add($"{file}: folder '{from}' has no row in this table");
+            foreach (var name in used)
+                if (Rows.ContainsKey(Top(name)) && !MayUse(from, Top(name))) wrong.Add($"{file}: {from} uses {name}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void Imports_OpponentFamilies_NeverNameEachOther()
+    {
+        var wrong = new List<string>();
+        foreach (var (file, ns, used) in GameSources())
+            foreach (var (a, b) in Apart)
+                foreach (var name in used)
+                    if ((Within(ns, a) && Within(name, b)) || (Within(ns, b) && Within(name, a))) wrong.Add($"{file}: {ns} uses {name}");
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Theory]
+    [InlineData("src/Engine", "SchoolEscape.Game")]
+    [InlineData("src/Engine", "SchoolEscape.Desktop")]
+    [InlineData("src/Engine", "Raylib")]
+    [InlineData("src/Game", "SchoolEscape.Desktop")]
+    [InlineData("src/Game", "Raylib")]
+    public void Sources_OfALayer_NeverNameWhatSitsAboveIt(string folder, string name)
+    {
+        var named = new List<string>();
+        foreach (var file in Sources(folder))
+            if (Regex.IsMatch(File.ReadAllText(file), @"\b" + Regex.Escape(name) + @"\b")) named.Add(file);
+        Assert.True(named.Count == 0, string.Join("\n", named));
+    }
+
+    [Fact]
+    public void StaticFields_OfTheGame_HoldNoSceneObject()
+    {
+        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var holding = new List<string>();
+        foreach (var type in typeof(GameOptions).Assembly.GetTypes())
+            foreach (var field in type.GetFields(Statics))
+                if (!field.IsLiteral && HoldsSceneObjects(field.FieldType)) holding.Add(type.FullName + "." + field.Name);
+        Assert.True(holding.Count == 0, string.Join("\n", holding));
+    }
+
+    // A game object or component, or an array or generic collection of them; a cached delegate holds none.
+    private static bool HoldsSceneObjects(Type type)
+    {
+        if (typeof(Delegate).IsAssignableFrom(type)) return false;
+        if (typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type)) return true;
+        if (type.IsArray) return HoldsSceneObjects(type.GetElementType());
+        if (!type.IsGenericType) return false;
+        foreach (var argument in type.GetGenericArguments())
+            if (HoldsSceneObjects(argument)) return true;
+        return false;
+    }
+
+    private static bool MayUse(string from, string to) =>
+        from == to || Rows[to] < Rows[from] || (Rows[to] == SharedRow && Rows[from] == SharedRow);
+
+    private static string Top(string ns) => ns.Split('.')[0];
+
+    private static bool Within(string ns, string folder) => ns == folder || ns.StartsWith(folder + ".", StringComparison.Ordinal);
+
+    /// <summary>Each source of src/Game with its folder's namespace and the game namespaces it names.</summary>
+    private static IEnumerable<(string File, string Namespace, List<string> Used)> GameSources()
+    {
+        foreach (var file in Sources("src/Game"))
+        {
+            var text = File.ReadAllText(file);
+            var ns = Namespace.Match(text);
+            Assert.True(ns.Success, file + " declares no game namespace");
+            var used = new List<string>();
+            foreach (Match m in GameName.Matches(text))
+                if (m.Index != ns.Groups[1].Index - "SchoolEscape.Game.".Length) used.Add(m.Groups[1].Value);
+            yield return (Path.GetRelativePath(Root, file), ns.Groups[1].Value, used);
+        }
+    }
+
+    private static IEnumerable<string> Sources(string folder)
+    {
+        var sep = Path.DirectorySeparatorChar;
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Root, folder), "*.cs", SearchOption.AllDirectories))
+            if (!file.Contains($"{sep}obj{sep}") && !file.Contains($"{sep}bin{sep}")) yield return file;
+    }
+
+    private static string Root
+    {
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir != null && !File.Exists(Path.Combine(dir.FullName, "SchoolEscape.slnx"))) dir = dir.Parent;
+            Assert.NotNull(dir);
+            return dir.FullName;
+        }
+    }
+}
