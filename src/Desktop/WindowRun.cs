@@ -91,7 +91,8 @@ internal static class WindowRun
             tally.Add(scene.DrawCalls, scene.Triangles);
             ui.Draw(engine, engine.ScreenWidth, engine.ScreenHeight);
             if (display.ShowFps) Raylib.DrawFPS(4, 4);
-            bool lastFrame = meter.Frames + 1 >= frameLimit;
+            // A run the game ends (an autopiloted match after its settlement) shows its last frame too.
+            bool lastFrame = meter.Frames + 1 >= frameLimit || engine.QuitRequested;
             if (lastFrame && options.Screenshot != null) SaveScreenshot(options.Screenshot);
             Raylib.EndDrawing();
             meter.EndFrame();

@@ -22,6 +22,9 @@ public sealed class InputDevices
     /// </summary>
     public bool mouseCaptured;
 
+    /// <summary>The frame whose Esc press one part of the game already took, so no other acts on it too.</summary>
+    public int escapeTakenFrame = -1;
+
     /// <summary>The engine's devices, with the input system installed so edges and actions update every frame.</summary>
     public static InputDevices Of(GameEngine engine) => InputSystem.Of(engine).Devices;
 

@@ -10,6 +10,8 @@ internal sealed class ColliderBuffer
 {
     private Collider[] _items;
     private float[] _entries;
+    // The highest count since the stale entries were last let go.
+    private int _used;
 
     public ColliderBuffer(int capacity)
     {
@@ -25,7 +27,22 @@ internal sealed class ColliderBuffer
     public float EntryAt(int index) => _entries[index];
 
     /// <summary>Forgets the gathered colliders; the references stay until overwritten, as nothing reads past the count.</summary>
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        if (Count > _used) _used = Count;
+        Count = 0;
+    }
+
+    /// <summary>
+    /// Empties the buffer and lets go of every reference earlier queries left in it: once colliders leave the world,
+    /// one still held here would keep its destroyed scene alive. Only between queries.
+    /// </summary>
+    public void Release()
+    {
+        Array.Clear(_items, 0, Math.Max(Count, _used));
+        Count = 0;
+        _used = 0;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(Collider c)
@@ -42,7 +59,11 @@ internal sealed class ColliderBuffer
     }
 
     /// <summary>Keeps the first <paramref name="count"/> colliders.</summary>
-    public void Truncate(int count) => Count = count;
+    public void Truncate(int count)
+    {
+        if (Count > _used) _used = Count;
+        Count = count;
+    }
 
     /// <summary>Overwrites the collider at an index below the count.</summary>
     public void Set(int index, Collider c) => _items[index] = c;

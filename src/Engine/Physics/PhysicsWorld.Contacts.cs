@@ -21,6 +21,7 @@ internal sealed partial class PhysicsWorld
 
     public void Step()
     {
+        ForgetLeftColliders();
         Refresh();
         FindPairs();
         for (int i = 0; i < _pairs.Count; i++)

@@ -15,6 +15,7 @@ internal sealed partial class PhysicsWorld
     private readonly ColliderBuffer _listGather = new(64);
     private int _nextId;
     private bool _dirty = true;
+    private bool _collidersLeft;
     private int _queryMark;
 
     private PhysicsWorld(GameEngine engine) => Engine = engine;
@@ -71,6 +72,17 @@ internal sealed partial class PhysicsWorld
         c._watched.Colliders.Remove(c);
         _broadPhase.Remove(c);
         BodyVersion++;
+        _collidersLeft = true;
+    }
+
+    /// <summary>After colliders left the world, the query buffers let go of what they held from before.</summary>
+    private void ForgetLeftColliders()
+    {
+        if (!_collidersLeft) return;
+        _collidersLeft = false;
+        _listGather.Release();
+        _candidates.Release();
+        _contactCandidates.Release();
     }
 
     public void MarkDirty() => _dirty = true;

@@ -123,15 +123,10 @@ public sealed class SettingsStore
     // The other settings stay; the original file is kept aside so nothing is lost for good.
     private void DropWrongTyped(string what)
     {
-        try
-        {
-            string kept = FileQuarantine.CopyAside(FilePath, DateTime.Now);
-            Log.Warning("Settings file " + FilePath + ": dropped " + what + ", as only strings and whole numbers are stored; the original is kept as " + kept + ".");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("Settings file " + FilePath + ": dropped " + what + ", as only strings and whole numbers are stored; the original could not be kept aside (" + ex.Message + ").");
-        }
+        string original;
+        try { original = "the original is kept as " + FileQuarantine.CopyAside(FilePath, DateTime.Now); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { original = "the original could not be kept aside (" + ex.Message + ")"; }
+        Log.Warning("Settings file " + FilePath + ": dropped " + what + ", as only strings and whole numbers are stored; " + original + ".");
         Write();
     }
 

@@ -57,6 +57,7 @@ public sealed partial class ADManager
         if (request is VideoRequest.None or VideoRequest.Withdrawn) return;
         if (request == VideoRequest.Plain) action?.Invoke();
         else adcallback?.onVideoComplete(ADIndex);
+        Answered();
         androidToast(isGuoNei ? "成功获得奖励" : "Reward for success");
     }
 
@@ -66,6 +67,7 @@ public sealed partial class ADManager
         if (request is VideoRequest.None or VideoRequest.Withdrawn) return;
         if (request == VideoRequest.Plain) falsecb?.Invoke();
         else adcallback?.onVideoFailed(ADIndex);
+        Answered();
         androidToast(isGuoNei ? "暂时无广告" : "No advertising for the time being");
     }
 
@@ -75,6 +77,7 @@ public sealed partial class ADManager
         if (request is VideoRequest.None or VideoRequest.Withdrawn) return;
         if (request == VideoRequest.Plain) falsecb?.Invoke();
         else adcallback?.onVideoClose(ADIndex);
+        Answered();
         androidToast(isGuoNei ? "未观看完整视频无法获得奖励" : "No reward for not watching full video");
     }
 
@@ -93,6 +96,15 @@ public sealed partial class ADManager
         _request = VideoRequest.None;
         if (request == VideoRequest.None) Log.Warning(answer + " with no video request waiting for an answer: dropped");
         return request;
+    }
+
+    // An answered request's callbacks can never run again; held on, they would keep their scene alive after it ends.
+    private void Answered()
+    {
+        if (_request != VideoRequest.None) return;
+        action = null;
+        falsecb = null;
+        adcallback = null;
     }
 
     // The host plays one video at a time; its answer belongs to the request already waiting.

@@ -17,11 +17,12 @@ public sealed partial class DesktopHost : IHostApplication
     /// <summary>Language codes answered to "getLanguageType".</summary>
     public const int LanguageChinese = 0, LanguageEnglish = 1;
 
-    public DesktopHost(GameOptions options)
+    /// <summary>A host in the launch's market area; its own words are English when <paramref name="english"/> says so, else by the area.</summary>
+    public DesktopHost(GameOptions options, bool? english = null)
     {
         IsChinese = options.Area != "EN";
         GgType = options.GgType;
-        Texts = IsChinese ? HostTexts.Chinese : HostTexts.English;
+        Texts = english ?? !IsChinese ? HostTexts.English : HostTexts.Chinese;
     }
 
     public string ClassName => HostClassName;

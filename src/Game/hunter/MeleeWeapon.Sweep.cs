@@ -36,6 +36,8 @@ public partial class MeleeWeapon
                 if (survivorSide && other.gameObject.name == UserObjectName) CheckDamage(other, pts, false);
                 else if (other.CompareTag("Player")) CheckDamage(other, pts, true);
             }
+            // The cache is shared by every weapon of the process: a hit left in it would keep its match's scene alive.
+            Array.Clear(s_RaycastHitCache, 0, count);
             m_PreviousPos[i] = position;
         }
     }

@@ -21,6 +21,14 @@ public sealed class LanguageChoice
 
     public string Current => launchChoice ?? Known(PlayerPrefs.GetString(SettingKey, Auto));
 
+    /// <summary>Whether the texts are English: by the choice, else English exactly outside the domestic market.</summary>
+    public bool IsEnglish(bool domestic) => Current switch
+    {
+        English => true,
+        Chinese => false,
+        _ => !domestic,
+    };
+
     /// <summary>Keeps the user's choice in the settings; from then on it also overrides the launch's choice.</summary>
     public void Choose(string value)
     {

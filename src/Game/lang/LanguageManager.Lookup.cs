@@ -12,13 +12,9 @@ public sealed partial class LanguageManager
     public static int getLanguageType()
     {
         var manager = _instance;
-        string choice = GameEngine.Current?.FindService<LanguageChoice>()?.Current ?? LanguageChoice.Auto;
-        bool chinese = choice switch
-        {
-            LanguageChoice.Chinese => true,
-            LanguageChoice.English => false,
-            _ => ADManager._instance?.isGuoNei ?? true,
-        };
+        bool domestic = ADManager._instance?.isGuoNei ?? true;
+        var choice = GameEngine.Current?.FindService<LanguageChoice>();
+        bool chinese = choice == null ? domestic : !choice.IsEnglish(domestic);
         if (manager != null) manager.languagType = chinese ? 1 : 0;
         return chinese ? LanguageConfig.Chinese : LanguageConfig.English;
     }

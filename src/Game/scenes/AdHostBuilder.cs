@@ -1,8 +1,10 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.host;
+using SchoolEscape.Game.lang;
 
 namespace SchoolEscape.Game.scenes;
 
@@ -13,7 +15,8 @@ public static class AdHostBuilder
     public static ADManager Build(GameOptions options)
     {
         if (ADManager._instance != null) return ADManager._instance;
-        var host = new DesktopHost(options);
+        // The host's cards and pages speak the language the game starts in; the toasts the game sends follow the market.
+        var host = new DesktopHost(options, english: GameEngine.Current.GetService<LanguageChoice>().IsEnglish(options.Area != "EN"));
         var overlay = new GameObject("DesktopHost", typeof(RectTransform), typeof(Canvas));
         overlay.AddComponent<DesktopHostOverlay>().Attach(host);
         return AdManagerBuilder.Build(options, host);

@@ -8,8 +8,8 @@ using SchoolEscape.Game.scenes.map;
 namespace SchoolEscape.Game.scenes;
 
 /// <summary>
-/// With the autopilot on, every match scene gets it on the user's character. A headless run entered straight into
-/// a match plays that one match and ends after its settlement; a run of --matches plays that many through the
+/// With the autopilot on, every match scene gets it on the user's character. A headless run or a screenshot run
+/// entered straight into a match plays that one match and ends after its settlement (the screenshot shows it); a run of --matches plays that many through the
 /// menus, each from its own seed, and ends after the last one's settlement; any other run keeps playing match after
 /// match through the menus.
 /// </summary>
@@ -21,7 +21,7 @@ public static class AutopilotInstaller
     {
         if (options == null || !options.Autoplay || match == null) return;
         GameEngine.Current.GetService<PilotForms>().fixedLevel = options.PilotSkill;
-        bool oneMatch = options.Headless && options.Scene == GameSceneBuilder.GameScene;
+        bool oneMatch = (options.Headless || options.Screenshot != null) && options.Scene == GameSceneBuilder.GameScene;
         match.Parts.Add(map => Attach(map, oneMatch));
         if (!oneMatch) AttachMenuPilot(options);
     }

@@ -17,6 +17,8 @@ public static class EdgeAnchoring
     private const float ReferenceHeight = 720f;
     /// <summary>Elements closer than this, in reference pixels, move together.</summary>
     private const float GroupGap = 24f;
+    /// <summary>How much of the other axis two neighbours share to count as one row or column.</summary>
+    private const float SharedSpan = 24f;
 
     /// <summary>Anchors the top-left-placed elements of every screen-sized object under the root.</summary>
     public static void Apply(Transform root)
@@ -76,8 +78,13 @@ public static class EdgeAnchoring
         return group;
     }
 
-    private static bool Near(Rect a, Rect b) =>
-        a.xMin - GroupGap <= b.xMax && b.xMin - GroupGap <= a.xMax && a.yMin - GroupGap <= b.yMax && b.yMin - GroupGap <= a.yMax;
+    /// <summary>Side by side within the gap while sharing a good part of the other axis (a row, a column), or overlapping.</summary>
+    private static bool Near(Rect a, Rect b)
+    {
+        float x = MathF.Min(a.xMax, b.xMax) - MathF.Max(a.xMin, b.xMin);
+        float y = MathF.Min(a.yMax, b.yMax) - MathF.Max(a.yMin, b.yMin);
+        return (x >= -GroupGap && y >= SharedSpan) || (y >= -GroupGap && x >= SharedSpan);
+    }
 
     /// <summary>0 for the first half, 1 for the second, 0.5 across the centre (y measured down from the top).</summary>
     private static float Side(float min, float max, float reference) =>

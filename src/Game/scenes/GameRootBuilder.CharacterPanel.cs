@@ -22,6 +22,8 @@ public static partial class GameRootBuilder
         var panelTransform = UiBuilder.Stretch("CharacterPanel", ui);
         var panel = panelTransform.gameObject.AddComponent<CharacterPanel>();
         var p = panelTransform;
+        // The menu's own backdrop again: on a screen of another shape the menu's groups sit elsewhere than these.
+        UiBuilder.Picture("Background", p, 0f, 0f, 1280f, 720f, PictureLibrary.MenuBackground);
         UiBuilder.Block("Mask", p, new Color(0f, 0f, 0f, 0f));
         UiBuilder.Picture("TitlePlate", p, 320f, 0f, 520f, 110f, PanelPictures.BannerVictory);
         UiBuilder.ShadowLabel("Title", p, 320f, 0f, 520f, 86f, "选择角色", 44, Color.white);

@@ -24,8 +24,8 @@ public static partial class GameRootBuilder
 
         for (int i = 0; i < Constants.propName.Length; i++)
             ItemCard(content, panel, i, i % 3 * (ItemCardWidth + 24f), i / 3 * (ItemCardHeight + 18f));
-        panel.buyTipPanel = BuildBuyTip(panelTransform, panel);
         panelTransform.gameObject.SetActive(false);
+        panel.buyTipPanel = BuildBuyTip(ui, panel);
         return panel;
     }
 
@@ -44,15 +44,19 @@ public static partial class GameRootBuilder
         panel.propsBuy.Add(buy);
     }
 
-    /// <summary>The dialog over the store: the item short of coins, its 250-coin sale, its video and a close.</summary>
-    private static GameObject BuildBuyTip(Transform panelTransform, StorePanel panel)
+    /// <summary>
+    /// The dialog over the store: the item short of coins, its 250-coin sale, its video and a close. It is a panel of
+    /// its own right after the store, so that while it is up it is the top panel that the keys move over and close.
+    /// </summary>
+    private static GameObject BuildBuyTip(Transform ui, StorePanel panel)
     {
-        var tip = UiBuilder.Stretch("buyTipPanel", panelTransform);
+        var tip = UiBuilder.Stretch("buyTipPanel", ui);
+        tip.gameObject.AddComponent<WindowManager>();
         UiBuilder.Block("Mask", tip, Dim);
-        var window = UiBuilder.Picture("Window", tip, 360f, 170f, 560f, 360f, StorePictures.DialogWindow).transform;
+        // Below the tip box, which says the same at the top of the screen.
+        var window = UiBuilder.Picture("Window", tip, 360f, 222f, 560f, 360f, StorePictures.DialogWindow).transform;
         window.GetComponent<Image>().raycastTarget = true;
         UiBuilder.ShadowLabel("Title", window, 60f, 8f, 420f, 64f, StorePanel.ShortOfCoinsTip, 38, Color.white);
-        // Named as every panel's close: with the dialog up, "close_btn" is the one a tap or --press reaches.
         UiBuilder.Button("close_btn", window, 484f, 10f, 60f, 60f, PictureLibrary.CloseButton, null, 0, panel, nameof(StorePanel.CancelBuy));
         panel.buyPropName = UiBuilder.Label("buyPropName", window, 0f, 92f, 560f, 56f, "", 40, Ink);
         UiBuilder.Label("Offer", window, 20f, 152f, 520f, 64f, "特价" + StorePanel.DialogPrice + "金币购买，或看视频免费获得", 26, Ink);

@@ -69,6 +69,8 @@ public static partial class GameRootBuilder
         main.touxiang.sprite = game.touxiangList[0].sprite;
         game.mainPanel = main;
         EdgeAnchoring.Apply(ui);
+        root.AddComponent<EscapeKey>().panels = ui;
+        BuildFocus(root, ui);
         return root;
     }
 

@@ -89,8 +89,10 @@ public static class UiBuilder
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         if (target != null && method != null) button.onClick.AddPersistentListener(target, method);
+        // The caption keeps clear of the rounded ends, so a caption that shrinks to fit still reads inside the face.
+        float inset = MathF.Min(12f, width * 0.06f);
         if (caption != null)
-            Label("Text", image.transform, 0f, -4f, width, height, caption, captionSize, Color.white);
+            Label("Text", image.transform, inset, -4f, width - 2f * inset, height, caption, captionSize, Color.white);
         return button;
     }
 }

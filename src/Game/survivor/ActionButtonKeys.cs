@@ -2,8 +2,10 @@ using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.settings;
+using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.survivor;
 
@@ -59,7 +61,12 @@ public sealed class ActionButtonKeys : MonoBehaviour
         if (keyboard.WasPressedThisFrame(_keys[KeyAction.Help])) PressOrSay(help, ActionTips.OnlyWhenDown);
         if (keyboard.WasPressedThisFrame(_keys[KeyAction.Struggle])) PressOrSay(revive, ActionTips.StruggleNow());
         if (keyboard.WasPressedThisFrame(_keys[KeyAction.Swing]) || gamepad.WasPressedThisFrame(GamepadButton.East) || MouseAttack()) Press(attack);
-        if (keyboard.WasPressedThisFrame(Key.Escape) || gamepad.WasPressedThisFrame(GamepadButton.Start)) Press(settings);
+        // An Esc that just closed a panel does not open the settings again; the settings it opens stay open.
+        if ((keyboard.WasPressedThisFrame(Key.Escape) && _devices.escapeTakenFrame != Time.frameCount) || gamepad.WasPressedThisFrame(GamepadButton.Start))
+        {
+            _devices.escapeTakenFrame = Time.frameCount;
+            Press(settings);
+        }
         for (int i = 0; i < items.Length && i < 3; i++)
             if (keyboard.WasPressedThisFrame(_keys[KeyAction.Item1 + i])) PressOrSay(items[i], ActionTips.EmptySlot);
     }

@@ -19,7 +19,12 @@ public partial class CurePanel : WindowManager
 
     protected override void Update() => SetCuring();
 
-    protected override void OnDisable() => image_Prg.fillAmount = 0f;
+    // The panel outlives the match: a teammate kept after the bar hides would keep that match's scene alive.
+    protected override void OnDisable()
+    {
+        image_Prg.fillAmount = 0f;
+        ai = null;
+    }
 
     /// <summary>Follows the healing timer; once healing stops for any reason the bar hides itself.</summary>
     public void SetCuring()

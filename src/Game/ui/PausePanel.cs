@@ -6,8 +6,8 @@ namespace SchoolEscape.Game.ui;
 
 /// <summary>
 /// The pause over a frozen match: the dimmed view, "暂停", resume and settings. The pause key, the Pause key, the
-/// pad's select or start button, Esc, or a click on the view resumes; the settings open over it and the match
-/// stays frozen behind them.
+/// pad's select or start button, a click on the view or Esc (through <see cref="EscapeKey"/>) resumes; the settings
+/// open over it and the match stays frozen behind them.
 /// </summary>
 public class PausePanel : WindowManager
 {
@@ -41,8 +41,7 @@ public class PausePanel : WindowManager
         if (Engine.Timing.Time.frameCount == _openedFrame || settingPanel.gameObject.activeInHierarchy) return;
         var devices = InputDevices.Current;
         if (MatchPause.PausePressed(devices, GameSettings.Of(Engine.Hosting.GameEngine.Current).Keys)
-            || devices.keyboard.WasPressedThisFrame(Key.Escape) || devices.gamepad.WasPressedThisFrame(GamepadButton.Start)
-            || devices.gamepad.WasPressedThisFrame(GamepadButton.South))
+            || devices.gamepad.WasPressedThisFrame(GamepadButton.Start) || devices.gamepad.WasPressedThisFrame(GamepadButton.South))
             pause.Resume();
     }
 }

@@ -58,6 +58,7 @@ public partial class SettingPanel
         if (capturingAction < 0) return false;
         if (keyboard.WasPressedThisFrame(Key.Escape))
         {
+            InputDevices.Current.escapeTakenFrame = Engine.Timing.Time.frameCount;
             CancelKeyCapture();
             return true;
         }

@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter.classic;
@@ -17,13 +16,9 @@ public partial class SettingPanel
     /// <summary>"coutinue_btn" and "return_btn", shown only while a match is loaded.</summary>
     public GameObject[] matchButtons;
 
-    private int _openedFrame = -1;
-
     // The same panel serves the menu and the match; a loaded match scene is what tells them apart.
     protected override void OnEnable()
     {
-        // The Esc that opened the window must not close it in the same frame.
-        _openedFrame = Time.frameCount;
         CancelKeyCapture();
         ShowOptions();
         ShowDifficulty();

@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
@@ -47,17 +46,12 @@ public partial class SettingPanel : WindowManager
         }
     }
 
-    /// <summary>Esc closes the window as its close or continue button does, or cancels a key being bound.</summary>
+    /// <summary>A key being bound takes the next key press; the window shows what F11 or another panel changed. Esc closes it (see <see cref="EscapeKey"/>).</summary>
     protected override void Update()
     {
-        var keyboard = InputDevices.Current.keyboard;
-        if (CaptureKey(keyboard)) return;
+        if (CaptureKey(InputDevices.Current.keyboard)) return;
         ShowOptionsIfChanged();
-        if (Time.frameCount != _openedFrame && keyboard.WasPressedThisFrame(Key.Escape))
-            OnBtnClick(matchButtons != null && matchButtons.Length > 0 && matchButtons[0].activeSelf ? matchButtons[0] : CloseButton);
     }
-
-    private GameObject CloseButton => transform.Find("Window/cancel_btn").gameObject;
 
     public void OnMusicClick()
     {

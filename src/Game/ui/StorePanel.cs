@@ -25,7 +25,7 @@ public class StorePanel : WindowManager
     /// <summary>The buy button of the purchase under way, or null.</summary>
     public Button currentButton;
     public Text textMoney;
-    /// <summary>The not-enough-coins dialog.</summary>
+    /// <summary>The not-enough-coins dialog, shown above the store.</summary>
     public GameObject buyTipPanel;
     public Text buyPropName;
     public List<Text> propsNum = new();
@@ -40,6 +40,9 @@ public class StorePanel : WindowManager
         ShowCounts();
         buyTipPanel.SetActive(false);
     }
+
+    // The dialog is a panel of its own above the store; it goes with the store.
+    protected override void OnDisable() => buyTipPanel.SetActive(false);
 
     protected override void Start()
     {

@@ -204,6 +204,36 @@ public class PhysicsQueryTests : PhysicsScene
         Assert.Equal(0, PhysicsApi.DefaultRaycastLayers & (1 << LayerMask.NameToLayer("Ignore Raycast")));
     }
 
+    // Out of line, so that no reference to the boxes stays on this test's own stack.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference[] QueryThenDestroy(int boxes)
+    {
+        var gone = new WeakReference[boxes];
+        var objects = new GameObject[boxes];
+        for (int i = 0; i < boxes; i++)
+        {
+            objects[i] = Box("old" + i, new Vector3(i * 0.1f, 1f, 5f), Vector3.one).gameObject;
+            gone[i] = new WeakReference(objects[i]);
+        }
+        Assert.Equal(boxes, PhysicsApi.OverlapSphere(new Vector3(0f, 1f, 5f), 3f).Length);
+        foreach (var o in objects) EngineObject.Destroy(o);
+        return gone;
+    }
+
+    [Fact]
+    public void DestroyedColliders_AreNotKeptAliveByTheQueryBuffers()
+    {
+        var gone = QueryThenDestroy(20);
+        Tick(2);
+        PhysicsApi.OverlapSphere(new Vector3(0f, 1f, 5f), 3f);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(0, gone.Count(g => g.IsAlive));
+    }
+
     [Theory]
     [InlineData(TestLayers.Player, "Player", null)]
     [InlineData(TestLayers.Player, "Someone", typeof(InvalidOperationException))]

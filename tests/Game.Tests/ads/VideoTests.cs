@@ -91,6 +91,21 @@ public sealed class VideoTests : AdFixture
         Assert.Equal(0, Engine.ExceptionCount);
     }
 
+    [Theory]
+    [InlineData("onVideoComplete")]
+    [InlineData("onVideoFailed")]
+    [InlineData("onVideoClose")]
+    public void VideoRequest_Answered_LetsGoOfItsCallbacks(string answer)
+    {
+        var ad = Build(ggType: 1);
+        ad.showVideo(() => { }, () => { });
+        ad.showVideo(new RecordingAdCallback(), 1);
+        Engine.Messages.PostToObject("ADManager", answer, "");
+        Host.Tick();
+
+        Assert.Equal((null, null, null), (ad.action, ad.falsecb, ad.adcallback));
+    }
+
     [Fact]
     public void VideoRequest_Indexed_HearsOnlyItsOwnAnswers_AndAPlainRequestNeverReachesAnEarlierListener()
     {

@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Storage;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.host;
@@ -14,7 +15,12 @@ public abstract class DesktopHostFixture : IDisposable
         Engine = new GameEngine(seed: 1);
         Engine.Log.EchoToConsole = false;
         Frames = new HeadlessHost(Engine);
+        // The host's words follow the language choice, which the settings store keeps.
+        _dataPath = Path.Combine(Path.GetTempPath(), "se-host-test-" + Guid.NewGuid().ToString("N"));
+        Engine.SetService(new DataDirectory(_dataPath));
     }
+
+    private readonly string _dataPath;
 
     protected GameEngine Engine { get; }
     protected HeadlessHost Frames { get; }
@@ -37,5 +43,9 @@ public abstract class DesktopHostFixture : IDisposable
         return texts;
     }
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (Directory.Exists(_dataPath)) Directory.Delete(_dataPath, recursive: true);
+    }
 }

@@ -31,7 +31,8 @@ public class GivingPanelsEnglishTests : StoreFixture
         }
         Tick();
 
-        var texts = panel.GetComponentsInChildren<Text>();
+        var texts = new List<Text>(panel.GetComponentsInChildren<Text>());
+        if (panel is StorePanel shop) texts.AddRange(shop.buyTipPanel.GetComponentsInChildren<Text>());
         Assert.NotEmpty(texts);
         foreach (var text in texts)
             Assert.False(HasChinese(text.text), panelName + " shows \"" + text.text + "\" in " + text.name);

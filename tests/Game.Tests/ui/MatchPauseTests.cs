@@ -101,4 +101,19 @@ public class MatchPauseTests : MatchSceneFixture
         Assert.False(Pause.IsPaused);
         Assert.Equal(1f, Time.timeScale);
     }
+
+    [Fact]
+    public void Escape_InAMatch_OpensTheSettings_TheNextClosesThem_AndItResumesAPause()
+    {
+        PressKey(Key.Escape);
+        Assert.True(Ui("SettingPanel").activeSelf);
+        PressKey(Key.Escape);
+        Assert.False(Ui("SettingPanel").activeSelf);
+        Assert.True(Rules.playerUI.activeSelf);
+
+        PressKey(Key.P);
+        PressKey(Key.Escape);
+        Assert.False(Pause.IsPaused);
+        Assert.False(Ui("SettingPanel").activeSelf);
+    }
 }

@@ -104,4 +104,18 @@ public class StorePanelTests : StoreFixture
         Store.BuyProp_Video();
         Assert.Equal(0, Save.speedShoes);
     }
+
+    [Fact]
+    public void ClosingTheStore_TakesItsDialogAlong()
+    {
+        OpenWith(0);
+        Click(UiUnder("StorePanel", "buy1"));
+        Assert.True(Store.buyTipPanel.activeSelf);
+
+        Store.CloseStorePanel();
+
+        Assert.False(Store.buyTipPanel.activeSelf);
+        Open("store_btn");
+        Assert.False(Store.buyTipPanel.activeSelf);
+    }
 }

@@ -5,10 +5,10 @@ using Xunit;
 
 namespace SchoolEscape.Game.Tests.core;
 
-public class SoundNameTests
+public class NameTableTests
 {
     [Fact]
-    public void EveryName_EqualsItsField_AndNamesAClipTheGameMakes()
+    public void SoundName_EachName_IsAConstantEqualToItsFieldNamingAClipTheGameMakes()
     {
         var clips = new HashSet<string>();
         foreach (var clip in SoundLibrary.Shared) clips.Add(clip.name);
@@ -20,6 +20,19 @@ public class SoundNameTests
             Assert.True(field.IsLiteral, field.Name + " is not a constant");
             Assert.Equal(field.Name, (string)field.GetValue(null));
             Assert.Contains(field.Name, clips);
+        }
+    }
+
+    [Fact]
+    public void PathData_EachEventName_IsAConstantEqualToItsField()
+    {
+        var fields = typeof(PathData).GetFields(BindingFlags.Public | BindingFlags.Static);
+
+        Assert.Equal(5, fields.Length);
+        foreach (var field in fields)
+        {
+            Assert.True(field.IsLiteral, field.Name + " is not a constant");
+            Assert.Equal(field.Name, (string)field.GetValue(null));
         }
     }
 }
