@@ -10,7 +10,7 @@ public readonly record struct OpponentScale(
 {
     public static readonly OpponentScale Normal = new(1f, 1f, 1f, 1f, 1f, 1f);
     public static readonly OpponentScale Easy = new(0.65f, 0.5f, 2.5f, 0.4f, 0.7f, 1f);
-    public static readonly OpponentScale Hard = new(1.25f, 1.6f, 0.5f, 1.6f, 1.2f, 1.2f);
+    public static readonly OpponentScale Hard = new(1.25f, 1.6f, 0.5f, 2f, 1.3f, 1.3f);
 
     public static OpponentScale For(string level) => level switch
     {

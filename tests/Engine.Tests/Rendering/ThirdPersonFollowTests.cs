@@ -156,6 +156,22 @@ public class ThirdPersonFollowTests : PhysicsScene
         Near(Head + new Vector3(0f, 0f, -4f), rig.transform.position, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0.12f, true)]  // the sweep starts touching it and lets it through; the near sphere does not
+    [InlineData(0.25f, false)] // inside the sweep's radius all along, yet clear of the near sphere: the camera stays out
+    public void Place_WallAlongsideTheWholeLineOfView_PullsInOnlyWhileItTouchesTheNearSphere(float aside, bool pulledIn)
+    {
+        var target = Target(Head);
+        var rig = Rig(target);
+        Box("Fence", new Vector3(aside + 0.05f, 1f, -2.5f), new Vector3(0.1f, 4f, 7f));
+
+        Tick();
+
+        Assert.Equal(pulledIn, rig.currentDistance < 4f - 0.01f);
+        if (!pulledIn)
+            Assert.False(SchoolEscape.Engine.Physics.Physics.CheckSphere(rig.transform.position, rig.cameraRadius * ThirdPersonFollow.NearSphereShare));
+    }
+
     [Fact]
     public void Place_WallAppearsWhileOut_PullsInAtOnce()
     {

@@ -32,7 +32,7 @@ public class MatchDifficultyTests : MatchFixture
     [Theory]
     [InlineData(Difficulty.Easy, 14f, 3f, 0.4f)]
     [InlineData(Difficulty.Normal, 20f, 3f, 1f)]
-    [InlineData(Difficulty.Hard, 24f, 3.6f, 1.6f)]
+    [InlineData(Difficulty.Hard, 26f, 3.9f, 2f)]
     public void StartGame_HunterSide_TunesTheComputerSurvivorsAlone(string level, float sight, float flight, float decode)
     {
         Engine.GetService<Difficulty>().launchChoice = level;
