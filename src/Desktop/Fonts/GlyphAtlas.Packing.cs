@@ -4,8 +4,9 @@ namespace SchoolEscape.Desktop.Fonts;
 
 internal sealed unsafe partial class GlyphAtlas
 {
-    private readonly List<int> _forFace = new();
+    private readonly List<int> _forFace = new(256);
     private readonly List<int> _sizes = new();
+    private int[] _codepoints = new int[256];
 
     private void CreateTexture(int size)
     {
@@ -75,15 +76,17 @@ internal sealed unsafe partial class GlyphAtlas
         int pixelHeight = Math.Max(4, (int)MathF.Round(pixels * face.PixelHeightPerEm));
         float rasterEm = pixelHeight / face.PixelHeightPerEm;
         float ascentEm = face.Ascender / (float)face.UnitsPerEm;
-        var cps = new int[codepoints.Count];
-        for (int i = 0; i < cps.Length; i++) cps[i] = codepoints[i] & CodepointMask;
+        int count = codepoints.Count;
+        if (_codepoints.Length < count) _codepoints = new int[Math.Max(count, _codepoints.Length * 2)];
+        var cps = _codepoints;
+        for (int i = 0; i < count; i++) cps[i] = codepoints[i] & CodepointMask;
         GlyphInfo* infos;
         fixed (int* points = cps)
-            infos = Raylib.LoadFontData(face.Data, face.Length, pixelHeight, points, cps.Length, FontType.Default);
+            infos = Raylib.LoadFontData(face.Data, face.Length, pixelHeight, points, count, FontType.Default);
         if (infos == null) return true;
         try
         {
-            for (int i = 0; i < cps.Length; i++)
+            for (int i = 0; i < count; i++)
             {
                 var info = infos[i];
                 var glyph = new AtlasGlyph
@@ -107,7 +110,7 @@ internal sealed unsafe partial class GlyphAtlas
         }
         finally
         {
-            Raylib.UnloadFontData(infos, cps.Length);
+            Raylib.UnloadFontData(infos, count);
         }
     }
 

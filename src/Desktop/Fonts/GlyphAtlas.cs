@@ -28,9 +28,10 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
 
     private readonly List<OpenTypeFace> _faces;
     // Keyed by codepoint and pixel size together (see Key).
-    private readonly Dictionary<int, AtlasGlyph> _glyphs = new();
-    private readonly HashSet<int> _pendingSet = new();
-    private readonly List<int> _pending = new();
+    // Room for a match's glyphs at all their sizes, so meeting a new one in play grows nothing.
+    private readonly Dictionary<int, AtlasGlyph> _glyphs = new(4096);
+    private readonly HashSet<int> _pendingSet = new(512);
+    private readonly List<int> _pending = new(512);
     private readonly float _lineHeightEm;
     private readonly float _baselineEm;
     private readonly bool _fallback;

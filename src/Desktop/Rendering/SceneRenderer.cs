@@ -58,6 +58,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public void Draw(GameEngine engine)
     {
         var world = RenderWorld.Of(engine);
+        PrepareNewScene(engine, world);
         int count = SortCameras(world);
         CamerasDrawn = count;
         MeshesDrawn = 0;

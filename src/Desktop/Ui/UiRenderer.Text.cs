@@ -13,7 +13,7 @@ public sealed partial class UiRenderer
     {
         var baseColor = text.drawColor;
         if (baseColor.a <= 0f) return;
-        var entry = _texts.Get(text, _atlas, _frame);
+        var entry = _texts.Get(text, _atlas);
         var layout = entry.Layout;
         var glyphs = layout.glyphs;
         if (glyphs.Count == 0) return;

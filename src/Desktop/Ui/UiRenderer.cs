@@ -39,6 +39,7 @@ public sealed partial class UiRenderer : IDisposable
         _atlas ??= CreateAtlas();
         _frame++;
         _screenHeight = screenHeight;
+        PrepareNewScene(engine);
         Gather(engine);
         LayOutTexts();
         Rlgl.DrawRenderBatchActive();
@@ -61,7 +62,7 @@ public sealed partial class UiRenderer : IDisposable
         if (_frame % PruneEvery == 0)
         {
             _textures.Prune(_frame);
-            _texts.Prune(_frame);
+            _texts.Prune();
         }
     }
 
@@ -87,10 +88,10 @@ public sealed partial class UiRenderer : IDisposable
     private void LayOutTexts()
     {
         for (int i = 0; i < _graphics.Count; i++)
-            if (_graphics[i] is Text t) _texts.Get(t, _atlas, _frame);
+            if (_graphics[i] is Text t) _texts.Get(t, _atlas);
         if (!_atlas.Flush()) return;
         for (int i = 0; i < _graphics.Count; i++)
-            if (_graphics[i] is Text t) _texts.Get(t, _atlas, _frame);
+            if (_graphics[i] is Text t) _texts.Get(t, _atlas);
         _atlas.Flush();
     }
 

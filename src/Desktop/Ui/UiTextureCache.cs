@@ -20,6 +20,8 @@ internal sealed unsafe class UiTextureCache : IDisposable
 
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> _dead = new(256);
+    // Pictures of the current scene stay up however long they go undrawn: uploading one again mid-play would stall a frame.
+    private readonly HashSet<EngineTexture> _pinned = new(256, ReferenceEqualityComparer.Instance);
     private byte[] _flipped = Array.Empty<byte>();
 
     public Texture2D Get(EngineTexture texture, int frame)
@@ -40,16 +42,27 @@ internal sealed unsafe class UiTextureCache : IDisposable
         return e.Gpu;
     }
 
-    /// <summary>Unloads textures whose picture is gone or has not been drawn lately.</summary>
+    /// <summary>Uploads the picture now and keeps it up until <see cref="Unpin"/>.</summary>
+    public void Pin(EngineTexture texture, int frame)
+    {
+        Get(texture, frame);
+        _pinned.Add(texture);
+    }
+
+    /// <summary>Lets the pinned pictures go the usual way again, when the scene they belong to is left.</summary>
+    public void Unpin() => _pinned.Clear();
+
+    /// <summary>Unloads textures whose picture is gone or, unless pinned, has not been drawn lately.</summary>
     public void Prune(int frame)
     {
         _dead.Clear();
         foreach (var pair in _entries)
-            if (pair.Key.IsDestroyed || frame - pair.Value.LastFrame > UnusedFrames) _dead.Add(pair.Key);
+            if (pair.Key.IsDestroyed || (frame - pair.Value.LastFrame > UnusedFrames && !_pinned.Contains(pair.Key))) _dead.Add(pair.Key);
         foreach (var key in _dead)
         {
             Raylib.UnloadTexture(_entries[key].Gpu);
             _entries.Remove(key);
+            _pinned.Remove(key);
         }
         _dead.Clear();
     }

@@ -49,6 +49,9 @@ public sealed class RunMeter
     public double StartupMs { get; private set; }
     /// <summary>Collections after the last loading frame.</summary>
     public int CollectionsDuringPlay => Collections - _collectionsAtPlay;
+    /// <summary>How long the last loading frame took.</summary>
+    public double LoadFrameMs => Frames == 0 ? 0 : _frameMs[_playFrom - 1];
+
     /// <summary>Frames after the last loading frame.</summary>
     public int PlayFrames => Math.Max(0, Frames - _playFrom);
 

@@ -8,7 +8,7 @@ public static class RunReport
 {
     private static readonly string[] _builtIn =
         { "scene", "frames", "gameTime", "wallSeconds", "meanFrameMs", "maxFrameMs", "allocBytesPerFrame", "collections", "exceptions", "errors",
-          "peakWorkingSetMB", "startupMs", "gcDuringPlay", "playMedianFrameMs", "playP99FrameMs", "playMaxFrameMs" };
+          "peakWorkingSetMB", "startupMs", "gcDuringPlay", "loadFrameMs", "playMedianFrameMs", "playP99FrameMs", "playMaxFrameMs" };
 
     private static readonly JsonSerializerOptions _valueOptions = new() { IncludeFields = true };
 
@@ -31,6 +31,7 @@ public static class RunReport
             json.WriteNumber("peakWorkingSetMB", Math.Round(PeakWorkingSetMB(), 1));
             json.WriteNumber("startupMs", Math.Round(meter.StartupMs, 1));
             json.WriteNumber("gcDuringPlay", meter.CollectionsDuringPlay);
+            json.WriteNumber("loadFrameMs", Math.Round(meter.LoadFrameMs, 3));
             json.WriteNumber("playMedianFrameMs", Math.Round(meter.PlayMedianFrameMs, 4));
             json.WriteNumber("playP99FrameMs", Math.Round(meter.PlayFrameP99Ms, 4));
             json.WriteNumber("playMaxFrameMs", Math.Round(meter.PlayMaxFrameMs, 4));

@@ -1,3 +1,4 @@
+using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
@@ -34,7 +35,12 @@ public static partial class GameRootBuilder
             game.gamePanel.transform, game.playerStatusPanel.transform, game.repairPanel.transform, game.curePanel.transform,
             game.revivePanel.transform, game.tipPanel.transform, game.warnPanel.transform, game.pausePanel.transform,
         };
-        for (int i = 0; i < built.Length; i++) built[i].SetSiblingIndex(below + i);
+        var preload = UiPreload.Of(GameEngine.Current);
+        for (int i = 0; i < built.Length; i++)
+        {
+            built[i].SetSiblingIndex(below + i);
+            preload.Add(built[i]);
+        }
 
         setting.gamePanel = game.gamePanel;
         setting.playerStatusPanel = game.playerStatusPanel;

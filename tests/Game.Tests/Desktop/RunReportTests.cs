@@ -42,7 +42,7 @@ public class RunReportTests : IDisposable
         _engine.Log.Write(Engine.Diagnostics.LogLevel.Error, "broken");
         var json = Report(30);
         foreach (var key in new[] { "scene", "frames", "gameTime", "wallSeconds", "meanFrameMs", "maxFrameMs", "allocBytesPerFrame", "collections", "exceptions", "errors",
-                     "peakWorkingSetMB", "startupMs", "gcDuringPlay", "playMedianFrameMs", "playP99FrameMs", "playMaxFrameMs" })
+                     "peakWorkingSetMB", "startupMs", "gcDuringPlay", "loadFrameMs", "playMedianFrameMs", "playP99FrameMs", "playMaxFrameMs" })
             Assert.True(json.TryGetProperty(key, out _), key + " missing");
         Assert.Equal(30, json.GetProperty("frames").GetInt32());
         Assert.Equal(0.5, json.GetProperty("gameTime").GetDouble(), 3);
@@ -156,7 +156,11 @@ public class RunReportTests : IDisposable
         Assert.InRange(meter.PlayMedianFrameMs, 0, meter.PlayFrameP99Ms);
         Assert.InRange(meter.PlayFrameP99Ms, 0, meter.PlayMaxFrameMs);
         // A collection may outlast the sleep; without one in play, the slowest frame is the loading one.
-        if (loadFrame >= 0 && collections == 0) Assert.True(meter.PlayMaxFrameMs < meter.MaxFrameMs, "the sleeping loading frame counted as play");
+        if (loadFrame >= 0 && collections == 0)
+        {
+            Assert.True(meter.PlayMaxFrameMs < meter.MaxFrameMs, "the sleeping loading frame counted as play");
+            Assert.Equal(meter.MaxFrameMs, meter.LoadFrameMs);
+        }
     }
 
     [Fact]
