@@ -86,9 +86,19 @@ public static class EdgeAnchoring
         return (x >= -GroupGap && y >= SharedSpan) || (y >= -GroupGap && x >= SharedSpan);
     }
 
-    /// <summary>0 for the first half, 1 for the second, 0.5 across the centre (y measured down from the top).</summary>
-    private static float Side(float min, float max, float reference) =>
-        max <= reference * 0.5f ? 0f : min >= reference * 0.5f ? 1f : 0.5f;
+    /// <summary>
+    /// 0 for the first half, 1 for the second, 0.5 across the centre (y measured down from the top); a group that
+    /// starts at one edge and reaches only a little past the centre (a column of rows under the task box) keeps to
+    /// that edge.
+    /// </summary>
+    private static float Side(float min, float max, float reference)
+    {
+        if (max <= reference * 0.5f) return 0f;
+        if (min >= reference * 0.5f) return 1f;
+        if (min <= reference * 0.2f && max <= reference * 0.6f) return 0f;
+        if (max >= reference * 0.8f && min >= reference * 0.4f) return 1f;
+        return 0.5f;
+    }
 
     /// <summary>Moves the anchor, keeping the rectangle where it is on the 1280x720 layout.</summary>
     private static void Anchor(RectTransform rt, Rect fromTopLeft, Vector2 anchor)
