@@ -23,7 +23,7 @@ public abstract class MatchFixture : GameTestFixture
     private static readonly string[] ClipNames =
     {
         SoundName.text, SoundName.gameBgm, SoundName.countDown, SoundName.countDownEnd, SoundName.readyStart,
-        SoundName.heart, SoundName.mainBgm, SoundName.decode,
+        SoundName.heart, SoundName.mainBgm, SoundName.decode, SoundName.attack,
     };
 
     private readonly GameObject _dormant;
