@@ -1,5 +1,4 @@
 using System.Globalization;
-using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.root;
