@@ -25,7 +25,8 @@ internal sealed class WindowDisplay
         _wantFullscreen = launchFullscreen || settings.Fullscreen;
         _windowedWidth = windowedWidth;
         _windowedHeight = windowedHeight;
-        _vsync = settings.VSync;
+        // The window opens with vsync asked for; a setting that turns it off applies in the first frame.
+        _vsync = true;
     }
 
     /// <summary>Whether the frame-rate counter is drawn over the interface.</summary>
