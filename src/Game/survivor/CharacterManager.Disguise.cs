@@ -3,7 +3,6 @@ using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.content.effects;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
 
@@ -99,9 +98,7 @@ public partial class CharacterManager
     // Five chances in ten the hunter loses sight of who it was chasing.
     private static void MaybeShakeOffHunter()
     {
-        int r = GameRandom.Current.Range(0, 9);
-        var hunter = EnemyAI.Instance;
-        if (r > 4 && hunter != null) hunter.lockedPlayer = null;
+        if (GameRandom.Current.Range(0, 9) > 4) EventListener.Dispatch(PathData.Event_HunterLetGo);
     }
 
     private void PlayTransformEffect()

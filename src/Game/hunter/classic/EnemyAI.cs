@@ -4,6 +4,7 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.core;
 
 namespace SchoolEscape.Game.hunter.classic;
 
@@ -17,7 +18,19 @@ public partial class EnemyAI : MonoBehaviour
         set => GameEngine.Current?.SetInstance(value);
     }
 
-    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
+    protected override void OnDestroy()
+    {
+        if (_letGo != null && EventListener.m_EventTable.ContainsKey(PathData.Event_HunterLetGo)) EventListener.Off(PathData.Event_HunterLetGo, _letGo);
+        GameEngine.Current?.ClearInstance(this);
+    }
+
+    private EventListener.EventCallBack _letGo;
+
+    // The survivors ask the running hunter, the one they would find as Instance, to drop its target.
+    private void LetGo()
+    {
+        if (Instance == this) lockedPlayer = null;
+    }
 
     public Animator animator;
     public NavMeshAgent agent;
@@ -51,6 +64,8 @@ public partial class EnemyAI : MonoBehaviour
         animator = GetComponent<Animator>();
         agent = GetComponent<NavMeshAgent>();
         Instance = this;
+        _letGo ??= LetGo;
+        EventListener.On(PathData.Event_HunterLetGo, _letGo);
     }
 
     // The weapon sits on the model, so the clip's swing events must reach the model's subtree as well as this object.

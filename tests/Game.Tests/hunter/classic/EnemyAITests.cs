@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.Tests.core;
 using Xunit;
@@ -30,6 +31,37 @@ public class EnemyAITests : OpponentFixture
         Tick();
 
         Assert.Equal(seen, hunter.lockedPlayer == survivor.transform);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hurt_UserGoesDown_OnlyTheRunningHunterLetsGo(bool olderHunter)
+    {
+        var older = olderHunter ? Hunter(new Vector3(20f, 0f, 0f)) : null;
+        var hunter = Hunter(Vector3.zero);
+        var user = User(new Vector3(0f, 0f, 2f));
+        hunter.lockedPlayer = user.transform;
+        if (older != null) older.lockedPlayer = user.transform;
+        user.lifeValue = 0;
+
+        user.Hurt();
+
+        Assert.True(user.death);
+        Assert.True(hunter.lockedPlayer == null);
+        if (older != null) Assert.True(older.lockedPlayer == user.transform, "a hunter no longer running keeps its target");
+    }
+
+    [Fact]
+    public void OnDestroy_DestroyedHunter_LeavesNoListenerBehind()
+    {
+        var hunter = Hunter(Vector3.zero);
+        Assert.True(EventListener.m_EventTable.ContainsKey(PathData.Event_HunterLetGo));
+
+        EngineObject.Destroy(hunter.gameObject);
+        Tick();
+
+        Assert.False(EventListener.m_EventTable.ContainsKey(PathData.Event_HunterLetGo));
     }
 
     [Fact]
