@@ -72,13 +72,13 @@ internal sealed class WindowDisplay
         if (on)
         {
             int monitor = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowState(ConfigFlags.UndecoratedWindow | ConfigFlags.TopmostWindow);
+            Raylib.SetWindowState(ConfigFlags.UndecoratedWindow);
             Raylib.SetWindowPosition(0, 0);
             Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         }
         else
         {
-            Raylib.ClearWindowState(ConfigFlags.UndecoratedWindow | ConfigFlags.TopmostWindow);
+            Raylib.ClearWindowState(ConfigFlags.UndecoratedWindow);
             Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
             int monitor = Raylib.GetCurrentMonitor();
             Raylib.SetWindowPosition(Math.Max(0, (Raylib.GetMonitorWidth(monitor) - _windowedWidth) / 2),
