@@ -8,6 +8,4 @@ public static class PathData
     public const string Event_UpdatePlayerStatus = "Event_UpdatePlayerStatus";
     public const string EventGetCharacter = "EventGetCharacter";
     public const string Event_ChangeCharacter = "Event_ChangeCharacter";
-    /// <summary>The computer hunter lets go of whoever it chases: a survivor went down or shook it off.</summary>
-    public const string Event_HunterLetGo = "Event_HunterLetGo";
 }

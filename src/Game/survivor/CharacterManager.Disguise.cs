@@ -98,7 +98,7 @@ public partial class CharacterManager
     // Five chances in ten the hunter loses sight of who it was chasing.
     private static void MaybeShakeOffHunter()
     {
-        if (GameRandom.Current.Range(0, 9) > 4) EventListener.Dispatch(PathData.Event_HunterLetGo);
+        if (GameRandom.Current.Range(0, 9) > 4) EventListener.Dispatch(MatchEvents.HunterLetGo);
     }
 
     private void PlayTransformEffect()

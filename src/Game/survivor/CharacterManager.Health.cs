@@ -53,7 +53,7 @@ public partial class CharacterManager
         Show(help_btn);
         Show(revive_btn);
         Hide(sceneChange_btn);
-        EventListener.Dispatch(PathData.Event_HunterLetGo);
+        EventListener.Dispatch(MatchEvents.HunterLetGo);
         if (personController != null) personController.Death();
         // The lying body reaches a metre ahead: it turns to where the floor is clear.
         transform.rotation = Quaternion.LookRotation(LyingRoom.Facing(transform.position, transform.forward), Vector3.up);

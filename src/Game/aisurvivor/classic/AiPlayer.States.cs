@@ -109,7 +109,7 @@ public partial class AiPlayer
 
     private static void ClearHunterTarget()
     {
-        EventListener.Dispatch(PathData.Event_HunterLetGo);
+        EventListener.Dispatch(MatchEvents.HunterLetGo);
     }
 
     private static void AddKill()

@@ -15,21 +15,22 @@ public partial class EnemyAI : MonoBehaviour
     public static EnemyAI Instance
     {
         get => GameEngine.Current?.Instance<EnemyAI>();
-        set => GameEngine.Current?.SetInstance(value);
+        set
+        {
+            var engine = GameEngine.Current;
+            if (engine == null) return;
+            engine.SetInstance(value);
+            // The survivors tell the running hunter to let go through the event bus: one listener per engine serves every hunter.
+            if (value != null && !EventListener.m_EventTable.ContainsKey(MatchEvents.HunterLetGo)) EventListener.On(MatchEvents.HunterLetGo, LetGoOfTarget);
+        }
     }
 
-    protected override void OnDestroy()
-    {
-        if (_letGo != null && EventListener.m_EventTable.ContainsKey(PathData.Event_HunterLetGo)) EventListener.Off(PathData.Event_HunterLetGo, _letGo);
-        GameEngine.Current?.ClearInstance(this);
-    }
+    protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
 
-    private EventListener.EventCallBack _letGo;
-
-    // The survivors ask the running hunter, the one they would find as Instance, to drop its target.
-    private void LetGo()
+    private static void LetGoOfTarget()
     {
-        if (Instance == this) lockedPlayer = null;
+        var hunter = Instance;
+        if (hunter != null) hunter.lockedPlayer = null;
     }
 
     public Animator animator;
@@ -64,8 +65,6 @@ public partial class EnemyAI : MonoBehaviour
         animator = GetComponent<Animator>();
         agent = GetComponent<NavMeshAgent>();
         Instance = this;
-        _letGo ??= LetGo;
-        EventListener.On(PathData.Event_HunterLetGo, _letGo);
     }
 
     // The weapon sits on the model, so the clip's swing events must reach the model's subtree as well as this object.

@@ -1,7 +1,6 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.Tests.core;
 using Xunit;
@@ -50,18 +49,6 @@ public class EnemyAITests : OpponentFixture
         Assert.True(user.death);
         Assert.True(hunter.lockedPlayer == null);
         if (older != null) Assert.True(older.lockedPlayer == user.transform, "a hunter no longer running keeps its target");
-    }
-
-    [Fact]
-    public void OnDestroy_DestroyedHunter_LeavesNoListenerBehind()
-    {
-        var hunter = Hunter(Vector3.zero);
-        Assert.True(EventListener.m_EventTable.ContainsKey(PathData.Event_HunterLetGo));
-
-        EngineObject.Destroy(hunter.gameObject);
-        Tick();
-
-        Assert.False(EventListener.m_EventTable.ContainsKey(PathData.Event_HunterLetGo));
     }
 
     [Fact]
