@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Rendering;
@@ -18,11 +17,10 @@ public static class AimBench
 {
     private const float EyeHeight = 1.6f;
     private const float Pitch = 8f;
-    private const int Rounds = 20;
 
-    public static int Run()
+    public static void Build(Cases cases)
     {
-        using var engine = new GameEngine(seed: 3);
+        var engine = cases.Own(new GameEngine(seed: 3));
         engine.Log.EchoToConsole = false;
         engine.MakeCurrent();
         new GameSceneBuilder(new GameOptions()).BuildWorld();
@@ -45,16 +43,10 @@ public static class AimBench
             hits++;
             reach += selector.hit.distance;
         }
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (int r = 0; r < Rounds; r++)
-            for (int i = 0; i < poses.Count; i++) Cast(view, selector, poses[i]);
-        clock.Stop();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        int casts = Rounds * poses.Count;
-        Console.WriteLine($"{"aiming ray, view turning at each patrol point",-46} {clock.Elapsed.TotalMilliseconds * 1000.0 / casts,10:F3} us/op {(double)bytes / casts,8:F1} B/op");
-        Console.WriteLine($"{hits} of {poses.Count} views hit something, {(hits > 0 ? reach / hits : 0f):F1} m away on average");
-        return hits > 0 ? 0 : 1;
+        cases.Note($"{hits} of {poses.Count} views hit something, {(hits > 0 ? reach / hits : 0f):F1} m away on average");
+        if (hits == 0) cases.Fail("no view at the patrol points hit anything");
+        int next = 0;
+        cases.Add("aiming ray, view turning at each patrol point", () => Cast(view, selector, poses[next++ % poses.Count]));
     }
 
     private static void Cast(GameObject view, RaySelectObject selector, (Vector3 position, float yaw) pose)

@@ -14,14 +14,14 @@ namespace SchoolEscape.Bench;
 /// </summary>
 public static class AnimationBench
 {
-    public static int Run()
+    public static void Build(Cases cases)
     {
-        using var engine = new GameEngine(seed: 5);
+        var engine = cases.Own(new GameEngine(seed: 5));
         engine.Log.EchoToConsole = false;
         var host = new HeadlessHost(engine);
         for (int k = 0; k < 200; k++) host.Tick();
-        Measure("empty engine frame", 20000, () => host.Tick());
-        Cold("empty engine frame, caches cleared before each", host, () => { });
+        cases.Add("empty engine frame", () => host.Tick());
+        cases.Once(() => Cold(cases, "empty engine frame, caches cleared before each", host, () => { }));
 
         var survivors = new Animator[4];
         for (int i = 0; i < survivors.Length; i++)
@@ -34,7 +34,7 @@ public static class AnimationBench
         hunter.Play("Run");
 
         int frame = 0;
-        Measure("engine frame, five animated characters", 20000, () =>
+        cases.Add("engine frame, five animated characters", () =>
         {
             // The walker's speed drifts as a pushed stick would, so the blend keeps moving between its clips.
             survivors[1].SetFloat("Speed", 2f + (frame % 120) / 40f);
@@ -42,17 +42,16 @@ public static class AnimationBench
             frame++;
             host.Tick();
         });
-        Cold("same, caches cleared before every frame", host, () =>
+        cases.Once(() => Cold(cases, "same, caches cleared before every frame", host, () =>
         {
             survivors[1].SetFloat("Speed", 2f + (frame % 120) / 40f);
             frame++;
-        });
-        return 0;
+        }));
     }
 
     // The rest of a match frame walks far more memory than the cast does; this times the frame alone with its
     // data pushed out of the caches before every frame, as it is in play.
-    private static void Cold(string label, HeadlessHost host, Action beforeFrame)
+    private static void Cold(Cases cases, string label, HeadlessHost host, Action beforeFrame)
     {
         var other = new long[1 << 21];
         double best = double.MaxValue;
@@ -69,7 +68,7 @@ public static class AnimationBench
             }
             best = Math.Min(best, ticks * 1e6 / Stopwatch.Frequency / 3000);
         }
-        Console.WriteLine($"{label,-46} {best,10:F2} us/op");
+        cases.Note($"{label,-46} {best,10:F2} us/op");
     }
 
     private static Animator Character(string name, AnimatorController controller, int model)
@@ -83,21 +82,4 @@ public static class AnimationBench
         return animator;
     }
 
-    private static void Measure(string label, int iterations, Action body)
-    {
-        // Long enough a warm-up for the runtime to finish optimising the hot methods; the best of five rounds
-        // keeps other work on the machine out of the figure.
-        var warm = Stopwatch.StartNew();
-        while (warm.Elapsed.TotalSeconds < 2.0) body();
-        double best = double.MaxValue;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (int round = 0; round < 5; round++)
-        {
-            var clock = Stopwatch.StartNew();
-            for (int k = 0; k < iterations; k++) body();
-            best = Math.Min(best, clock.Elapsed.TotalMilliseconds * 1000.0 / iterations);
-        }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        Console.WriteLine($"{label,-46} {best,10:F2} us/op {(double)bytes / (5.0 * iterations),8:F1} B/op");
-    }
 }

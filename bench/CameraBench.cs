@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
@@ -13,9 +12,9 @@ namespace SchoolEscape.Bench;
 /// </summary>
 public static class CameraBench
 {
-    public static int Run()
+    public static void Build(Cases cases)
     {
-        using var engine = new GameEngine(seed: 3);
+        var engine = cases.Own(new GameEngine(seed: 3));
         engine.Log.EchoToConsole = false;
         var host = new HeadlessHost(engine);
         for (int i = 0; i < 40; i++)
@@ -31,30 +30,19 @@ public static class CameraBench
         new GameObject("Main Camera") { tag = Camera.MainCameraTag }.transform.SetParent(rigObject.transform, false);
 
         float yaw = 0f;
-        Measure("engine frame, one swinging follow rig", 20000, () =>
+        cases.Add("engine frame, one swinging follow rig", () =>
         {
             yaw += 3f;
             target.rotation = Quaternion.Euler(10f, yaw, 0f);
             host.Tick();
         });
         var system = FollowRigSystem.Of(engine);
-        Measure("rig placement alone", 20000, () =>
+        cases.Add("rig placement alone", () =>
         {
             yaw += 3f;
             target.rotation = Quaternion.Euler(10f, yaw, 0f);
             system.Run(engine, FrameStage.Tweens);
         });
-        return 0;
     }
 
-    private static void Measure(string label, int iterations, Action body)
-    {
-        for (int k = 0; k < Math.Min(iterations, 200); k++) body();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (int k = 0; k < iterations; k++) body();
-        clock.Stop();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        Console.WriteLine($"{label,-46} {clock.Elapsed.TotalMilliseconds * 1000.0 / iterations,10:F2} us/op {(double)bytes / iterations,8:F1} B/op");
-    }
 }

@@ -17,19 +17,19 @@ public static class PhysicsBench
 {
     private const int Props = 600;
 
-    public static int Run()
+    public static void Build(Cases cases)
     {
         // The game's layers, as the game names them when it starts.
         GameLayers.Name();
-        using var engine = new GameEngine(seed: 7);
+        var engine = cases.Own(new GameEngine(seed: 7));
         engine.Log.EchoToConsole = false;
         var host = new HeadlessHost(engine);
         var random = new Random(7);
-        Measure("empty engine frame", 1000, () => host.Tick());
+        cases.Add("empty engine frame", () => host.Tick());
         BuildMap(random);
         var bakeClock = Stopwatch.StartNew();
         var grid = NavMeshBuilder.Bake(new Bounds(new Vector3(0f, 1f, 0f), new Vector3(60f, 2.5f, 60f)), 0.4f);
-        Console.WriteLine($"bake {grid.Width}x{grid.Depth} cells, {grid.WalkableCount} walkable: {bakeClock.Elapsed.TotalMilliseconds:F1} ms");
+        cases.Note($"bake {grid.Width}x{grid.Depth} cells, {grid.WalkableCount} walkable: {bakeClock.Elapsed.TotalMilliseconds:F1} ms");
 
         var player = CreatePlayer();
         var agents = CreateAgents(6);
@@ -41,64 +41,63 @@ public static class PhysicsBench
         int walk = 0;
         Vector3 Stroll() => new((walk++ / 300) % 2 == 0 ? 0.05f : -0.05f, -0.05f, 0f);
 
-        Measure("raycast 100 m", 20000, () =>
+        cases.Add("raycast 100 m", () =>
         {
             var o = new Vector3(-29f + (i++ % 58), 1f, -29f);
             PhysicsApi.Raycast(new Ray(o, new Vector3(0.3f, 0f, 1f)), out _, 100f, seen);
         });
-        Measure("linecast eyes to target", 20000, () =>
+        cases.Add("linecast eyes to target", () =>
         {
             PhysicsApi.Linecast(new Vector3(-20f + (i++ % 40), 1.6f, -20f), new Vector3(20f - (i % 40), 1f, 20f), out _);
         });
-        Measure("overlap sphere 4 m (non-alloc)", 20000, () =>
+        cases.Add("overlap sphere 4 m (non-alloc)", () =>
         {
             PhysicsApi.OverlapSphereNonAlloc(new Vector3(-25f + (i++ % 50), 1f, 0f), 4f, overlaps, objects);
         });
-        Measure("check sphere (ground)", 20000, () =>
+        cases.Add("check sphere (ground)", () =>
         {
             PhysicsApi.CheckSphere(new Vector3(-25f + (i++ % 50), 0.14f, 3f), 0.28f, PhysicsApi.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);
         });
-        Measure("sphere sweep 0.5 m", 20000, () =>
+        cases.Add("sphere sweep 0.5 m", () =>
         {
             PhysicsApi.SphereCastNonAlloc(new Vector3(-25f + (i++ % 50), 1f, 5f), 0.4f, Vector3.forward, hits, 0.5f, PhysicsApi.AllLayers, QueryTriggerInteraction.Ignore);
         });
-        Measure("raycast after a transform change", 5000, () =>
+        cases.Add("raycast after a transform change", () =>
         {
             player.transform.position += new Vector3(0f, 0f, 1e-4f);
             PhysicsApi.Raycast(new Vector3(0f, 1f, -29f), Vector3.forward, out _, 100f);
         });
-        Measure("character Move", 5000, () =>
+        cases.Add("character Move", () =>
         {
             player.Move(Stroll());
         });
-        Measure("SetDestination to a moving target (6 agents)", 2000, () =>
+        cases.Add("SetDestination to a moving target (6 agents)", () =>
         {
             var target = player.transform.position + new Vector3(0f, 0f, (i++ % 100) * 0.01f);
             for (int a = 0; a < agents.Length; a++) agents[a].SetDestination(target);
         });
-        Measure("SamplePosition within 5 m", 20000, () =>
+        cases.Add("SamplePosition within 5 m", () =>
         {
             NavMesh.SamplePosition(new Vector3(-25f + (i++ % 50), 0f, 8f), out _, 5f, NavMesh.AllAreas);
         });
-        Measure("full path across the map", 500, () =>
+        cases.Add("full path across the map", () =>
         {
             agents[0].ResetPath();
             agents[0].SetDestination(new Vector3((i++ % 2 == 0) ? 27f : -27f, 0f, 27f));
         });
-        Measure("chase only: move and SetDestination", 3000, () =>
+        cases.Add("chase only: move and SetDestination", () =>
         {
             player.Move(Stroll());
             for (int a = 0; a < agents.Length; a++) agents[a].SetDestination(player.transform.position);
         });
-        Measure("engine frame: agents, physics step, contacts", 3000, () => host.Tick());
-        Measure("frame: move, chase, step, contacts", 3000, () =>
+        cases.Add("engine frame: agents, physics step, contacts", () => host.Tick());
+        cases.Add("frame: move, chase, step, contacts", () =>
         {
             player.Move(Stroll());
             for (int a = 0; a < agents.Length; a++) agents[a].SetDestination(player.transform.position);
             host.Tick();
         });
-        Console.WriteLine($"character ended at {player.transform.position}");
-        return 0;
+        cases.Note($"character ended at {player.transform.position}");
     }
 
     private static void BuildMap(Random random)
@@ -155,14 +154,4 @@ public static class PhysicsBench
         return agents;
     }
 
-    private static void Measure(string label, int iterations, Action body)
-    {
-        for (int k = 0; k < Math.Min(iterations, 200); k++) body();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (int k = 0; k < iterations; k++) body();
-        clock.Stop();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        Console.WriteLine($"{label,-46} {clock.Elapsed.TotalMilliseconds * 1000.0 / iterations,10:F2} us/op {(double)bytes / iterations,8:F1} B/op");
-    }
 }

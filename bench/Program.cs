@@ -7,13 +7,13 @@ public static class Program
         string mode = args.Length > 0 ? args[0] : "";
         switch (mode)
         {
-            case "physics": return PhysicsBench.Run();
+            case "physics": return EngineSystems.Run(PhysicsBench.Build);
             case "sounds": return SoundBench.Run();
-            case "ui": return UiBench.Run();
-            case "camera": return CameraBench.Run();
-            case "animation": return AnimationBench.Run();
-            case "world": return WorldBench.Run();
-            case "aim": return AimBench.Run();
+            case "ui": return EngineSystems.Run(UiBench.Build);
+            case "camera": return EngineSystems.Run(CameraBench.Build);
+            case "animation": return EngineSystems.Run(AnimationBench.Build);
+            case "world": return EngineSystems.Run(WorldBench.Build);
+            case "aim": return EngineSystems.Run(AimBench.Build);
             case "match": return MatchBench.Run(args);
             case "match-one": return MatchBench.RunOne(args);
             default:

@@ -19,9 +19,9 @@ public static class UiBench
         public float LineHeight(float fontSize) => fontSize * 1.45f;
     }
 
-    public static int Run()
+    public static void Build(Cases cases)
     {
-        using var engine = new GameEngine(seed: 7);
+        var engine = cases.Own(new GameEngine(seed: 7));
         engine.Log.EchoToConsole = false;
         var host = new HeadlessHost(engine);
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas)).GetComponent<Canvas>();
@@ -45,37 +45,39 @@ public static class UiBench
         var layout = new TextLayout();
         int i = 0;
 
-        Measure("steady frame", 2000, () => host.Tick());
-        Measure("steady frame, pointer hovering", 2000, () =>
+        cases.Add("steady frame", () => host.Tick());
+        cases.Add("steady frame, pointer hovering", () =>
         {
             events.SetPointer(-1, new Vector2(100 + (i++ % 900), 300), false);
             host.Tick();
         });
-        Measure("steady frame with a moving pointer", 2000, () =>
+        cases.Add("steady frame with a moving pointer", () =>
         {
             events.SetPointer(-1, new Vector2(100 + (i++ % 900), 300), (i / 20) % 2 == 0);
             host.Tick();
         });
-        Measure("raycast at a point", 20000, () => events.Raycast(new Vector2(50 + (i++ % 1200), 100 + (i % 600))));
+        cases.Add("raycast at a point", () => events.Raycast(new Vector2(50 + (i++ % 1200), 100 + (i % 600))));
         var graphics = new List<Graphic>();
-        Measure("collect graphics and canvas rects", 5000, () =>
+        cases.Add("collect graphics and canvas rects", () =>
         {
             canvas.GetGraphics(graphics);
             for (int g = 0; g < graphics.Count; g++) _ = graphics[g].rectTransform.CanvasRect;
         });
-        Measure("lay out a two-line Chinese text", 20000, () =>
+        cases.Add("lay out a two-line Chinese text", () =>
             layout.Build(texts[i++ % texts.Count], new Vector2(110, 80), metrics));
-        Measure("parse a colour-tagged text (text changed)", 20000, () =>
+        cases.Add("parse a colour-tagged text (text changed)", () =>
         {
             var t = texts[i % texts.Count];
             t.text = ((i++ / texts.Count) & 1) == 0 ? "修理<color=#0EFF00>2/3</color>台" : "修理<color=#0EFF00>3/3</color>台";
             _ = t.runs;
         });
-        var clock = Stopwatch.StartNew();
-        foreach (var bar in bars) bar.TweenFillAmount(0f, 0.5f).OnComplete(() => { });
-        host.Tick(40);
-        Console.WriteLine($"{"60 fill tweens over 40 frames",-46} {clock.Elapsed.TotalMilliseconds,10:F2} ms");
-        return 0;
+        cases.Once(() =>
+        {
+            var clock = Stopwatch.StartNew();
+            foreach (var bar in bars) bar.TweenFillAmount(0f, 0.5f).OnComplete(() => { });
+            host.Tick(40);
+            cases.Note($"{"60 fill tweens over 40 frames",-46} {clock.Elapsed.TotalMilliseconds,10:F2} ms");
+        });
     }
 
     private static RectTransform Element(string name, Transform parent, float x, float y, float w, float h, params Type[] components)
@@ -91,14 +93,4 @@ public static class UiBench
         return rt;
     }
 
-    private static void Measure(string label, int iterations, Action body)
-    {
-        for (int k = 0; k < Math.Min(iterations, 200); k++) body();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (int k = 0; k < iterations; k++) body();
-        clock.Stop();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        Console.WriteLine($"{label,-46} {clock.Elapsed.TotalMilliseconds * 1000.0 / iterations,10:F2} us/op {(double)bytes / iterations,8:F1} B/op");
-    }
 }

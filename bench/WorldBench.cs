@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Rendering;
@@ -17,40 +16,43 @@ public static class WorldBench
 {
     private const int Rounds = 5;
 
-    public static int Run()
+    public static void Build(Cases cases)
     {
-        double build = double.MaxValue, bake = double.MaxValue;
-        for (int r = 0; r < Rounds; r++)
+        cases.Once(() =>
         {
-            using var engine = new GameEngine(seed: 3);
-            engine.Log.EchoToConsole = false;
-            engine.MakeCurrent();
-            var builder = new GameSceneBuilder(new GameOptions());
-            builder.BuildWorld();
-            build = Math.Min(build, builder.BuildMilliseconds);
-            bake = Math.Min(bake, builder.BakeMilliseconds);
-        }
-        Console.WriteLine($"map build (best of {Rounds})                     {build,10:F1} ms");
-        Console.WriteLine($"navigation bake (best of {Rounds})               {bake,10:F1} ms");
+            double build = double.MaxValue, bake = double.MaxValue;
+            for (int r = 0; r < Rounds; r++)
+            {
+                using var engine = new GameEngine(seed: 3);
+                engine.Log.EchoToConsole = false;
+                engine.MakeCurrent();
+                var builder = new GameSceneBuilder(new GameOptions());
+                builder.BuildWorld();
+                build = Math.Min(build, builder.BuildMilliseconds);
+                bake = Math.Min(bake, builder.BakeMilliseconds);
+            }
+            cases.Note($"map build (best of {Rounds})                     {build,10:F1} ms");
+            cases.Note($"navigation bake (best of {Rounds})               {bake,10:F1} ms");
+        });
 
-        using var world = new GameEngine(seed: 3);
+        var world = cases.Own(new GameEngine(seed: 3));
         world.Log.EchoToConsole = false;
         world.MakeCurrent();
         var scene = new GameSceneBuilder(new GameOptions());
         var map = scene.BuildWorld();
-        CountDrawn(map.Root);
+        CountDrawn(cases, map.Root);
 
         var grid = scene.Grid;
         var corners = new List<Vector3>(256);
         var from = SchoolMapLayout.HunterStart.Position;
         var to = SchoolMapLayout.Machines[4].Position + new Vector3(1.3f, 0f, 0f);
         bool found = grid.FindPath(from, to, corners);
-        Console.WriteLine($"path hunter start -> canteen machine: {(found ? "found" : "MISSING")}, {corners.Count} corners");
-        Measure("path across the campus", 200, () => grid.FindPath(from, to, corners));
-        return found ? 0 : 1;
+        cases.Note($"path hunter start -> canteen machine: {(found ? "found" : "MISSING")}, {corners.Count} corners");
+        cases.Add("path across the campus", () => grid.FindPath(from, to, corners));
+        if (!found) cases.Fail("no path from the hunter's start to the canteen machine");
     }
 
-    private static void CountDrawn(GameObject root)
+    private static void CountDrawn(Cases cases, GameObject root)
     {
         int renderers = 0, vertices = 0, triangles = 0, scenery = 0;
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
@@ -62,19 +64,9 @@ public static class WorldBench
             triangles += mesh.triangles.Length / 3;
             if (r.transform.parent?.name == "Scenery") scenery += mesh.vertexCount;
         }
-        Console.WriteLine($"renderers {renderers}, vertices {vertices} (scenery {scenery}), triangles {triangles}");
+        cases.Note($"renderers {renderers}, vertices {vertices} (scenery {scenery}), triangles {triangles}");
         for (int kind = 0; kind < Game.content.models.PropModels.Count; kind++)
-            Console.WriteLine($"  prop {Game.content.models.PropModels.Names[kind],-12} {Game.content.models.PropModels.MeshOf(kind).vertexCount,6} vertices");
+            cases.Note($"  prop {Game.content.models.PropModels.Names[kind],-12} {Game.content.models.PropModels.MeshOf(kind).vertexCount,6} vertices");
     }
 
-    private static void Measure(string label, int iterations, Action body)
-    {
-        for (int k = 0; k < Math.Min(iterations, 20); k++) body();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (int k = 0; k < iterations; k++) body();
-        clock.Stop();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        Console.WriteLine($"{label,-46} {clock.Elapsed.TotalMilliseconds * 1000.0 / iterations,10:F2} us/op {(double)bytes / iterations,8:F1} B/op");
-    }
 }

@@ -58,13 +58,15 @@ public static class Program
     // The main thread keeps one core; one more lists the components' methods by name, which loading a scene would
     // otherwise do for each class it meets; the rest compile the code the main thread is about to reach. A frame's code
     // goes first: the frames start as soon as the start-up is over, and any frame that compiles stalls the game, while
-    // the start-up compiles for itself whatever the warm-up has not reached yet.
+    // the start-up compiles for itself whatever the warm-up has not reached yet. The published game is compiled ahead
+    // of time and turns the warm-up off in its runtime settings.
     private static void StartWarmup(GameOptions options)
     {
         var assemblies = new[] { typeof(GameEngine).Assembly, typeof(GameOptions).Assembly, typeof(Program).Assembly };
+        new Thread(() => MessageDispatcher.PrepareTables(assemblies)) { IsBackground = true, Name = "Message tables" }.Start();
+        if (AppContext.TryGetSwitch("SchoolEscape.CodeWarmup", out bool warmup) && !warmup) return;
         var frame = typeof(GameEngine).GetMethod(nameof(GameEngine.Tick), new[] { typeof(double) });
         var run = options.Headless ? typeof(HeadlessRun).GetMethod(nameof(HeadlessRun.Run)) : typeof(WindowRun).GetMethod(nameof(WindowRun.Run));
         CodeWarmup.Start(assemblies, new MethodBase[] { frame, run }, Math.Max(1, Environment.ProcessorCount - 2));
-        new Thread(() => MessageDispatcher.PrepareTables(assemblies)) { IsBackground = true, Name = "Message tables" }.Start();
     }
 }

@@ -25,7 +25,8 @@ internal sealed class WindowDisplay
         _wantFullscreen = launchFullscreen || settings.Fullscreen;
         _windowedWidth = windowedWidth;
         _windowedHeight = windowedHeight;
-        _vsync = settings.VSync;
+        // The window opens with vsync asked for; a setting that turns it off applies in the first frame.
+        _vsync = true;
     }
 
     /// <summary>Whether the frame-rate counter is drawn over the interface.</summary>
@@ -71,13 +72,13 @@ internal sealed class WindowDisplay
         if (on)
         {
             int monitor = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowState(ConfigFlags.UndecoratedWindow | ConfigFlags.TopmostWindow);
+            Raylib.SetWindowState(ConfigFlags.UndecoratedWindow);
             Raylib.SetWindowPosition(0, 0);
             Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         }
         else
         {
-            Raylib.ClearWindowState(ConfigFlags.UndecoratedWindow | ConfigFlags.TopmostWindow);
+            Raylib.ClearWindowState(ConfigFlags.UndecoratedWindow);
             Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
             int monitor = Raylib.GetCurrentMonitor();
             Raylib.SetWindowPosition(Math.Max(0, (Raylib.GetMonitorWidth(monitor) - _windowedWidth) / 2),

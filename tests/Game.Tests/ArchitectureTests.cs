@@ -12,20 +12,40 @@ namespace SchoolEscape.Game.Tests;
 /// </summary>
 public class ArchitectureTests
 {
-    // The rows of the game's folders, bottom first. A folder may use the rows below its own; row 5 is the match and
-    // its screens, whose folders also use each other.
+    // The rows of the game's folders, bottom first. A folder may use the rows below its own, and an upward pair only
+    // where it is named in Upward with the reason it stays.
     private static readonly Dictionary<string, int> Rows = new()
     {
         ["settings"] = 1,
         ["core"] = 2,
         ["content"] = 3, ["progress"] = 3, ["ads"] = 3,
         ["host"] = 4, ["lang"] = 4,
-        ["root"] = 5, ["match"] = 5, ["survivor"] = 5, ["hunter"] = 5, ["aisurvivor"] = 5, ["ui"] = 5,
-        ["autoplay"] = 6,
-        ["scenes"] = 7,
+        ["root"] = 5,
+        ["match"] = 6,
+        ["survivor"] = 7,
+        ["aisurvivor"] = 8,
+        ["hunter"] = 9,
+        ["ui"] = 10,
+        ["autoplay"] = 11,
+        ["scenes"] = 12,
     };
 
-    private const int SharedRow = 5;
+    // The upward imports that stay, each with why; src/Game/README.md lists the same.
+    private static readonly (string From, string To, string Why)[] Upward =
+    {
+        ("root", "match", "the game root keeps the running rules object and StopGame ends it"),
+        ("root", "survivor", "StopGame drops the user's pending struggle video"),
+        ("root", "hunter", "StopGame deactivates the computer hunter"),
+        ("root", "ui", "the game root holds the long-lived panels by their types"),
+        ("match", "survivor", "the rules object places the user's character and the props and machines act on it"),
+        ("match", "aisurvivor", "the rules object lists, starts and ends the computer survivors"),
+        ("match", "hunter", "the rules object starts, scales and ends the hunter"),
+        ("match", "ui", "the rules object holds the repair dialog and the HUD, the prop manager the status panel"),
+        ("survivor", "aisurvivor", "the user heals a downed computer survivor and reaches for it"),
+        ("survivor", "hunter", "a downed or disguised user makes the hunter let go"),
+        ("survivor", "ui", "the user's character holds its revive and cure dialogs"),
+        ("aisurvivor", "hunter", "a computer survivor watches where the hunter is and whom it chases"),
+    };
 
     // Folders whose files never name each other: each family of an opponent stands on its own.
     private static readonly (string, string)[] Apart =
@@ -40,6 +60,9 @@ public class ArchitectureTests
     [Theory]
     [InlineData("ui", "core", true)]
     [InlineData("scenes", "autoplay", true)]
+    [InlineData("hunter", "survivor", true)]
+    [InlineData("ui", "match", true)]
+    [InlineData("survivor", "root", true)]
     [InlineData("match", "survivor", true)]
     [InlineData("host", "ads", true)]
     [InlineData("lang", "ads", true)]
@@ -52,6 +75,10 @@ public class ArchitectureTests
     [InlineData("autoplay", "scenes", false)]
     [InlineData("progress", "ads", false)]
     [InlineData("match", "autoplay", false)]
+    [InlineData("ui", "autoplay", false)]
+    [InlineData("hunter", "ui", false)]
+    [InlineData("survivor", "match", true)]
+    [InlineData("match", "root", true)]
     public void MayUse_FolderPair_FollowsTheRows(string from, string to, bool allowed) =>
         Assert.Equal(allowed, MayUse(from, to));
 
@@ -67,6 +94,21 @@ public class ArchitectureTests
                 if (Rows.ContainsKey(Top(name)) && !MayUse(from, Top(name))) wrong.Add($"{file}: {from} uses {name}");
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void Upward_EveryNamedPair_IsStillImported()
+    {
+        var imported = new HashSet<(string, string)>();
+        foreach (var (_, ns, used) in GameSources())
+            foreach (var name in used) imported.Add((Top(ns), Top(name)));
+        var stale = new List<string>();
+        foreach (var (from, to, _) in Upward)
+        {
+            Assert.True(Rows[to] > Rows[from], $"{from} -> {to} points down and needs no exception");
+            if (!imported.Contains((from, to))) stale.Add($"{from} -> {to}");
+        }
+        Assert.True(stale.Count == 0, "no longer imported, drop from Upward: " + string.Join(", ", stale));
     }
 
     [Fact]
@@ -117,8 +159,13 @@ public class ArchitectureTests
         return false;
     }
 
-    private static bool MayUse(string from, string to) =>
-        from == to || Rows[to] < Rows[from] || (Rows[to] == SharedRow && Rows[from] == SharedRow);
+    private static bool MayUse(string from, string to)
+    {
+        if (from == to || Rows[to] < Rows[from]) return true;
+        foreach (var pair in Upward)
+            if (pair.From == from && pair.To == to) return true;
+        return false;
+    }
 
     private static string Top(string ns) => ns.Split('.')[0];
 

@@ -15,15 +15,15 @@ internal static class WebFetch
         return Task.FromResult((WebResult.BadAddress, (byte[])null, "addresses of kind '" + uri.Scheme + "' cannot be fetched"));
     }
 
-    private static (WebResult, byte[], string) ReadFile(string path, int limit)
+    private static async Task<(WebResult, byte[], string)> ReadFile(string path, int limit)
     {
         try
         {
             var info = new FileInfo(path);
             if (!info.Exists) return (WebResult.Failed, null, "no file " + path);
             if (info.Length > limit) return TooLarge(info.Length);
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            return ReadAll(stream, limit);
+            await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, useAsync: true);
+            return await ReadAll(stream, limit).ConfigureAwait(false);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -39,7 +39,7 @@ internal static class WebFetch
             if (!response.IsSuccessStatusCode) return (WebResult.Failed, null, "the server answered " + (int)response.StatusCode);
             if (response.Content.Headers.ContentLength is long length && length > limit) return TooLarge(length);
             await using var stream = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
-            return ReadAll(stream, limit);
+            return await ReadAll(stream, limit).ConfigureAwait(false);
         }
         catch (Exception ex) when (ex is HttpRequestException or IOException or TaskCanceledException or InvalidOperationException)
         {
@@ -48,12 +48,12 @@ internal static class WebFetch
     }
 
     /// <summary>Reads to the end, stopping as soon as the body passes the limit (a server may not say its length).</summary>
-    private static (WebResult, byte[], string) ReadAll(Stream stream, int limit)
+    private static async Task<(WebResult, byte[], string)> ReadAll(Stream stream, int limit)
     {
         using var body = new MemoryStream();
         var buffer = new byte[81920];
         int read;
-        while ((read = stream.Read(buffer, 0, buffer.Length)) > 0)
+        while ((read = await stream.ReadAsync(buffer).ConfigureAwait(false)) > 0)
         {
             if (body.Length + read > limit) return TooLarge(body.Length + read);
             body.Write(buffer, 0, read);

@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.Hosting;
-using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
 
 namespace SchoolEscape.Game.ads;

@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
 
 namespace SchoolEscape.Game.ads;

@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.ui;
 

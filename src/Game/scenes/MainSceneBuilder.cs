@@ -3,7 +3,6 @@ using SchoolEscape.Engine.Audio;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.ads;
 using SchoolEscape.Game.content.animation;
 using SchoolEscape.Game.content.models;
 using SchoolEscape.Game.core;

@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.content.pictures;
 

@@ -162,7 +162,4 @@ public sealed partial class GameSettings
         _store.SetInt(key, value ? 1 : 0);
         Version++;
     }
-
-    /// <summary>Called by the key table when a key changed.</summary>
-    internal void KeysChanged() => Version++;
 }

@@ -1,11 +1,9 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Timing;
-using SchoolEscape.Game.content.effects;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
-using SchoolEscape.Game.progress;
 
 namespace SchoolEscape.Game.survivor;
 

@@ -43,7 +43,7 @@ public partial class AwardPanel : WindowManager
     public void CloseAwardPanel()
     {
         SetWndState(false);
-        SoundManager.instance.PlayEffect(SoundName.click, SoundManager.EffectVolume);
+        PlayClick();
         if (!isGame) return;
         if (settlePanel != null) settlePanel.SetWndState(false);
         if (gamePanel != null) gamePanel.SetWndState(false);

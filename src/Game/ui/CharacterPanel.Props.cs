@@ -1,5 +1,4 @@
 using System.Globalization;
-using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.root;
@@ -32,7 +31,7 @@ public partial class CharacterPanel
         usedPropList.Add(prop.name);
         for (int i = 0; i < allProp.Count; i++) PropFrame(allProp[i]).sprite = cancelImage;
         PropFrame(prop).sprite = selectImage;
-        Click();
+        PlayClick();
     }
 
     /// <summary>A slot was tapped: its item goes back, and the filled slots close up to the left.</summary>
@@ -53,7 +52,7 @@ public partial class CharacterPanel
             here.sprite = right.sprite;
             right.sprite = nullSprite;
         }
-        Click();
+        PlayClick();
     }
 
     /// <summary>Starts the match: the Game scene loads behind the loading bar, then the chosen items leave the save for the item bar.</summary>

@@ -70,12 +70,10 @@ public partial class CharacterPanel : WindowManager
     public void CloseCharacterPanel()
     {
         SetWndState(false);
-        Click();
+        PlayClick();
     }
 
-    public void SetDisplayModelImage(Button head) => Click();
-
-    private static void Click() => SoundManager.instance.PlayEffect(SoundName.click, SoundManager.EffectVolume);
+    public void SetDisplayModelImage(Button head) => PlayClick();
 
     private void ShowModel(int index)
     {

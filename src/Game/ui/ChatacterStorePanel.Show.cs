@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.content.pictures;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.lang;
 using SchoolEscape.Game.progress;
 using System.Globalization;

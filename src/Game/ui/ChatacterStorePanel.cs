@@ -96,7 +96,7 @@ public partial class ChatacterStorePanel : WindowManager
                 if (k >= 0) ShowCharacter(k);
                 break;
         }
-        SoundManager.instance.PlayEffect(SoundName.click, SoundManager.EffectVolume);
+        PlayClick();
     }
 
     public void CloseChatacterStorePanel()

@@ -26,14 +26,14 @@ public sealed class EscapeKey : MonoBehaviour
     {
         var devices = InputDevices.Current;
         if (!devices.keyboard.WasPressedThisFrame(Key.Escape) && !devices.gamepad.WasPressedThisFrame(GamepadButton.East)) return;
-        if (devices.escapeTakenFrame == Time.frameCount || ControlsShown()) return;
+        if (devices.escapeTakenFrame == Time.frameCount || MatchControlsShown()) return;
         devices.escapeTakenFrame = Time.frameCount;
         if (CloseHostLayer()) return;
         CloseTopPanel();
     }
 
-    // In a match with the controls up, Esc is the controls' settings key.
-    private static bool ControlsShown()
+    /// <summary>Whether a match's controls are up: Esc and the arrows are then the player's, not the panels'.</summary>
+    public static bool MatchControlsShown()
     {
         var sys = GameSys.Instance;
         return sys != null && sys.playerUI != null && sys.playerUI.activeInHierarchy;

@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.lang;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.root;

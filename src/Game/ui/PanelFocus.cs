@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.match;
 using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.ui;
@@ -44,7 +43,7 @@ public sealed class PanelFocus : MonoBehaviour
         bool alt = keyboard.IsDown(Key.LeftAlt) || keyboard.IsDown(Key.RightAlt);
         bool press = (keyboard.WasPressedThisFrame(Key.Enter) && !alt) || pad.WasPressedThisFrame(GamepadButton.South);
         if (step == Step.None && !press && _focused == null) { ShowHighlight(); return; }
-        if (ControlsShown() || !GatherTopPanel())
+        if (EscapeKey.MatchControlsShown() || !GatherTopPanel())
         {
             _focused = null;
             ShowHighlight();
@@ -57,12 +56,6 @@ public sealed class PanelFocus : MonoBehaviour
     }
 
     private enum Step { None, Next, Previous, Up, Down, Left, Right }
-
-    private static bool ControlsShown()
-    {
-        var sys = GameSys.Instance;
-        return sys != null && sys.playerUI != null && sys.playerUI.activeInHierarchy;
-    }
 
     /// <summary>The shown, interactable buttons of the topmost panel that has any; false when none has.</summary>
     private bool GatherTopPanel()

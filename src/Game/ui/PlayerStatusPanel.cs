@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.Diagnostics;
-using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;

@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;
@@ -55,7 +54,7 @@ public partial class SignPanel : WindowManager
         if (!DetectTime())
         {
             GameManager.Instance.ShowMissonTips(LanguageManager.getLanguageText(AlreadySignedTip));
-            SoundManager.instance.PlayEffect(SoundName.click, SoundManager.EffectVolume);
+            PlayClick();
             return;
         }
         if (Array.IndexOf(gifts, gift) >= 0) SetPreviousGift(gift);
@@ -67,7 +66,7 @@ public partial class SignPanel : WindowManager
         lastDay = today;
         data.SaveData();
         SetGiftArrayActive();
-        SoundManager.instance.PlayEffect(SoundName.click, SoundManager.EffectVolume);
+        PlayClick();
     }
 
     /// <summary>Credits the gift of <see cref="day"/>: coins on days 1 to 6, character 5 on day 7.</summary>
@@ -85,6 +84,6 @@ public partial class SignPanel : WindowManager
     public void CloseSignPanel()
     {
         SetWndState(false);
-        SoundManager.instance.PlayEffect(SoundName.click, SoundManager.EffectVolume);
+        PlayClick();
     }
 }

@@ -62,7 +62,7 @@ public class StorePanel : WindowManager
             buyPropName.text = LanguageManager.getLanguageText(Constants.propName[item]);
             buyTipPanel.SetActive(true);
             GameManager.Instance.ShowMissonTips(LanguageManager.getLanguageText(ShortOfCoinsTip));
-            Click();
+            PlayClick();
             return;
         }
         Sell(item, Prices[item]);
@@ -81,7 +81,7 @@ public class StorePanel : WindowManager
             CancelBuy();
         }
         else if (item >= 0) OpenBuyingTips(currentButton);
-        Click();
+        PlayClick();
     }
 
     /// <summary>The dialog's video button: the item for a watched video, saved at once.</summary>
@@ -91,13 +91,13 @@ public class StorePanel : WindowManager
     {
         currentButton = null;
         buyTipPanel.SetActive(false);
-        Click();
+        PlayClick();
     }
 
     public void CloseStorePanel()
     {
         SetWndState(false);
-        Click();
+        PlayClick();
     }
 
     private void OnVideoWatched()
@@ -147,6 +147,4 @@ public class StorePanel : WindowManager
         for (int i = 0; i < propsNum.Count; i++)
             propsNum[i].text = LanguageManager.getLanguageText(CountPrefix) + data.GetItemCount(i).ToString(CultureInfo.InvariantCulture);
     }
-
-    private static void Click() => SoundManager.instance.PlayEffect(SoundName.click, SoundManager.EffectVolume);
 }

@@ -48,7 +48,7 @@ public class TreasurePanel : WindowManager
 
     public void OpenOrdinaryBox()
     {
-        Click();
+        PlayClick();
         today = DeviceCalendar.Current.Today;
         if (!DetectTime() || count == 0) return;
         var data = GameManager.Instance.playerData;
@@ -63,7 +63,7 @@ public class TreasurePanel : WindowManager
 
     public void OpenSuperBox()
     {
-        Click();
+        PlayClick();
         ADManager._instance.showVideo(OnSuperVideoWatched, null);
     }
 
@@ -82,7 +82,7 @@ public class TreasurePanel : WindowManager
     public void CloseTreasurePanel()
     {
         SetWndState(false);
-        Click();
+        PlayClick();
     }
 
     private void OnSuperVideoWatched()
@@ -106,6 +106,4 @@ public class TreasurePanel : WindowManager
         ordinaryBoxLock.SetActive(locked);
         if (ordinaryBox != null) ordinaryBox.interactable = !locked;
     }
-
-    private static void Click() => SoundManager.instance.PlayEffect(SoundName.click, SoundManager.EffectVolume);
 }

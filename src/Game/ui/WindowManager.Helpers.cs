@@ -1,12 +1,16 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.core;
 
 namespace SchoolEscape.Game.ui;
 
 public partial class WindowManager
 {
     private static readonly Color SelectedColor = new(1f / 3f, 0f, 0f, 1f);
+
+    /// <summary>The click a panel's button plays, at the effects volume.</summary>
+    protected static void PlayClick() => SoundManager.instance.PlayEffect(SoundName.click, SoundManager.EffectVolume);
 
     public void SetSelectedImageColor(Image image) => image.color = SelectedColor;
 

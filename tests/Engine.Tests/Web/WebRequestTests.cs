@@ -95,4 +95,41 @@ public class WebRequestTests : EngineFixture
         Assert.Equal(warnings, Engine.Log.WarningCount);
         if (loaded) Assert.Equal((SchoolEscape.Engine.Mathematics.Color.red, 0.5f), (picture.texture.GetPixel(0, 0), picture.pivot.x));
     }
+
+    /// <summary>A one-request web server on a free local port: 200 with the body, or the given status.</summary>
+    private static string Serve(byte[] body, int status, out System.Net.HttpListener server)
+    {
+        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        string prefix = "http://127.0.0.1:" + port + "/";
+        var listener = new System.Net.HttpListener();
+        listener.Prefixes.Add(prefix);
+        listener.Start();
+        server = listener;
+        _ = Task.Run(async () =>
+        {
+            var context = await listener.GetContextAsync();
+            context.Response.StatusCode = status;
+            if (status == 200) await context.Response.OutputStream.WriteAsync(body);
+            context.Response.Close();
+        });
+        return prefix + "picture.png";
+    }
+
+    [Theory]
+    [InlineData(200, WebResult.Success)]
+    [InlineData(404, WebResult.Failed)]
+    public void Get_HttpAddress_FetchesTheBodyOrFailsOnAnErrorStatus(int status, WebResult expected)
+    {
+        string url = Serve(RedPixel, status, out var server);
+        using (server)
+        {
+            var request = WebRequest.Get(url);
+            TickUntilDone(request);
+            Assert.Equal(expected, request.result);
+            Assert.Equal(status == 200 ? RedPixel : null, request.data);
+        }
+    }
 }

@@ -136,6 +136,28 @@ public class DesktopRunTests
     }
 
     [WindowFact]
+    public void Screenshot_AtEachWindowSizeAsked_IsOfThatSizeWithTheMenuDrawn()
+    {
+        foreach (var (width, height) in new[] { (800, 600), (1024, 768), (640, 480) })
+        {
+            var file = Path.Combine(Path.GetTempPath(), "schoolescape-test-" + Guid.NewGuid().ToString("N") + ".png");
+            try
+            {
+                var run = DesktopProcess.Run(true, "--window", width + "x" + height, "--screenshot", file, "--frames", "5", "--report");
+
+                Assert.True(run.ExitCode == 0, run.StdErr);
+                Assert.True(JsonDocument.Parse(run.LastLine).RootElement.GetProperty("render").GetProperty("meshes").GetInt32() >= 1);
+                var bytes = File.ReadAllBytes(file);
+                Assert.Equal((width, height), (BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16, 4)), BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20, 4))));
+            }
+            finally
+            {
+                File.Delete(file);
+            }
+        }
+    }
+
+    [WindowFact]
     public void Window_OfTheSizeAsked_DrawsTheCampusAndReportsItsDrawCalls()
     {
         var file = Path.Combine(Path.GetTempPath(), "schoolescape-test-" + Guid.NewGuid().ToString("N") + ".png");

@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.settings;
 using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.Tests.core;
 using Xunit;
@@ -57,6 +58,22 @@ public sealed class ThirdPersonViewTests : ControllerFixture
         Inputs.look = new Vector2(lookX, 0f);
         Mover.CameraRotationDrag();
         Assert.Equal(turns ? lookX * 0.02f : 0f, Mover.FollowTargetYaw, 5);
+    }
+
+    [Theory]
+    [InlineData(100, false, 2f, 2f)]
+    [InlineData(250, false, 5f, 5f)]
+    [InlineData(50, true, 1f, -1f)]
+    public void CameraRotationDrag_FollowsTheSensitivityAndInvertYSettings(int sensitivity, bool invertY, float yaw, float pitch)
+    {
+        var settings = GameSettings.Of(Engine);
+        settings.MouseSensitivity = sensitivity;
+        settings.InvertY = invertY;
+        Inputs.look = new Vector2(100f, 100f);
+
+        Mover.CameraRotationDrag();
+
+        Assert.Equal((yaw, pitch), (Mover.FollowTargetYaw, Mover.FollowTargetPitch));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Input;
 using SchoolEscape.Game.host;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
+using SchoolEscape.Game.settings;
 using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
 using Xunit;
@@ -52,6 +53,31 @@ public class KeyboardPanelTests : MenuFixture
         Assert.True(Ui("SettingPanel").activeSelf);
         PressKey(Key.Escape);
         Assert.False(Ui("SettingPanel").activeSelf);
+    }
+
+    [Theory]
+    [InlineData(KeyAction.Jump, Key.K, null)]
+    [InlineData(KeyAction.Jump, Key.E, KeyAction.Decode)]
+    public void KeyButton_ThenAKey_RebindsTheActionAndShowsBothKeys(KeyAction action, Key key, KeyAction? swapped)
+    {
+        Click(UiUnder("MainPanel", "setting_btn"));
+        Click(UiUnder("SettingPanel", SettingPanel.TabPrefix + SettingPanel.KeysSection));
+        var old = GameSettings.Of(Engine).Keys[action];
+        Click(UiUnder("SettingPanel", SettingPanel.KeyButtonPrefix + (int)action));
+        Assert.Equal(SettingPanel.WaitingText, Game.mainPanel.settingPanel.keyTexts[(int)action].text);
+
+        PressKey(key);
+
+        var keys = GameSettings.Of(Engine).Keys;
+        var texts = Game.mainPanel.settingPanel.keyTexts;
+        Assert.Equal(key, keys[action]);
+        Assert.Equal(KeyBindings.Label(key), texts[(int)action].text);
+        if (swapped is { } other)
+        {
+            Assert.Equal(old, keys[other]);
+            Assert.Equal(KeyBindings.Label(old), texts[(int)other].text);
+        }
+        Assert.True(Ui("SettingPanel").activeSelf);
     }
 
     [Fact]

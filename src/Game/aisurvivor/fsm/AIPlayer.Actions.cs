@@ -3,7 +3,6 @@ using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
-using SchoolEscape.Game.match;
 using SchoolEscape.Game.survivor;
 
 namespace SchoolEscape.Game.aisurvivor.fsm;

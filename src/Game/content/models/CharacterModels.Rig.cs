@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.Mathematics;
-using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.content.animation;
 using Matrix4x4 = System.Numerics.Matrix4x4;

@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
-using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.content.models;
 

@@ -1,4 +1,3 @@
-using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Game.content.models;
 
 namespace SchoolEscape.Game.scenes.map;

@@ -1,5 +1,3 @@
-using SchoolEscape.Engine.Mathematics;
-
 namespace SchoolEscape.Game.scenes.map;
 
 public static partial class SchoolMapLayout
