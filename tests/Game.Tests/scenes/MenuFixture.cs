@@ -45,9 +45,7 @@ public abstract class MenuFixture : IDisposable
     protected void Click(GameObject buttonObject)
     {
         var events = EventSystem.For(Engine);
-        var canvas = buttonObject.GetComponentInParent<Canvas>();
-        var centre = canvas.CanvasToScreenPoint(((RectTransform)buttonObject.transform).CanvasRect.center);
-        var top = events.Raycast(centre);
+        var top = events.Raycast(EventSystem.ScreenCenterOf(buttonObject));
         Assert.True(top == buttonObject, buttonObject.name + " is covered by " + (top == null ? "nothing" : top.name));
         Assert.True(events.Click(buttonObject), buttonObject.name + " did not take the click");
     }
