@@ -3,7 +3,6 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Storage;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.progress;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes;
 using Xunit;
