@@ -42,7 +42,6 @@ public class ArchitectureTests
         ("match", "hunter", "the rules object starts, scales and ends the hunter"),
         ("match", "ui", "the rules object holds the repair dialog and the HUD, the prop manager the status panel"),
         ("survivor", "aisurvivor", "the user heals a downed computer survivor and reaches for it"),
-        ("survivor", "hunter", "a downed or disguised user makes the hunter let go"),
         ("survivor", "ui", "the user's character holds its revive and cure dialogs"),
         ("aisurvivor", "hunter", "a computer survivor watches where the hunter is and whom it chases"),
     };
@@ -77,6 +76,7 @@ public class ArchitectureTests
     [InlineData("match", "autoplay", false)]
     [InlineData("ui", "autoplay", false)]
     [InlineData("hunter", "ui", false)]
+    [InlineData("survivor", "hunter", false)]
     [InlineData("survivor", "match", true)]
     [InlineData("match", "root", true)]
     public void MayUse_FolderPair_FollowsTheRows(string from, string to, bool allowed) =>

@@ -33,8 +33,7 @@ internal sealed unsafe class UiTextureCache : IDisposable
         }
         else if (e.Version != texture.version)
         {
-            Flip(texture);
-            fixed (byte* px = _flipped) Raylib.UpdateTexture(e.Gpu, px);
+            fixed (byte* px = TopRowFirst(texture)) Raylib.UpdateTexture(e.Gpu, px);
             e.Version = texture.version;
             texture.ReleasePixels();
         }
@@ -75,8 +74,7 @@ internal sealed unsafe class UiTextureCache : IDisposable
 
     private Texture2D Upload(EngineTexture texture)
     {
-        Flip(texture);
-        fixed (byte* px = _flipped)
+        fixed (byte* px = TopRowFirst(texture))
         {
             var image = new Image
             {
@@ -94,12 +92,17 @@ internal sealed unsafe class UiTextureCache : IDisposable
         }
     }
 
-    /// <summary>Engine rows run bottom-up, GPU rows top-down; the buffer only grows, the uploads read the front of it.</summary>
-    private void Flip(EngineTexture texture)
+    /// <summary>
+    /// The picture's rows as the GPU takes them, top row first: a painted picture's own, else the engine's
+    /// bottom-up pixels flipped into a buffer that only grows (an upload reads the front of it).
+    /// </summary>
+    private byte[] TopRowFirst(EngineTexture texture)
     {
+        if (texture.TryGetTopRowFirst(out var rows)) return rows;
         int w = texture.width, h = texture.height, row = w * 4;
         if (_flipped.Length < row * h) _flipped = new byte[row * h];
         var src = texture.pixels;
         for (int y = 0; y < h; y++) Buffer.BlockCopy(src, y * row, _flipped, (h - 1 - y) * row, row);
+        return _flipped;
     }
 }

@@ -11,6 +11,7 @@ public sealed class Texture2D : Asset
 {
     private byte[] _pixels;
     private Func<byte[]> _pixelSource;
+    private Func<byte[]> _topRowsSource;
     private bool _written;
 
     public Texture2D(int width, int height)
@@ -31,6 +32,27 @@ public sealed class Texture2D : Asset
         this.width = width;
         this.height = height;
         _pixelSource = pixelSource ?? throw new ArgumentNullException(nameof(pixelSource));
+    }
+
+    /// <summary>
+    /// A texture over a shared picture held top row first (as pictures are painted and as a GPU takes them): a
+    /// renderer uploads the shared rows as they are (see <see cref="TryGetTopRowFirst"/>), and only a reader or
+    /// writer of <see cref="pixels"/> gets a bottom-row-first copy of its own.
+    /// </summary>
+    public static Texture2D FromTopRowFirst(int width, int height, Func<byte[]> rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        var texture = new Texture2D(width, height, () => BottomRowFirst(rows(), width, height)) { _topRowsSource = rows };
+        return texture;
+    }
+
+    /// <summary>The shared rows, top row first, while nothing has made or written pixels of this texture's own.</summary>
+    public bool TryGetTopRowFirst(out byte[] rows)
+    {
+        rows = _topRowsSource != null && _pixels == null && !_written ? _topRowsSource() : null;
+        if (rows != null && rows.Length != width * height * 4)
+            throw new InvalidOperationException("Texture '" + name + "': the picture has " + rows.Length + " bytes for a " + width + "x" + height + " texture.");
+        return rows != null;
     }
 
     public int width { get; }
@@ -112,6 +134,14 @@ public sealed class Texture2D : Asset
                 " bytes for a " + width + "x" + height + " texture.");
         _pixels = made;
         return made;
+    }
+
+    private static byte[] BottomRowFirst(byte[] rows, int width, int height)
+    {
+        var flipped = new byte[rows.Length];
+        int row = width * 4;
+        for (int y = 0; y < height && (y + 1) * row <= rows.Length; y++) Array.Copy(rows, y * row, flipped, (height - 1 - y) * row, row);
+        return flipped;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 
 namespace SchoolEscape.Game.survivor;
@@ -97,9 +96,7 @@ public partial class CharacterManager
     // Five chances in ten the hunter loses sight of who it was chasing.
     private static void MaybeShakeOffHunter()
     {
-        int r = GameRandom.Current.Range(0, 9);
-        var hunter = EnemyAI.Instance;
-        if (r > 4 && hunter != null) hunter.lockedPlayer = null;
+        if (GameRandom.Current.Range(0, 9) > 4) EventListener.Dispatch(MatchEvents.HunterLetGo);
     }
 
     private void PlayTransformEffect()

@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;
@@ -54,8 +53,7 @@ public partial class CharacterManager
         Show(help_btn);
         Show(revive_btn);
         Hide(sceneChange_btn);
-        var hunter = EnemyAI.Instance;
-        if (hunter != null) hunter.lockedPlayer = null;
+        EventListener.Dispatch(MatchEvents.HunterLetGo);
         if (personController != null) personController.Death();
         // The lying body reaches a metre ahead: it turns to where the floor is clear.
         transform.rotation = Quaternion.LookRotation(LyingRoom.Facing(transform.position, transform.forward), Vector3.up);

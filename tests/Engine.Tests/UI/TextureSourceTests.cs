@@ -72,4 +72,21 @@ public class TextureSourceTests
 
         Assert.Equal(Color.green, texture.GetPixel(0, 0));
     }
+
+    [Theory]
+    [InlineData("untouched", true)]
+    [InlineData("pixels read", false)]
+    [InlineData("pixel set", false)]
+    public void FromTopRowFirst_SharesTheRowsOnlyWhileTheTextureHasNoPixelsOfItsOwn(string use, bool shared)
+    {
+        // Two rows of one pixel: red on top, blue at the bottom.
+        var rows = new byte[] { 255, 0, 0, 255, 0, 0, 255, 255 };
+        var texture = Texture2D.FromTopRowFirst(1, 2, () => rows);
+        if (use == "pixels read") Assert.Equal(Color.red, texture.GetPixel(0, 1));
+        if (use == "pixel set") texture.SetPixel(0, 0, Color.green);
+
+        Assert.Equal(shared, texture.TryGetTopRowFirst(out var got));
+        Assert.Same(shared ? rows : null, got);
+        Assert.Equal(use == "pixel set" ? Color.green : new Color(0f, 0f, 1f, 1f), texture.GetPixel(0, 0));
+    }
 }

@@ -1,7 +1,6 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 
 namespace SchoolEscape.Game.aisurvivor.classic;
@@ -110,8 +109,7 @@ public partial class AiPlayer
 
     private static void ClearHunterTarget()
     {
-        var hunter = EnemyAI.Instance;
-        if (hunter != null) hunter.lockedPlayer = null;
+        EventListener.Dispatch(MatchEvents.HunterLetGo);
     }
 
     private static void AddKill()

@@ -97,20 +97,12 @@ public static class PictureLibrary
     public static PictureRecipe Plate(string path, int width, int height, Color color, float radius) =>
         PictureRecipe.Sized(path, width, height, (w, h) => WidgetPainter.Plate(w, h, color, radius));
 
-    /// <summary>A sprite over a texture of a picture of the set, made (flipped so row 0 is the bottom) when first read.</summary>
+    /// <summary>A sprite over a texture of a picture of the set, painted when first read; the texture shares the painted rows.</summary>
     public static Sprite ToSprite(PaintedSet set, int index)
     {
         var recipe = set.Recipes[index];
-        var texture = new Texture2D(recipe.Width, recipe.Height, () => BottomRowFirst(set.Rgba(index), recipe.Width, recipe.Height));
+        var texture = Texture2D.FromTopRowFirst(recipe.Width, recipe.Height, () => set.Rgba(index));
         texture.Apply();
         return Sprite.Create(texture);
-    }
-
-    private static byte[] BottomRowFirst(byte[] rgba, int width, int height)
-    {
-        var flipped = new byte[rgba.Length];
-        int row = width * 4;
-        for (int y = 0; y < height; y++) Array.Copy(rgba, y * row, flipped, (height - 1 - y) * row, row);
-        return flipped;
     }
 }

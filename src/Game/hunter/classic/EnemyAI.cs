@@ -4,6 +4,7 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.core;
 
 namespace SchoolEscape.Game.hunter.classic;
 
@@ -14,10 +15,23 @@ public partial class EnemyAI : MonoBehaviour
     public static EnemyAI Instance
     {
         get => GameEngine.Current?.Instance<EnemyAI>();
-        set => GameEngine.Current?.SetInstance(value);
+        set
+        {
+            var engine = GameEngine.Current;
+            if (engine == null) return;
+            engine.SetInstance(value);
+            // The survivors tell the running hunter to let go through the event bus: one listener per engine serves every hunter.
+            if (value != null && !EventListener.m_EventTable.ContainsKey(MatchEvents.HunterLetGo)) EventListener.On(MatchEvents.HunterLetGo, LetGoOfTarget);
+        }
     }
 
     protected override void OnDestroy() => GameEngine.Current?.ClearInstance(this);
+
+    private static void LetGoOfTarget()
+    {
+        var hunter = Instance;
+        if (hunter != null) hunter.lockedPlayer = null;
+    }
 
     public Animator animator;
     public NavMeshAgent agent;

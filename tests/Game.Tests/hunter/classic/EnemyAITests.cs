@@ -32,6 +32,25 @@ public class EnemyAITests : OpponentFixture
         Assert.Equal(seen, hunter.lockedPlayer == survivor.transform);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hurt_UserGoesDown_OnlyTheRunningHunterLetsGo(bool olderHunter)
+    {
+        var older = olderHunter ? Hunter(new Vector3(20f, 0f, 0f)) : null;
+        var hunter = Hunter(Vector3.zero);
+        var user = User(new Vector3(0f, 0f, 2f));
+        hunter.lockedPlayer = user.transform;
+        if (older != null) older.lockedPlayer = user.transform;
+        user.lifeValue = 0;
+
+        user.Hurt();
+
+        Assert.True(user.death);
+        Assert.True(hunter.lockedPlayer == null);
+        if (older != null) Assert.True(older.lockedPlayer == user.transform, "a hunter no longer running keeps its target");
+    }
+
     [Fact]
     public void Scan_DownedSurvivorFirstInView_EndsTheScanWithNothing()
     {
