@@ -3,7 +3,6 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.content.pictures;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.settings;
