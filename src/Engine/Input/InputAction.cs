@@ -1,5 +1,3 @@
-using SchoolEscape.Engine.Mathematics;
-
 namespace SchoolEscape.Engine.Input;
 
 /// <summary>A named action of a map: its type, the control type it expects, its bindings and its state of this frame.</summary>

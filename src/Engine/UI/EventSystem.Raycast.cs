@@ -55,7 +55,8 @@ public sealed partial class EventSystem
     /// <summary>Clicks a button's object; false when it is hidden or has no click handler.</summary>
     public bool Click(Button button) => button != null && Click(button.gameObject);
 
-    private static Vector2 ScreenCenterOf(GameObject go)
+    /// <summary>The screen point at the centre of a UI object, where a tap on it lands; zero for an object with no rect.</summary>
+    public static Vector2 ScreenCenterOf(GameObject go)
     {
         if (go.transform is not RectTransform rt) return Vector2.zero;
         var canvas = rt.gameObject.GetComponentInParent<Canvas>();

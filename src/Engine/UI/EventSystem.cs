@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
-using SchoolEscape.Engine.Scene;
 
 namespace SchoolEscape.Engine.UI;
 

@@ -79,7 +79,7 @@ public sealed class ButtonPresses : MonoBehaviour
             var button = _buttons[i];
             if (button.gameObject.name != name) continue;
             exists = true;
-            if (button.IsInteractable() && events.Raycast(ScreenCentre(button)) == button.gameObject) return button;
+            if (Reachable(button, events)) return button;
         }
         return null;
     }
@@ -90,7 +90,7 @@ public sealed class ButtonPresses : MonoBehaviour
         var seen = new List<string>();
         CollectButtons();
         foreach (var button in _buttons)
-            if (button.IsInteractable() && events.Raycast(ScreenCentre(button)) == button.gameObject && !seen.Contains(button.gameObject.name))
+            if (Reachable(button, events) && !seen.Contains(button.gameObject.name))
                 seen.Add(button.gameObject.name);
         return seen.Count == 0 ? "none" : string.Join(", ", seen);
     }
@@ -107,12 +107,9 @@ public sealed class ButtonPresses : MonoBehaviour
         }
     }
 
-    private static Engine.Mathematics.Vector2 ScreenCentre(Button button)
-    {
-        var rt = (RectTransform)button.transform;
-        var canvas = button.GetComponentInParent<Canvas>();
-        return canvas.CanvasToScreenPoint(rt.CanvasRect.center);
-    }
+    /// <summary>Shown to a tap: interactable and the topmost element at its own centre.</summary>
+    private static bool Reachable(Button button, EventSystem events) =>
+        button.IsInteractable() && events.Raycast(EventSystem.ScreenCenterOf(button.gameObject)) == button.gameObject;
 
     private void Stop(string reason)
     {

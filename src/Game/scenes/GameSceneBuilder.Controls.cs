@@ -3,13 +3,10 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.content.pictures;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;
-using SchoolEscape.Game.survivor;
-using SchoolEscape.Game.ui;
-
 using SchoolEscape.Game.settings;
+using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.scenes;

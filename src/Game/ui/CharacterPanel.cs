@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.content.pictures;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;

@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.Animation;
-using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using Xunit;
 

@@ -1,10 +1,8 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Physics;
-using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Tests.Physics;
 using Xunit;
-using PhysicsApi = SchoolEscape.Engine.Physics.Physics;
 
 namespace SchoolEscape.Engine.Tests.Navigation;
 

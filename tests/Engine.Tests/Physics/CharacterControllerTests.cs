@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
-using SchoolEscape.Engine.Scene;
 using Xunit;
 
 namespace SchoolEscape.Engine.Tests.Physics;

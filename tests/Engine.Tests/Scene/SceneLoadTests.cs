@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Engine.Timing;
 using Xunit;
 
 namespace SchoolEscape.Engine.Tests.Scene;

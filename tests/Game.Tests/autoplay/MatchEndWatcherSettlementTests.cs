@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.autoplay;
-using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.Tests.ui;
 using Xunit;
 

@@ -1,7 +1,6 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.autoplay;
 using SchoolEscape.Game.match;
-using SchoolEscape.Game.root;
 using SchoolEscape.Game.Tests.core;
 using Xunit;
 

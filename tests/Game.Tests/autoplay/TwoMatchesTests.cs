@@ -1,4 +1,3 @@
-using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.autoplay;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;

@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor.fsm;
-using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.hunter.fsm;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.survivor;

@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.Animation;
-using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Navigation;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
@@ -12,7 +11,6 @@ using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.hunter.fsm;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes;
-using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter;

@@ -6,7 +6,6 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.content.animation;
 using SchoolEscape.Game.hunter;
-using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter;

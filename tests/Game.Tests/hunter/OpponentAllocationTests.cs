@@ -1,8 +1,6 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
-using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.hunter.classic;
-using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter;

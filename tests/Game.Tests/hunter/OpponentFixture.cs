@@ -5,7 +5,6 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.aisurvivor.classic;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.root;

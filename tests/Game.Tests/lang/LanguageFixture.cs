@@ -1,4 +1,3 @@
-using SchoolEscape.Engine.Assets;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.ads;

@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.match;

@@ -5,7 +5,6 @@ using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.hunter.fsm;
 using SchoolEscape.Game.match;
-using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.match;

@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.hunter.fsm;
 using SchoolEscape.Game.match;
-using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.match;

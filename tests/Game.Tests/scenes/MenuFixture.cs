@@ -3,7 +3,6 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Storage;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.progress;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes;
 using Xunit;
@@ -45,9 +44,7 @@ public abstract class MenuFixture : IDisposable
     protected void Click(GameObject buttonObject)
     {
         var events = EventSystem.For(Engine);
-        var canvas = buttonObject.GetComponentInParent<Canvas>();
-        var centre = canvas.CanvasToScreenPoint(((RectTransform)buttonObject.transform).CanvasRect.center);
-        var top = events.Raycast(centre);
+        var top = events.Raycast(EventSystem.ScreenCenterOf(buttonObject));
         Assert.True(top == buttonObject, buttonObject.name + " is covered by " + (top == null ? "nothing" : top.name));
         Assert.True(events.Click(buttonObject), buttonObject.name + " did not take the click");
     }

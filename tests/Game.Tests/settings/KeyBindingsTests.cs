@@ -1,4 +1,3 @@
-using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Input;
 using SchoolEscape.Game.settings;
 using Xunit;

@@ -4,7 +4,6 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.content.animation;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
-using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;

@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Game.aisurvivor.classic;
-using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;

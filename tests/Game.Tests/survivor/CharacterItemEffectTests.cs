@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.survivor;
-using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;

@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Animation;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.content.models;
-using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;

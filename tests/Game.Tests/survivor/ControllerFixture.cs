@@ -5,7 +5,6 @@ using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.match;
 using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.Tests.core;
 

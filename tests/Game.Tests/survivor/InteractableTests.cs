@@ -3,7 +3,6 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.survivor;
-using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;

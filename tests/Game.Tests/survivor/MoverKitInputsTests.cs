@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Mathematics;
-using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;

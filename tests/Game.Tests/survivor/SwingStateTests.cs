@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Animation;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Game.content.animation;
 using SchoolEscape.Game.survivor;
-using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;

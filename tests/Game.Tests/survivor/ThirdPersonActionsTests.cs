@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Animation;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.content.animation;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;

@@ -1,7 +1,6 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
 using Xunit;
 

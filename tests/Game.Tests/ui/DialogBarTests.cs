@@ -1,7 +1,6 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.survivor;
-using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.ui;

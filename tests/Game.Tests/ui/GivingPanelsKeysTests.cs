@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Input;
 using SchoolEscape.Game.progress;
-using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
 using Xunit;
 

@@ -1,7 +1,6 @@
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.aisurvivor.classic;
-using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.Tests.scenes;

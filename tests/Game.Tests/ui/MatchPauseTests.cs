@@ -1,8 +1,6 @@
 using SchoolEscape.Engine.Input;
-using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
-using SchoolEscape.Game.match;
 using SchoolEscape.Game.scenes;
 using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;

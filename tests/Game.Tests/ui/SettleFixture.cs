@@ -1,9 +1,7 @@
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Engine.Storage;
 using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
-using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
 

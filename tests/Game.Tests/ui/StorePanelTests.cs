@@ -1,6 +1,4 @@
-using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
 using Xunit;
 

@@ -3,7 +3,6 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.Tests.core;
 using SchoolEscape.Game.Tests.hunter;
 using Xunit;
 

@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.aisurvivor.classic;
-using SchoolEscape.Game.Tests.core;
 using SchoolEscape.Game.Tests.hunter;
 using Xunit;
 

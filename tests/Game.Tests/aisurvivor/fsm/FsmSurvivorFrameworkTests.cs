@@ -1,7 +1,6 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Game.aisurvivor.fsm;
-using SchoolEscape.Game.Tests.core;
 using SchoolEscape.Game.Tests.hunter;
 using Xunit;
 

@@ -5,7 +5,6 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor;
 using SchoolEscape.Game.aisurvivor.fsm;
 using SchoolEscape.Game.match;
-using SchoolEscape.Game.Tests.core;
 using SchoolEscape.Game.Tests.hunter;
 using Xunit;
 

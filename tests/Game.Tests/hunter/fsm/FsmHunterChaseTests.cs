@@ -1,7 +1,5 @@
 using SchoolEscape.Engine.Mathematics;
-using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.hunter.fsm;
-using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.hunter.fsm;
