@@ -50,7 +50,7 @@ public sealed class PanelFocus : MonoBehaviour
             return;
         }
         if (_focused != null && !_buttons.Contains(_focused)) _focused = null;
-        if (step != Step.None) _focused = _focused == null ? _buttons[0] : Move(_focused, step);
+        if (step != Step.None) _focused = _focused == null ? First() : Move(_focused, step);
         else if (press && _focused != null) ActionButtonKeys.Press(_focused);
         ShowHighlight();
     }
@@ -74,6 +74,17 @@ public sealed class PanelFocus : MonoBehaviour
             if (_buttons.Count > 0) return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// The focus starts on the panel's first button other than its close button: Esc already closes, and an Enter
+    /// straight after the first key should not shut the panel just opened.
+    /// </summary>
+    private Button First()
+    {
+        foreach (var b in _buttons)
+            if (b.name is not ("close_btn" or "cancel_btn")) return b;
+        return _buttons[0];
     }
 
     /// <summary>Tab goes through the buttons in order; an arrow to the nearest button that way, the straightest first.</summary>

@@ -154,7 +154,7 @@ public class PreparedGoalTests : PhysicsScene
     }
 
     [Fact]
-    public void StartBake_ReadBeforeItEnds_HandsOverTheGridTheBakeGivesWithItsGoalsPrepared()
+    public async Task StartBake_ReadBeforeItEnds_HandsOverTheGridTheBakeGivesWithItsGoalsPrepared()
     {
         BuildZigzag();
         var baked = Zigzag(prepared: true);
@@ -167,7 +167,7 @@ public class PreparedGoalTests : PhysicsScene
         var corners = new List<Vector3>();
         read.FindPath(new Vector3(8f, 0f, -3f), Goal, corners);
 
-        Assert.Same(baking.Result, read);
+        Assert.Same(await baking, read);
         Assert.Equal(1, read.PreparedGoalCount);
         Assert.Equal(baked.WalkableCount, read.WalkableCount);
         Assert.Equal(expected, corners);

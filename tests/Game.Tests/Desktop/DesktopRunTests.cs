@@ -37,7 +37,7 @@ public class DesktopRunTests
             Assert.Contains(logged, l => l.EndsWith(" ==ggtype==1"));
             Assert.Equal(verbose, run.StdOut.Contains("==ggtype==1"));
             Assert.StartsWith("{", run.LastLine);
-            if (!verbose) Assert.Equal(1, run.StdOut.TrimEnd().Split('\n').Length);
+            if (!verbose) Assert.Single(run.StdOut.TrimEnd().Split('\n'));
         }
         finally
         {

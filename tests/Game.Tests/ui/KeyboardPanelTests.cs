@@ -115,6 +115,24 @@ public class KeyboardPanelTests : MenuFixture
         Assert.Same(Ui("SettingPanel").transform, FindPanel(Focus.focused.transform));
     }
 
+    [Theory]
+    [InlineData("start_btn", "ModelPanel", Key.RightArrow)]
+    [InlineData("sign_btn", "SignPanel", Key.Tab)]
+    [InlineData("treasure_btn", "TreasurePanel", Key.DownArrow)]
+    [InlineData("setting_btn", "SettingPanel", Key.Tab)]
+    public void FirstKey_OnAPanelJustOpened_FocusesOneOfItsButtonsButNotItsClose(string button, string panel, Key key)
+    {
+        Click(UiUnder("MainPanel", button));
+        Tick();
+
+        PressKey(key);
+
+        Assert.Same(Ui(panel).transform, FindPanel(Focus.focused.transform));
+        Assert.DoesNotContain(Focus.focused.name, new[] { "close_btn", "cancel_btn" });
+        PressKey(Key.Enter);
+        Assert.True(Ui(panel).activeSelf);
+    }
+
     [Fact]
     public void Arrow_GoesToTheNearestButtonThatWay()
     {
