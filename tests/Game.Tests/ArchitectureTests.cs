@@ -34,8 +34,6 @@ public class ArchitectureTests
     private static readonly (string From, string To, string Why)[] Upward =
     {
         ("root", "match", "the game root keeps the running rules object and StopGame ends it"),
-        ("root", "survivor", "StopGame drops the user's pending struggle video"),
-        ("root", "hunter", "StopGame deactivates the computer hunter"),
         ("root", "ui", "the game root holds the long-lived panels by their types"),
         ("match", "survivor", "the rules object places the user's character and the props and machines act on it"),
         ("match", "aisurvivor", "the rules object lists, starts and ends the computer survivors"),
@@ -55,6 +53,8 @@ public class ArchitectureTests
 
     private static readonly Regex Namespace = new(@"^namespace SchoolEscape\.Game\.([\w.]+);", RegexOptions.Multiline);
     private static readonly Regex GameName = new(@"\bSchoolEscape\.Game\.([a-z][\w]*(?:\.[a-z]\w*)*)");
+    private static readonly Regex TypeDeclaration = new(@"\b(?:class|struct|enum|interface|record)\s+([A-Z]\w*)");
+    private static readonly Regex FolderAndType = new(@"(?<![\w.])([a-z]\w*)(?:\.[a-z]\w*)*\.([A-Z]\w*)\b");
 
     [Theory]
     [InlineData("ui", "core", true)]
@@ -77,6 +77,7 @@ public class ArchitectureTests
     [InlineData("ui", "autoplay", false)]
     [InlineData("hunter", "ui", false)]
     [InlineData("survivor", "hunter", false)]
+    [InlineData("root", "hunter", false)]
     [InlineData("survivor", "match", true)]
     [InlineData("match", "root", true)]
     public void MayUse_FolderPair_FollowsTheRows(string from, string to, bool allowed) =>
@@ -171,17 +172,31 @@ public class ArchitectureTests
 
     private static bool Within(string ns, string folder) => ns == folder || ns.StartsWith(folder + ".", StringComparison.Ordinal);
 
-    /// <summary>Each source of src/Game with its folder's namespace and the game namespaces it names.</summary>
+    /// <summary>
+    /// Each source of src/Game with its folder's namespace and the game namespaces it names: in full, or from inside
+    /// the game as a folder and one of its types ("ui.CurePanel"), which needs no import.
+    /// </summary>
     private static IEnumerable<(string File, string Namespace, List<string> Used)> GameSources()
     {
+        var texts = new List<(string File, string Text, Match Ns)>();
+        var typesOf = new Dictionary<string, HashSet<string>>();
         foreach (var file in Sources("src/Game"))
         {
             var text = File.ReadAllText(file);
             var ns = Namespace.Match(text);
             Assert.True(ns.Success, file + " declares no game namespace");
+            texts.Add((file, text, ns));
+            string folder = Top(ns.Groups[1].Value);
+            if (!typesOf.TryGetValue(folder, out var types)) typesOf[folder] = types = new HashSet<string>();
+            foreach (Match t in TypeDeclaration.Matches(text)) types.Add(t.Groups[1].Value);
+        }
+        foreach (var (file, text, ns) in texts)
+        {
             var used = new List<string>();
             foreach (Match m in GameName.Matches(text))
                 if (m.Index != ns.Groups[1].Index - "SchoolEscape.Game.".Length) used.Add(m.Groups[1].Value);
+            foreach (Match m in FolderAndType.Matches(text))
+                if (typesOf.TryGetValue(m.Groups[1].Value, out var types) && types.Contains(m.Groups[2].Value)) used.Add(m.Groups[1].Value);
             yield return (Path.GetRelativePath(Root, file), ns.Groups[1].Value, used);
         }
     }

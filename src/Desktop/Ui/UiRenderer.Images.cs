@@ -20,12 +20,37 @@ public sealed partial class UiRenderer
         bool textured = sprite != null && sprite.texture != null && !sprite.texture.IsDestroyed && sprite.rect.width > 0f && sprite.rect.height > 0f;
         Texture2D tex = default;
         ERect src = default;
+        bool opaque = !textured;
         if (textured)
         {
-            tex = _textures.Get(sprite.texture, _frame);
+            tex = _textures.Get(sprite.texture, _frame, out opaque);
             src = sprite.rect;
             if (image.preserveAspect && image.type is ImageType.Simple or ImageType.Filled) r = Fit(r, src.width / src.height);
         }
+        bool solid = opaque && color.A == 255;
+        if (solid) BeginSolid();
+        DrawShape(image, r, sprite, textured, tex, src, color);
+        if (solid) EndSolid();
+    }
+
+    /// <summary>
+    /// A picture with no see-through pixel, drawn at full strength, replaces what lies under it: drawn without
+    /// blending, the software renderer writes its pixels without reading the ones beneath.
+    /// </summary>
+    private static void BeginSolid()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+    }
+
+    private static void EndSolid()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void DrawShape(Image image, ERect r, Sprite sprite, bool textured, Texture2D tex, ERect src, Color color)
+    {
         switch (image.type)
         {
             case ImageType.Filled when image.fillMethod is FillMethod.Horizontal or FillMethod.Vertical:

@@ -15,6 +15,7 @@ internal sealed unsafe class UiTextureCache : IDisposable
     {
         public Texture2D Gpu;
         public int Version;
+        public bool Opaque;
         public int LastFrame;
     }
 
@@ -24,20 +25,27 @@ internal sealed unsafe class UiTextureCache : IDisposable
     private readonly HashSet<EngineTexture> _pinned = new(256, ReferenceEqualityComparer.Instance);
     private byte[] _flipped = Array.Empty<byte>();
 
-    public Texture2D Get(EngineTexture texture, int frame)
+    public Texture2D Get(EngineTexture texture, int frame) => Get(texture, frame, out _);
+
+    /// <summary>The uploaded picture, and whether every one of its pixels is fully opaque.</summary>
+    public Texture2D Get(EngineTexture texture, int frame, out bool opaque)
     {
         if (!_entries.TryGetValue(texture, out var e))
         {
-            e = new Entry { Gpu = Upload(texture), Version = texture.version };
+            e = new Entry { Version = texture.version };
+            e.Gpu = Upload(texture, out e.Opaque);
             _entries[texture] = e;
         }
         else if (e.Version != texture.version)
         {
-            fixed (byte* px = TopRowFirst(texture)) Raylib.UpdateTexture(e.Gpu, px);
+            var rows = TopRowFirst(texture);
+            e.Opaque = AllOpaque(rows, texture.width * texture.height);
+            fixed (byte* px = rows) Raylib.UpdateTexture(e.Gpu, px);
             e.Version = texture.version;
             texture.ReleasePixels();
         }
         e.LastFrame = frame;
+        opaque = e.Opaque;
         return e.Gpu;
     }
 
@@ -72,9 +80,11 @@ internal sealed unsafe class UiTextureCache : IDisposable
         _entries.Clear();
     }
 
-    private Texture2D Upload(EngineTexture texture)
+    private Texture2D Upload(EngineTexture texture, out bool opaque)
     {
-        fixed (byte* px = TopRowFirst(texture))
+        var rows = TopRowFirst(texture);
+        opaque = AllOpaque(rows, texture.width * texture.height);
+        fixed (byte* px = rows)
         {
             var image = new Image
             {
@@ -90,6 +100,13 @@ internal sealed unsafe class UiTextureCache : IDisposable
             texture.ReleasePixels();
             return gpu;
         }
+    }
+
+    private static bool AllOpaque(byte[] rgba, int pixels)
+    {
+        for (int i = 0; i < pixels; i++)
+            if (rgba[i * 4 + 3] != 255) return false;
+        return true;
     }
 
     /// <summary>

@@ -5,7 +5,6 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.settings;
-using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.survivor;
 

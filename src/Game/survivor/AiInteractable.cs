@@ -37,7 +37,7 @@ public partial class AiInteractable : Interactable
 
     /// <summary>The teammate's name and the revival's ending, each in the screen's language.</summary>
     private string RevivedLine() =>
-        ui.JoinedText.Of(LanguageManager.getLanguageText(TipBody(aiplayer).name), LanguageManager.getLanguageText(RevivedTip));
+        JoinedText.Of(LanguageManager.getLanguageText(TipBody(aiplayer).name), LanguageManager.getLanguageText(RevivedTip));
 
     private Engine.Scene.GameObject TipBody(AiPlayer player) => player != null && player.body != null ? player.body : gameObject;
 

@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
+using SchoolEscape.Game.core;
 
 namespace SchoolEscape.Game.survivor;
 
@@ -39,13 +40,13 @@ public partial class Interactable : MonoBehaviour
         if (character != null && character.body != null) player = character.body.transform;
         if (interactableTrans == null) interactableTrans = transform;
         // Joined now, so the first interaction in the middle of play builds no string.
-        ui.JoinedText.Of(InteractLine, name);
+        JoinedText.Of(InteractLine, name);
     }
 
     private const string InteractLine = "interact";
 
     /// <summary>What acting on this object does; the base only logs it.</summary>
-    public virtual void Interact() => Log.Info(ui.JoinedText.Of(InteractLine, name));
+    public virtual void Interact() => Log.Info(JoinedText.Of(InteractLine, name));
 
     public virtual void exitInteract() { }
 

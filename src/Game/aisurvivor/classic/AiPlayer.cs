@@ -148,5 +148,5 @@ public partial class AiPlayer : MonoBehaviour
     }
 
     /// <summary>The name and the tip's ending, each in the screen's language.</summary>
-    private string Tip(string ending) => ui.JoinedText.Of(LanguageManager.getLanguageText(TipName), LanguageManager.getLanguageText(ending));
+    private string Tip(string ending) => JoinedText.Of(LanguageManager.getLanguageText(TipName), LanguageManager.getLanguageText(ending));
 }

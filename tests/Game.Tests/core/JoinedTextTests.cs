@@ -1,7 +1,7 @@
-using SchoolEscape.Game.ui;
+using SchoolEscape.Game.core;
 using Xunit;
 
-namespace SchoolEscape.Game.Tests.ui;
+namespace SchoolEscape.Game.Tests.core;
 
 public class JoinedTextTests
 {

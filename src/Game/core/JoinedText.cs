@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 
-namespace SchoolEscape.Game.ui;
+namespace SchoolEscape.Game.core;
 
 /// <summary>
 /// Lines made of two fixed parts, such as a character's name and a tip's ending, joined once per pair: such lines
