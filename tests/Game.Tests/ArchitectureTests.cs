@@ -34,8 +34,6 @@ public class ArchitectureTests
     private static readonly (string From, string To, string Why)[] Upward =
     {
         ("root", "match", "the game root keeps the running rules object and StopGame ends it"),
-        ("root", "survivor", "StopGame drops the user's pending struggle video"),
-        ("root", "hunter", "StopGame deactivates the computer hunter"),
         ("root", "ui", "the game root holds the long-lived panels by their types"),
         ("match", "survivor", "the rules object places the user's character and the props and machines act on it"),
         ("match", "aisurvivor", "the rules object lists, starts and ends the computer survivors"),
@@ -79,6 +77,7 @@ public class ArchitectureTests
     [InlineData("ui", "autoplay", false)]
     [InlineData("hunter", "ui", false)]
     [InlineData("survivor", "hunter", false)]
+    [InlineData("root", "hunter", false)]
     [InlineData("survivor", "match", true)]
     [InlineData("match", "root", true)]
     public void MayUse_FolderPair_FollowsTheRows(string from, string to, bool allowed) =>

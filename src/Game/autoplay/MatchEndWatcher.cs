@@ -3,6 +3,7 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.root;
+using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.autoplay;
 
@@ -23,18 +24,18 @@ public sealed class MatchEndWatcher : MonoBehaviour
 
     private static bool SettlementSaved()
     {
-        var root = GameManager.Instance;
-        var settlement = root != null ? root.settlePanel : null;
+        var settlement = Settlement();
         return settlement == null || settlement.Saved;
     }
 
     // A game root without a settlement panel still ends the run once the match has decided.
     private static bool Settled()
     {
-        var root = GameManager.Instance;
-        var settlement = root != null ? root.settlePanel : null;
+        var settlement = Settlement();
         if (settlement != null) return settlement.gameObject.activeInHierarchy;
         var rules = GameSys.Instance;
         return rules != null && rules.record.ending != null;
     }
+
+    private static SettlePanel Settlement() => GameManager.Instance != null ? GameManager.Instance.settlePanel : null;
 }

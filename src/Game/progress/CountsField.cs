@@ -9,10 +9,5 @@ public sealed class CountsField : ListField<int>
 
     protected override void WriteEntry(Utf8JsonWriter json, int entry) => json.WriteNumberValue(entry);
 
-    protected override string ReadEntry(JsonElement value, ref int entry)
-    {
-        if (!NumberField.TryReadWhole(value, out long n)) return "was " + Describe(value) + ", set to " + entry;
-        entry = (int)Math.Clamp(n, 0, SaveRecord.Ceiling);
-        return entry == n ? null : "was " + value.GetRawText() + ", set to " + entry;
-    }
+    protected override string ReadEntry(JsonElement value, ref int entry) => NumberField.ReadWithin(value, 0, SaveRecord.Ceiling, ref entry);
 }

@@ -31,22 +31,29 @@ public sealed class NumberField : SaveField
 
     public override string Read(JsonElement value, Data record)
     {
-        if (!TryReadWhole(value, out long n))
-        {
-            _slot(record) = FirstLaunch;
-            return Key + " was " + Describe(value) + ", set to " + FirstLaunch;
-        }
-        int kept = (int)Math.Clamp(n, Min, Max);
+        int kept = FirstLaunch;
+        string change = ReadWithin(value, Min, Max, ref kept);
         _slot(record) = kept;
-        return kept == n ? null : Key + " was " + value.GetRawText() + ", set to " + kept;
+        return change == null ? null : Key + " " + change;
     }
 
     public override void SetFirstLaunch(Data record) => _slot(record) = FirstLaunch;
 
     public override void Copy(Data from, Data to) => _slot(to) = _slot(from);
 
+    /// <summary>
+    /// Reads a whole number into <paramref name="entry"/>, brought within <paramref name="min"/>..<paramref name="max"/>;
+    /// anything else leaves the entry as it was. Returns what had to change, or null.
+    /// </summary>
+    internal static string ReadWithin(JsonElement value, int min, int max, ref int entry)
+    {
+        if (!TryReadWhole(value, out long n)) return "was " + Describe(value) + ", set to " + entry;
+        entry = (int)Math.Clamp(n, min, max);
+        return entry == n ? null : "was " + value.GetRawText() + ", set to " + entry;
+    }
+
     /// <summary>A whole number, however large: a number past the 64-bit range reads as the nearest end of it.</summary>
-    internal static bool TryReadWhole(JsonElement value, out long n)
+    private static bool TryReadWhole(JsonElement value, out long n)
     {
         n = 0;
         if (value.ValueKind != JsonValueKind.Number) return false;

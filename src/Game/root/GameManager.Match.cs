@@ -2,9 +2,7 @@ using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.ads;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
-using SchoolEscape.Game.survivor;
 using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.root;
@@ -28,12 +26,12 @@ public partial class GameManager
     public void StopGame()
     {
         var rules = gameSys != null ? gameSys : GameSys.Instance;
-        if (CharacterManager.Instance != null) CharacterManager.Instance.DropStruggleVideo();
+        EventListener.Dispatch(MatchEvents.MatchStopping);
         if (rules != null && rules.playerUI != null) rules.playerUI.SetActive(false);
         if (gamePanel != null) gamePanel.SetWndState(false);
         if (playerStatusPanel != null) playerStatusPanel.SetWndState(false);
         if (settlePanel != null) settlePanel.SetWndState(true);
-        if (EnemyAI.Instance != null) EnemyAI.Instance.gameObject.SetActive(false);
+        EventListener.Dispatch(MatchEvents.SettlementOpened);
         if (rules != null)
         {
             rules.EndAI();

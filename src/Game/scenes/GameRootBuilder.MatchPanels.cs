@@ -115,13 +115,16 @@ public static partial class GameRootBuilder
         return row;
     }
 
-    /// <summary>A captioned bar centred low on the screen, over the controls' middle.</summary>
+    /// <summary>
+    /// A captioned bar centred low on the screen, over the character's back: between the heal button on its right
+    /// and the item slots beneath it, so neither hides under it while decoding or healing.
+    /// </summary>
     private static T BuildBarDialog<T>(Transform ui, string name, string caption, out Image bar) where T : WindowManager, new()
     {
         var p = UiBuilder.Stretch(name, ui);
         var panel = p.gameObject.AddComponent<T>();
-        UiBuilder.ShadowLabel("Caption", p, 440f, 520f, 400f, 40f, caption, 28, Color.white);
-        bar = Bar(p, 440f, 566f);
+        UiBuilder.ShadowLabel("Caption", p, 460f, 442f, 360f, 40f, caption, 28, Color.white);
+        bar = Bar(p, 460f, 484f, 360f);
         bar.fillAmount = 0f;
         p.gameObject.SetActive(false);
         return panel;
@@ -133,16 +136,16 @@ public static partial class GameRootBuilder
         var panel = p.gameObject.AddComponent<RevivePanel>();
         UiBuilder.Picture("Plate", p, 420f, 300f, 440f, 120f, PictureLibrary.TipPlate);
         UiBuilder.ShadowLabel("Caption", p, 440f, 306f, 400f, 50f, "倒地了！快点击挣扎按钮", 30, new Color(1f, 0.45f, 0.4f));
-        panel.image_Prg = Bar(p, 440f, 366f);
+        panel.image_Prg = Bar(p, 440f, 366f, 400f);
         panel.image_Prg.color = new Color(1f, 0.4f, 0.35f);
         p.gameObject.SetActive(false);
         return panel;
     }
 
-    private static Image Bar(Transform parent, float x, float y)
+    private static Image Bar(Transform parent, float x, float y, float width)
     {
-        UiBuilder.Picture("Track", parent, x, y, 400f, 32f, PictureLibrary.BarTrack);
-        var fill = UiBuilder.Picture("image_Prg", parent, x + 5f, y + 5f, 390f, 22f, PictureLibrary.BarFill);
+        UiBuilder.Picture("Track", parent, x, y, width, 32f, PictureLibrary.BarTrack);
+        var fill = UiBuilder.Picture("image_Prg", parent, x + 5f, y + 5f, width - 10f, 22f, PictureLibrary.BarFill);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         return fill;

@@ -177,15 +177,20 @@ public sealed partial class GameSceneBuilder
         Caption(image.transform, 100f, "冲刺", KeyAction.Sprint);
     }
 
-    /// <summary>Three hidden item slots, each a picture and a button; the character fills and shows them.</summary>
+    /// <summary>
+    /// Three hidden item slots, each a picture and a button; the character fills and shows them. They stand apart
+    /// from the heal and sprint buttons, so on a tall window they keep to the bottom edge as the decode bar does
+    /// rather than move with the buttons towards the middle.
+    /// </summary>
     private static Button[] BuildItemBar(Transform root, CharacterManager character)
     {
+        const float size = 76f;
         var slots = new Button[3];
         character.propShopList = new GameObject[slots.Length];
         for (int i = 0; i < slots.Length; i++)
         {
-            var slot = UiBuilder.Button("prop_" + i, root, 690f + i * 96f, 530f, 84f, 84f, ControlPictures.Slot, null, 0, null, null);
-            KeyHint(slot.transform, 84f, KeyAction.Item1 + i);
+            var slot = UiBuilder.Button("prop_" + i, root, 690f + i * 92f, 548f, size, size, ControlPictures.Slot, null, 0, null, null);
+            KeyHint(slot.transform, size, KeyAction.Item1 + i);
             slot.gameObject.SetActive(false);
             slots[i] = slot;
             character.propShopList[i] = slot.gameObject;

@@ -4,6 +4,7 @@ using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.ui;
 
@@ -16,7 +17,19 @@ public partial class CharacterManager : MonoBehaviour
     public static CharacterManager Instance
     {
         get => GameEngine.Current?.Instance<CharacterManager>();
-        set => GameEngine.Current?.SetInstance(value);
+        set
+        {
+            var engine = GameEngine.Current;
+            if (engine == null) return;
+            engine.SetInstance(value);
+            if (value != null) MatchEvents.ServeOnce(MatchEvents.MatchStopping, DropRunningStruggleVideo);
+        }
+    }
+
+    private static void DropRunningStruggleVideo()
+    {
+        var character = Instance;
+        if (character != null) character.DropStruggleVideo();
     }
 
     public int lifeValue;

@@ -67,7 +67,7 @@ public class StorePanel : WindowManager
         }
         Sell(item, Prices[item]);
         CancelBuy();
-        SoundManager.instance.PlayEffect(SoundName.buySuccess, SoundManager.EffectVolume);
+        PlayBought();
     }
 
     /// <summary>The dialog's buy button: the item for 250 coins, or the dialog again when even those are short.</summary>
@@ -77,7 +77,7 @@ public class StorePanel : WindowManager
         if (item >= 0 && moneyData >= DialogPrice)
         {
             Sell(item, DialogPrice);
-            SoundManager.instance.PlayEffect(SoundName.buySuccess, SoundManager.EffectVolume);
+            PlayBought();
             CancelBuy();
         }
         else if (item >= 0) OpenBuyingTips(currentButton);
@@ -111,7 +111,7 @@ public class StorePanel : WindowManager
         }
         ShowCounts();
         CancelBuy();
-        SoundManager.instance.PlayEffect(SoundName.buySuccess, SoundManager.EffectVolume);
+        PlayBought();
     }
 
     /// <summary>Takes the coins and raises the count before the one save, so quitting now keeps the item.</summary>
@@ -138,6 +138,8 @@ public class StorePanel : WindowManager
         for (int i = 0; i < propsBuy.Count && i < Constants.propName.Length; i++)
             buyPropDic.TryAdd(propsBuy[i], Constants.propName[i]);
     }
+
+    private static void PlayBought() => SoundManager.instance.PlayEffect(SoundName.buySuccess, SoundManager.EffectVolume);
 
     private void ShowMoney() => textMoney.text = moneyData.ToString(CultureInfo.InvariantCulture);
 

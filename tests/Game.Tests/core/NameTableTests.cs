@@ -14,7 +14,8 @@ public class NameTableTests
         foreach (var clip in SoundLibrary.Shared) clips.Add(clip.name);
         var fields = typeof(SoundName).GetFields(BindingFlags.Public | BindingFlags.Static);
 
-        Assert.Equal(23, fields.Length);
+        // As many names as clips, each naming one: no clip the game makes goes without its name.
+        Assert.Equal(clips.Count, fields.Length);
         foreach (var field in fields)
         {
             Assert.True(field.IsLiteral, field.Name + " is not a constant");

@@ -20,8 +20,10 @@ public partial class EnemyAI : MonoBehaviour
             var engine = GameEngine.Current;
             if (engine == null) return;
             engine.SetInstance(value);
-            // The survivors tell the running hunter to let go through the event bus: one listener per engine serves every hunter.
-            if (value != null && !EventListener.m_EventTable.ContainsKey(MatchEvents.HunterLetGo)) EventListener.On(MatchEvents.HunterLetGo, LetGoOfTarget);
+            if (value == null) return;
+            // The survivors and the game root tell the running hunter through the event bus.
+            MatchEvents.ServeOnce(MatchEvents.HunterLetGo, LetGoOfTarget);
+            MatchEvents.ServeOnce(MatchEvents.SettlementOpened, LeaveTheField);
         }
     }
 
@@ -31,6 +33,12 @@ public partial class EnemyAI : MonoBehaviour
     {
         var hunter = Instance;
         if (hunter != null) hunter.lockedPlayer = null;
+    }
+
+    private static void LeaveTheField()
+    {
+        var hunter = Instance;
+        if (hunter != null) hunter.gameObject.SetActive(false);
     }
 
     public Animator animator;
