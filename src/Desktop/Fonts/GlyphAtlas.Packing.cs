@@ -24,9 +24,9 @@ internal sealed unsafe partial class GlyphAtlas
     /// Everything again in a larger texture, when the current one is full; once the texture is at its largest,
     /// only what was just asked for, so sizes a window no longer draws at make room.
     /// </summary>
-    private void Rebuild()
+    private void Rebuild(List<int> batch)
     {
-        var all = new List<int>(_pending);
+        var all = new List<int>(batch);
         if (_size < MaxSize)
             foreach (var key in _glyphs.Keys) if (!_pendingSet.Contains(key)) all.Add(key);
         int size = _size;

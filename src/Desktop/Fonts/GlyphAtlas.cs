@@ -32,6 +32,7 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
     private readonly Dictionary<int, AtlasGlyph> _glyphs = new(4096);
     private readonly HashSet<int> _pendingSet = new(512);
     private readonly List<int> _pending = new(512);
+    private readonly List<int> _batch = new(512);
     private readonly float _lineHeightEm;
     private readonly float _baselineEm;
     private readonly bool _fallback;
@@ -102,19 +103,37 @@ internal sealed unsafe partial class GlyphAtlas : ITextMetrics, IDisposable
     /// <summary>The pixel size per em a text of this size is drawn at, on a screen of this scale.</summary>
     public static int DrawnPixels(float fontSize, float scale) => Math.Clamp((int)MathF.Round(fontSize * scale), MinPixels, MaxPixels);
 
-    /// <summary>Rasterises the queued glyphs; returns whether layout glyphs changed, so laid-out texts must be laid out again.</summary>
-    public bool Flush()
+    /// <summary>
+    /// Rasterises the queued glyphs: every layout glyph, and drawn sizes up to <paramref name="drawnBudget"/>, the
+    /// rest staying queued for the next flushes (their texts draw from the layout glyph meanwhile), so a screen that
+    /// shows many new characters spreads their cost over a few frames. Returns whether layout glyphs changed, so
+    /// laid-out texts must be laid out again.
+    /// </summary>
+    public bool Flush(int drawnBudget = int.MaxValue)
     {
         if (_pending.Count == 0) return false;
+        _batch.Clear();
         bool layoutGlyphs = false;
-        foreach (var key in _pending) layoutGlyphs |= PixelsOf(key) == EmPixels;
-        if (!AddBatch(_pending))
+        int kept = 0;
+        for (int i = 0; i < _pending.Count; i++)
         {
-            Rebuild();
+            int key = _pending[i];
+            bool layout = PixelsOf(key) == EmPixels;
+            if (layout || drawnBudget-- > 0)
+            {
+                layoutGlyphs |= layout;
+                _batch.Add(key);
+                _pendingSet.Remove(key);
+            }
+            else _pending[kept++] = key;
+        }
+        _pending.RemoveRange(kept, _pending.Count - kept);
+        if (_batch.Count == 0) return false;
+        if (!AddBatch(_batch))
+        {
+            Rebuild(_batch);
             layoutGlyphs = true;
         }
-        _pending.Clear();
-        _pendingSet.Clear();
         if (layoutGlyphs) Generation++;
         return layoutGlyphs;
     }

@@ -14,6 +14,7 @@ public sealed partial class UiRenderer
 
     private readonly List<Graphic> _sceneGraphics = new(1024);
     private int _preparedLoads = -1;
+    private bool _inMatch;
 
     /// <summary>
     /// In the frame a match is built, everything its canvases hold, shown or not yet, goes up: every picture is
@@ -27,7 +28,8 @@ public sealed partial class UiRenderer
         if (engine.Scenes.LoadCount == _preparedLoads) return;
         _preparedLoads = engine.Scenes.LoadCount;
         _textures.Unpin();
-        if (engine.Scenes.ActiveScene.name == GameSetup.MainScene) return;
+        _inMatch = engine.Scenes.ActiveScene.name != GameSetup.MainScene;
+        if (!_inMatch) return;
         var roots = engine.Scenes.ActiveScene.GetRootGameObjects();
         for (int r = 0; r < roots.Count; r++) Prepare(roots[r]);
         // The panels that outlive every scene but show in this one.

@@ -17,6 +17,8 @@ namespace SchoolEscape.Desktop.Ui;
 public sealed partial class UiRenderer : IDisposable
 {
     private const int PruneEvery = 300;
+    /// <summary>About a millisecond of rasterising: a panel showing many new characters in play costs a few frames a little.</summary>
+    private const int DrawnGlyphsPerMatchFrame = 6;
 
     private readonly List<Canvas> _canvases = new();
     private readonly List<Graphic> _canvasGraphics = new(128);
@@ -57,8 +59,8 @@ public sealed partial class UiRenderer : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        // Glyphs first drawn at a new size this frame are rasterised for the next.
-        _atlas.Flush();
+        // Glyphs first drawn at a new size this frame are rasterised for the next; in a match a few a frame.
+        _atlas.Flush(_inMatch ? DrawnGlyphsPerMatchFrame : int.MaxValue);
         if (_frame % PruneEvery == 0)
         {
             _textures.Prune(_frame);
@@ -89,10 +91,10 @@ public sealed partial class UiRenderer : IDisposable
     {
         for (int i = 0; i < _graphics.Count; i++)
             if (_graphics[i] is Text t) _texts.Get(t, _atlas);
-        if (!_atlas.Flush()) return;
+        if (!_atlas.Flush(drawnBudget: 0)) return;
         for (int i = 0; i < _graphics.Count; i++)
             if (_graphics[i] is Text t) _texts.Get(t, _atlas);
-        _atlas.Flush();
+        _atlas.Flush(drawnBudget: 0);
     }
 
     private void DrawGraphic(Graphic g)
