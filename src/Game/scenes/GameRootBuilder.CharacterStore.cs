@@ -76,10 +76,7 @@ public static partial class GameRootBuilder
         panel.imageClip = fill;
 
         panel.unlockBtnObj = UiBuilder.Button("unlock_btn", p, 940f, 486f, 240f, 84f, PictureLibrary.ConfirmButton, "碎片解锁", 36, null, null).gameObject;
-        var video = UiBuilder.Button("unlock_btn_video", p, 940f, 486f, 240f, 84f, StorePictures.VideoButton, null, 0, null, null);
-        UiBuilder.Picture("Badge", video.transform, 20f, 16f, 48f, 48f, StorePictures.VideoBadge);
-        UiBuilder.Label("Text", video.transform, 64f, -4f, 170f, 84f, "看视频解锁", 30, Color.white);
-        panel.unlockBtnObj_video = video.gameObject;
+        panel.unlockBtnObj_video = VideoButton("unlock_btn_video", p, 940f, 486f, "看视频解锁", null, null).gameObject;
         panel.use_btn = UiBuilder.Button("use_btn", p, 940f, 486f, 240f, 84f, PictureLibrary.GreenButton, "使用", 36, null, null).gameObject;
         var inUse = UiBuilder.Picture("inUse", p, 940f, 492f, 240f, 72f, StorePictures.CaptionCover);
         UiBuilder.Label("Text", inUse.transform, 0f, 0f, 240f, 72f, "使用中", 34, Color.white);

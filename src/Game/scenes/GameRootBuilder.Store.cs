@@ -62,10 +62,17 @@ public static partial class GameRootBuilder
         UiBuilder.Label("Offer", window, 20f, 152f, 520f, 64f, "特价" + StorePanel.DialogPrice + "金币购买，或看视频免费获得", 26, Ink);
         UiBuilder.Button("tipBuy_btn", window, 30f, 246f, 240f, 84f, PictureLibrary.ConfirmButton, StorePanel.DialogPrice + "金币购买", 32,
             panel, nameof(StorePanel.BuyProp));
-        var video = UiBuilder.Button("tipVideo_btn", window, 290f, 246f, 240f, 84f, StorePictures.VideoButton, null, 0, panel, nameof(StorePanel.BuyProp_Video));
-        UiBuilder.Picture("Badge", video.transform, 20f, 16f, 48f, 48f, StorePictures.VideoBadge);
-        UiBuilder.Label("Text", video.transform, 64f, -4f, 170f, 84f, "看视频获得", 30, Color.white);
+        VideoButton("tipVideo_btn", window, 290f, 246f, "看视频获得", panel, nameof(StorePanel.BuyProp_Video));
         tip.gameObject.SetActive(false);
         return tip.gameObject;
+    }
+
+    /// <summary>A 240 by 84 button that pays by a watched video: the video badge on its left, the caption beside it.</summary>
+    private static Button VideoButton(string name, Transform parent, float x, float y, string caption, MonoBehaviour target, string method)
+    {
+        var video = UiBuilder.Button(name, parent, x, y, 240f, 84f, StorePictures.VideoButton, null, 0, target, method);
+        UiBuilder.Picture("Badge", video.transform, 20f, 16f, 48f, 48f, StorePictures.VideoBadge);
+        UiBuilder.Label("Text", video.transform, 64f, -4f, 170f, 84f, caption, 30, Color.white);
+        return video;
     }
 }
