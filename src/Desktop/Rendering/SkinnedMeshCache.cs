@@ -20,12 +20,14 @@ internal sealed unsafe class SkinnedMeshCache : IDisposable
         public RMesh Mesh;
         public int Version;
         public int Frame = -1;
-        public EVector3[] Vertices = Array.Empty<EVector3>();
-        public EVector3[] Normals = Array.Empty<EVector3>();
+        public int VertexCount = -1;
     }
 
     private readonly Dictionary<SkinnedMeshRenderer, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<SkinnedMeshRenderer> _stale = new(64);
+    // Posed positions pass through here on their way into a mesh's own buffers: one pair serves every body.
+    private EVector3[] _vertices = Array.Empty<EVector3>();
+    private EVector3[] _normals = Array.Empty<EVector3>();
     private int _frame;
     private int _framesToSweep = SweepInterval;
 
@@ -40,13 +42,17 @@ internal sealed unsafe class SkinnedMeshCache : IDisposable
             entry = new Entry { Version = mesh.Version - 1 };
             _entries[r] = entry;
         }
-        if (entry.Version != mesh.Version || entry.Vertices.Length != mesh.vertexCount)
+        if (entry.Version != mesh.Version || entry.VertexCount != mesh.vertexCount)
         {
             if (entry.Mesh.VaoId != 0) Raylib.UnloadMesh(entry.Mesh);
             entry.Mesh = GpuMeshCache.Upload(mesh, dynamic: true);
             entry.Version = mesh.Version;
-            entry.Vertices = new EVector3[mesh.vertexCount];
-            entry.Normals = new EVector3[mesh.vertexCount];
+            entry.VertexCount = mesh.vertexCount;
+            if (_vertices.Length < mesh.vertexCount)
+            {
+                _vertices = new EVector3[mesh.vertexCount];
+                _normals = new EVector3[mesh.vertexCount];
+            }
             entry.Frame = -1;
         }
         uploaded = entry.Mesh;
@@ -59,18 +65,18 @@ internal sealed unsafe class SkinnedMeshCache : IDisposable
         return true;
     }
 
-    private static void Pose(SkinnedMeshRenderer r, Entry entry)
+    private void Pose(SkinnedMeshRenderer r, Entry entry)
     {
-        if (!r.BakePose(entry.Vertices, entry.Normals)) return;
+        if (!r.BakePose(_vertices, _normals)) return;
         var m = entry.Mesh;
         int count = m.VertexCount;
         for (int i = 0; i < count; i++)
         {
-            var p = entry.Vertices[i];
+            var p = _vertices[i];
             m.Vertices[i * 3] = p.x;
             m.Vertices[i * 3 + 1] = p.y;
             m.Vertices[i * 3 + 2] = p.z;
-            var n = entry.Normals[i];
+            var n = _normals[i];
             m.Normals[i * 3] = n.x;
             m.Normals[i * 3 + 1] = n.y;
             m.Normals[i * 3 + 2] = n.z;
