@@ -58,10 +58,13 @@ public static partial class GameRootBuilder
         game.settlePanel = panel;
     }
 
+    /// <summary>How far a title banner's ribbon tails reach in from each end: its words keep to the face between.</summary>
+    private const float BannerTail = 66f;
+
     private static GameObject Banner(Transform p, string name, string sprite, string words)
     {
         var banner = UiBuilder.Picture(name, p, 380f, 10f, 520f, 110f, sprite);
-        UiBuilder.ShadowLabel("Text", banner.transform, 0f, 0f, 520f, 86f, words, 48, Color.white);
+        UiBuilder.ShadowLabel("Text", banner.transform, BannerTail, 0f, 520f - 2f * BannerTail, 86f, words, 48, Color.white);
         banner.gameObject.SetActive(false);
         return banner.gameObject;
     }
