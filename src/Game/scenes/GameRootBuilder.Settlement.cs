@@ -58,9 +58,6 @@ public static partial class GameRootBuilder
         game.settlePanel = panel;
     }
 
-    /// <summary>How far a title banner's ribbon tails reach in from each end: its words keep to the face between.</summary>
-    private const float BannerTail = 66f;
-
     private static GameObject Banner(Transform p, string name, string sprite, string words)
     {
         var banner = UiBuilder.Picture(name, p, 380f, 10f, 520f, 110f, sprite);
