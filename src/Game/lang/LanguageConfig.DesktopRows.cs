@@ -32,6 +32,7 @@ public static partial class LanguageConfig
         new[] { "1.0", "道具 1", "Item 1" },
         new[] { "1.0", "道具 2", "Item 2" },
         new[] { "1.0", "道具 3", "Item 3" },
+        new[] { "1.0", "暂停游戏", "Pause" },
         new[] { "1.0", "恢复默认", "Reset to defaults" },
         new[] { "1.0", "点击按键后按下新键，Esc 取消", "Click a key, then press the new one; Esc cancels" },
         new[] { "1.0", "按下新键…", "Press a key…" },

@@ -26,7 +26,7 @@ public static partial class GameRootBuilder
         UiBuilder.Picture("Background", p, 0f, 0f, 1280f, 720f, PictureLibrary.MenuBackground);
         UiBuilder.Block("Mask", p, new Color(0f, 0f, 0f, 0f));
         UiBuilder.Picture("TitlePlate", p, 320f, 0f, 520f, 110f, PanelPictures.BannerVictory);
-        UiBuilder.ShadowLabel("Title", p, 320f, 0f, 520f, 86f, "选择角色", 44, Color.white);
+        UiBuilder.ShadowLabel("Title", p, 320f + BannerTail, 0f, 520f - 2f * BannerTail, 86f, "选择角色", 44, Color.white);
 
         UiBuilder.Picture("CharacterPlate", p, 20f, 100f, 290f, 520f, PanelPictures.SidePlate);
         panel.hiderBtnParent = CharacterGroup(p, panel, "hiderBtnParent", "逃生者", 0, CharacterModels.FirstHunter, panel.hiderBtn);

@@ -22,7 +22,7 @@ public static partial class GameRootBuilder
         var p = panelTransform;
         UiBuilder.Block("Mask", p, new Color(0f, 0f, 0f, 0f));
         UiBuilder.Picture("TitlePlate", p, 320f, 0f, 520f, 110f, PanelPictures.BannerVictory);
-        UiBuilder.ShadowLabel("Title", p, 320f, 0f, 520f, 86f, "角色", 44, Color.white);
+        UiBuilder.ShadowLabel("Title", p, 320f + BannerTail, 0f, 520f - 2f * BannerTail, 86f, "角色", 44, Color.white);
 
         UiBuilder.Picture("CharacterPlate", p, 20f, 100f, 290f, 520f, PanelPictures.SidePlate);
         UiBuilder.Label("SurvivorCaption", p, 20f, 106f, 290f, 34f, "逃生者", 28, Ink);

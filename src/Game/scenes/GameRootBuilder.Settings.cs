@@ -81,7 +81,7 @@ public static partial class GameRootBuilder
         {
             float x = i < perColumn ? 0f : 370f, y = (i % perColumn) * KeyRowHeight;
             UiBuilder.Label("KeyLabel" + i, page, x + 20f, y, 190f, KeyRowHeight, SettingPanel.ActionCaption((KeyAction)i), 22, Ink, TextAnchor.MiddleLeft);
-            var button = UiBuilder.Button(SettingPanel.KeyButtonPrefix + i, page, x + 210f, y + 1f, 130f, KeyRowHeight - 2f, PictureLibrary.SmallButton, "", 20, null, null);
+            var button = UiBuilder.Button(SettingPanel.KeyButtonPrefix + i, page, x + 210f, y + 1f, 130f, KeyRowHeight - 2f, PictureLibrary.SmallButton, "", 18, null, null);
             panel.keyTexts[i] = button.GetComponentInChildren<Text>();
         }
         UiBuilder.Button(SettingPanel.KeysResetButton, page, 580f, perColumn * KeyRowHeight, 130f, KeyRowHeight, PictureLibrary.PinkButton, "恢复默认", 20, null, null);

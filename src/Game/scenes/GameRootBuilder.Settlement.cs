@@ -61,7 +61,7 @@ public static partial class GameRootBuilder
     private static GameObject Banner(Transform p, string name, string sprite, string words)
     {
         var banner = UiBuilder.Picture(name, p, 380f, 10f, 520f, 110f, sprite);
-        UiBuilder.ShadowLabel("Text", banner.transform, 0f, 0f, 520f, 86f, words, 48, Color.white);
+        UiBuilder.ShadowLabel("Text", banner.transform, BannerTail, 0f, 520f - 2f * BannerTail, 86f, words, 48, Color.white);
         banner.gameObject.SetActive(false);
         return banner.gameObject;
     }

@@ -17,6 +17,8 @@ public static partial class GameRootBuilder
 {
     private static readonly Color Ink = new(0.3f, 0.18f, 0.1f);
     private static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
+    /// <summary>How far a title banner's ribbon tails reach in from each end: its words keep to the face between.</summary>
+    private const float BannerTail = 66f;
 
     public static GameObject Build()
     {

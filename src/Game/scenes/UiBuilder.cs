@@ -89,10 +89,12 @@ public static class UiBuilder
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         if (target != null && method != null) button.onClick.AddPersistentListener(target, method);
-        // The caption keeps clear of the rounded ends, so a caption that shrinks to fit still reads inside the face.
+        // The caption keeps clear of the rounded ends, so a caption that shrinks to fit still reads inside the face,
+        // and sits a little above the middle, over the face rather than its lower rim: less so on a thin key button.
         float inset = MathF.Min(12f, width * 0.06f);
+        float lift = MathF.Min(4f, height * 0.08f);
         if (caption != null)
-            Label("Text", image.transform, inset, -4f, width - 2f * inset, height, caption, captionSize, Color.white);
+            Label("Text", image.transform, inset, -lift, width - 2f * inset, height, caption, captionSize, Color.white);
         return button;
     }
 }

@@ -18,7 +18,7 @@ public partial class SettingPanel
     private static readonly string[] _actionCaptions =
     {
         "前进", "后退", "向左", "向右", "跳跃", "冲刺", "交互", "破译 / 治疗", "变身", "伪装", "复制", "还原", "求救", "挣脱", "攻击",
-        "道具 1", "道具 2", "道具 3", "暂停",
+        "道具 1", "道具 2", "道具 3", "暂停游戏",
     };
 
     public Text[] keyTexts;

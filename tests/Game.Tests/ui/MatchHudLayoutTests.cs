@@ -19,7 +19,7 @@ public class MatchHudLayoutTests : MatchSceneFixture
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
-    public void DecodeAndHealBars_AtAnyWindowShape_LeaveTheItemSlotsAndActionButtonsClear(int width, int height)
+    public void ItemSlotsAndDecodeBars_AtAnyWindowShape_CoverNoActionButtonNorEachOther(int width, int height)
     {
         Engine.ScreenWidth = width;
         Engine.ScreenHeight = height;
