@@ -1,5 +1,4 @@
 using Raylib_cs;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.settings;
 
 namespace SchoolEscape.Desktop;

@@ -1,4 +1,3 @@
-using Raylib_cs;
 using SchoolEscape.Engine.Rendering;
 using EMesh = SchoolEscape.Engine.Rendering.Mesh;
 

@@ -4,7 +4,6 @@ using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Rendering;
 using Camera = SchoolEscape.Engine.Rendering.Camera;
 using EColor = SchoolEscape.Engine.Mathematics.Color;
-using Material = SchoolEscape.Engine.Rendering.Material;
 using RMaterial = Raylib_cs.Material;
 
 namespace SchoolEscape.Desktop.Rendering;

@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.Hosting;
-using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter.classic;

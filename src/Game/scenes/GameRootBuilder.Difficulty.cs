@@ -1,4 +1,3 @@
-using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.ui;

@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.Rendering;
-using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes.map;
 

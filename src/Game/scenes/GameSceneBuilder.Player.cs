@@ -9,7 +9,6 @@ using SchoolEscape.Game.content.animation;
 using SchoolEscape.Game.content.effects;
 using SchoolEscape.Game.content.models;
 using SchoolEscape.Game.hunter;
-using SchoolEscape.Game.match;
 using SchoolEscape.Game.scenes.map;
 using SchoolEscape.Game.survivor;
 

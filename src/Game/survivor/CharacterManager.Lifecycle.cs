@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Physics;
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.UI;
 
 namespace SchoolEscape.Game.survivor;

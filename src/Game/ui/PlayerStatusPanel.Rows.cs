@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Tweening;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.aisurvivor.classic;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.root;

@@ -1,6 +1,5 @@
 using System.Collections;
 using SchoolEscape.Engine.Diagnostics;
-using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
 using SchoolEscape.Engine.Tweening;
 using SchoolEscape.Game.match;

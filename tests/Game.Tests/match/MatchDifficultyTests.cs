@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Storage;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.match;

@@ -1,7 +1,6 @@
 using SchoolEscape.Engine.Audio;
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.match;

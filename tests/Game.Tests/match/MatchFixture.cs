@@ -4,7 +4,6 @@ using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.hunter.classic;
-using SchoolEscape.Game.hunter.fsm;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.root;

@@ -4,7 +4,6 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.aisurvivor.classic;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.match;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes;
 using SchoolEscape.Game.scenes.map;

@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Game.match;
-using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
 using Xunit;
 

@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Assets;
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
-using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
 using Xunit;
 

@@ -1,7 +1,6 @@
 using SchoolEscape.Engine.Input;
 using SchoolEscape.Game.host;
 using SchoolEscape.Game.ads;
-using SchoolEscape.Game.core;
 using SchoolEscape.Game.settings;
 using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;

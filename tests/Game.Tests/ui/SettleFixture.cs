@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.Scene;
-using SchoolEscape.Game.hunter.classic;
 using SchoolEscape.Game.match;
 using SchoolEscape.Game.progress;
 using SchoolEscape.Game.Tests.scenes;
