@@ -69,11 +69,7 @@ public static partial class GameRootBuilder
 
         UiBuilder.Label("ClipCaption", p, 884f, 378f, 200f, 36f, "角色碎片", 26, Ink, TextAnchor.MiddleLeft);
         panel.clip = UiBuilder.Label("clip", p, 1036f, 378f, 200f, 36f, "0/3", 28, Ink, TextAnchor.MiddleRight);
-        UiBuilder.Picture("ClipTrack", p, 884f, 420f, 352f, 34f, PictureLibrary.BarTrack);
-        var fill = UiBuilder.Picture("imageClip", p, 889f, 425f, 342f, 24f, PictureLibrary.BarFill);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        panel.imageClip = fill;
+        panel.imageClip = UiBuilder.ProgressBar(p, "ClipTrack", "imageClip", 884f, 420f, 352f, 34f, 5f, false, out _);
 
         panel.unlockBtnObj = UiBuilder.Button("unlock_btn", p, 940f, 486f, 240f, 84f, PictureLibrary.ConfirmButton, "碎片解锁", 36, null, null).gameObject;
         panel.unlockBtnObj_video = VideoButton("unlock_btn_video", p, 940f, 486f, "看视频解锁", null, null).gameObject;

@@ -106,10 +106,7 @@ public static partial class GameRootBuilder
         UiBuilder.Picture("Hit", row, 38f, 0f, 28f, 28f, HudPictures.HitMark).gameObject.SetActive(false);
         UiBuilder.Picture("Down", row, 4f, 4f, 56f, 56f, HudPictures.DownMark).gameObject.SetActive(false);
         UiBuilder.Picture("Decode", row, 244f, 6f, 30f, 30f, HudPictures.DecodeMark).gameObject.SetActive(false);
-        var frame = UiBuilder.Picture("Bar", row, 68f, 40f, 196f, 16f, PictureLibrary.BarTrack);
-        var fill = UiBuilder.Picture("Fill", frame.transform, 3f, 3f, 190f, 10f, PictureLibrary.BarFill);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
+        var fill = UiBuilder.ProgressBar(row, "Bar", "Fill", 68f, 40f, 196f, 16f, 3f, true, out _);
         fill.color = new Color(0.45f, 1f, 0.5f);
         UiBuilder.Label("Name", row, 68f, 4f, 170f, 34f, "", 24, Color.white, TextAnchor.MiddleLeft);
         return row;
@@ -142,14 +139,8 @@ public static partial class GameRootBuilder
         return panel;
     }
 
-    private static Image Bar(Transform parent, float x, float y, float width)
-    {
-        UiBuilder.Picture("Track", parent, x, y, width, 32f, PictureLibrary.BarTrack);
-        var fill = UiBuilder.Picture("image_Prg", parent, x + 5f, y + 5f, width - 10f, 22f, PictureLibrary.BarFill);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        return fill;
-    }
+    private static Image Bar(Transform parent, float x, float y, float width) =>
+        UiBuilder.ProgressBar(parent, "Track", "image_Prg", x, y, width, 32f, 5f, false, out _);
 
     /// <summary>The start line, the task banner and the tip line, all transparent until their fades run.</summary>
     private static TipPanel BuildTipPanel(Transform ui)

@@ -15,11 +15,7 @@ public static partial class GameRootBuilder
         var panel = panelTransform.gameObject.AddComponent<LoadingPanel>();
         UiBuilder.Block("Cover", panelTransform, new Color(1f, 0.78f, 0.52f));
         UiBuilder.ShadowLabel("Title", panelTransform, 0f, 220f, 1280f, 100f, GameRootBuilder.GameTitle, 72, Color.white);
-        UiBuilder.Picture("Track", panelTransform, 320f, 480f, 640f, 40f, PictureLibrary.BarTrack);
-        var fill = UiBuilder.Picture("imageProgress", panelTransform, 326f, 486f, 628f, 28f, PictureLibrary.BarFill);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        panel.imageProgress = fill;
+        panel.imageProgress = UiBuilder.ProgressBar(panelTransform, "Track", "imageProgress", 320f, 480f, 640f, 40f, 6f, false, out _);
         UiBuilder.Label("Caption", panelTransform, 320f, 410f, 400f, 60f, "加载中…", 32, Ink, TextAnchor.MiddleLeft);
         panel.textPrg = UiBuilder.Label("textPrg", panelTransform, 760f, 410f, 200f, 60f, "0%", 32, Ink, TextAnchor.MiddleRight);
         panelTransform.gameObject.SetActive(false);

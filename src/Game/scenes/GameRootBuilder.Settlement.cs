@@ -91,11 +91,7 @@ public static partial class GameRootBuilder
     {
         UiBuilder.Label("LevelCaption", p, 200f, 456f, 60f, 48f, "Lv.", 30, Ink, TextAnchor.MiddleRight);
         panel.textLevel = UiBuilder.Label("textLevel", p, 262f, 456f, 70f, 48f, "1", 34, Ink, TextAnchor.MiddleLeft);
-        UiBuilder.Picture("Track", p, 336f, 460f, 600f, 40f, PictureLibrary.BarTrack);
-        var fill = UiBuilder.Picture("levelPrg", p, 342f, 466f, 588f, 28f, PictureLibrary.BarFill);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        panel.levelPrg = fill;
+        panel.levelPrg = UiBuilder.ProgressBar(p, "Track", "levelPrg", 336f, 460f, 600f, 40f, 6f, false, out _);
         // Dark words on a light plate read alike over the yellow fill and the dark track.
         var plate = UiBuilder.Node("PointsPlate", p, 556f, 463f, 160f, 34f).gameObject.AddComponent<Image>();
         plate.color = new Color(1f, 0.97f, 0.88f, 0.92f);

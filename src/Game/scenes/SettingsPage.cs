@@ -63,11 +63,8 @@ public sealed class SettingsPage
         var slider = area.gameObject.AddComponent<SettingSlider>();
         slider.setting = setting;
         UiBuilder.Button(name + "_down", area, 0f, 4f, 40f, 40f, PictureLibrary.SmallButton, "−", 28, slider, nameof(SettingSlider.StepDown));
-        var track = UiBuilder.Picture("Track", area, 48f, 12f, 150f, 24f, PictureLibrary.BarTrack);
+        var fill = UiBuilder.ProgressBar(area, "Track", "Fill", 48f, 12f, 150f, 24f, 3f, true, out var track);
         track.raycastTarget = true;
-        var fill = UiBuilder.Picture("Fill", track.transform, 3f, 3f, 144f, 18f, PictureLibrary.BarFill);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
         UiBuilder.Button(name + "_up", area, 206f, 4f, 40f, 40f, PictureLibrary.SmallButton, "+", 28, slider, nameof(SettingSlider.StepUp));
         slider.track = (RectTransform)track.transform;
         slider.fill = fill;

@@ -2,6 +2,7 @@ using SchoolEscape.Engine.Assets;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
+using SchoolEscape.Game.content.pictures;
 
 namespace SchoolEscape.Game.scenes;
 
@@ -48,6 +49,22 @@ public static class UiBuilder
         image.sprite = Resources.Load<Sprite>(spritePath);
         image.raycastTarget = false;
         return image;
+    }
+
+    /// <summary>
+    /// A progress bar: a track and, inset on every side, a picture filled from the left. The fill lies over the track
+    /// as its sibling, or as its child when <paramref name="fillInTrack"/>, so that it moves and hides with the track.
+    /// </summary>
+    public static Image ProgressBar(Transform parent, string trackName, string fillName, float x, float y, float width,
+        float height, float inset, bool fillInTrack, out Image track)
+    {
+        track = Picture(trackName, parent, x, y, width, height, PictureLibrary.BarTrack);
+        var fill = fillInTrack
+            ? Picture(fillName, track.transform, inset, inset, width - 2f * inset, height - 2f * inset, PictureLibrary.BarFill)
+            : Picture(fillName, parent, x + inset, y + inset, width - 2f * inset, height - 2f * inset, PictureLibrary.BarFill);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        return fill;
     }
 
     /// <summary>A plain coloured rectangle; it catches clicks so that nothing beneath it reacts.</summary>
