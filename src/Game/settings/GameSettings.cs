@@ -1,3 +1,4 @@
+using System.Globalization;
 using SchoolEscape.Engine.Diagnostics;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Storage;
@@ -116,35 +117,36 @@ public sealed partial class GameSettings
 
     private int ReadInt(string key, int fallback, int min, int max)
     {
-        if (!_store.HasKey(key)) return fallback;
-        int value = _store.GetInt(key, int.MinValue);
-        if (value >= min && value <= max) return value;
-        Log.Warning("Setting \"" + key + "\" is " + Describe(key) + ", not a whole number in " + min + ".." + max + "; using " + fallback + ".");
-        return fallback;
+        int value = Stored(key, fallback);
+        return value >= min && value <= max ? value
+            : Refused(key, "a whole number in " + min + ".." + max, fallback, fallback.ToString(CultureInfo.InvariantCulture));
     }
 
     private bool ReadSwitch(string key, bool fallback)
     {
-        if (!_store.HasKey(key)) return fallback;
-        int value = _store.GetInt(key, int.MinValue);
-        if (value == 0 || value == 1) return value == 1;
-        Log.Warning("Setting \"" + key + "\" is " + Describe(key) + ", not 0 or 1; using " + (fallback ? 1 : 0) + ".");
-        return fallback;
+        int value = Stored(key, fallback ? 1 : 0);
+        return value is 0 or 1 ? value == 1 : Refused(key, "0 or 1", fallback ? 1 : 0, fallback ? "1" : "0") == 1;
     }
 
     private int ReadFrameCap()
     {
-        if (!_store.HasKey(FrameCapKey)) return 0;
-        int value = _store.GetInt(FrameCapKey, int.MinValue);
-        if (Array.IndexOf(FrameCaps, value) >= 0) return value;
-        Log.Warning("Setting \"" + FrameCapKey + "\" is " + Describe(FrameCapKey) + ", not one of 30, 60, 120 or 0; using 0 (no cap).");
-        return 0;
+        int value = Stored(FrameCapKey, 0);
+        return Array.IndexOf(FrameCaps, value) >= 0 ? value : Refused(FrameCapKey, "one of 30, 60, 120 or 0", 0, "0 (no cap)");
+    }
+
+    /// <summary>The stored number, <see cref="int.MinValue"/> for one that is not a whole number, or the fallback when none is kept.</summary>
+    private int Stored(string key, int fallback) => _store.HasKey(key) ? _store.GetInt(key, int.MinValue) : fallback;
+
+    private int Refused(string key, string expected, int fallback, string fallbackText)
+    {
+        Log.Warning("Setting \"" + key + "\" is " + Describe(key) + ", not " + expected + "; using " + fallbackText + ".");
+        return fallback;
     }
 
     private string Describe(string key)
     {
         int i = _store.GetInt(key, int.MinValue);
-        return i != int.MinValue ? i.ToString(System.Globalization.CultureInfo.InvariantCulture) : "\"" + _store.GetString(key) + "\"";
+        return i != int.MinValue ? i.ToString(CultureInfo.InvariantCulture) : "\"" + _store.GetString(key) + "\"";
     }
 
     private void WriteInt(string key, ref int field, int value)
