@@ -68,14 +68,6 @@ public sealed class ActionButtonKeysTests : GameTestFixture
         return button;
     }
 
-    private void PressKey(Key key)
-    {
-        _devices.keyboard[key] = true;
-        Tick();
-        _devices.keyboard[key] = false;
-        Tick();
-    }
-
     [Theory]
     [InlineData(Key.E, "repair")]
     [InlineData(Key.Q, "change")]
@@ -91,7 +83,7 @@ public sealed class ActionButtonKeysTests : GameTestFixture
     [InlineData(Key.Digit3, "item2")]
     public void Key_OnAShownButton_ClicksItOnceAndOnlyIt(Key key, string button)
     {
-        PressKey(key);
+        Host.PressKey(key);
 
         Assert.Equal(new[] { button }, _presses.Clicked);
     }
@@ -104,8 +96,8 @@ public sealed class ActionButtonKeysTests : GameTestFixture
     {
         GameSettings.Of(Engine).Keys.Bind(action, newKey);
 
-        PressKey(newKey);
-        PressKey(oldKey);
+        Host.PressKey(newKey);
+        Host.PressKey(oldKey);
 
         Assert.Equal(swapped == null ? new[] { button } : new[] { button, swapped }, _presses.Clicked);
     }
@@ -119,10 +111,10 @@ public sealed class ActionButtonKeysTests : GameTestFixture
     {
         if (button == "repair") _buttons["heal"].gameObject.SetActive(false);
         _buttons[button].gameObject.SetActive(false);
-        PressKey(key);
+        Host.PressKey(key);
         _buttons[button].gameObject.SetActive(true);
         _buttons[button].interactable = false;
-        PressKey(key);
+        Host.PressKey(key);
 
         Assert.Empty(_presses.Clicked);
     }
@@ -131,7 +123,7 @@ public sealed class ActionButtonKeysTests : GameTestFixture
     public void E_WithTheRepairButtonHidden_HealsTheTeammateInstead()
     {
         _buttons["repair"].gameObject.SetActive(false);
-        PressKey(Key.E);
+        Host.PressKey(Key.E);
 
         Assert.Equal(new[] { "heal" }, _presses.Clicked);
     }
@@ -194,7 +186,7 @@ public sealed class ActionButtonKeysTests : GameTestFixture
     [Fact]
     public void Keys_AfterWarmUp_AllocateNothing()
     {
-        PressKey(Key.Q);
-        Assert.Equal(0, AllocationMeter.SteadyBytes(() => PressKey(Key.H), 30));
+        Host.PressKey(Key.Q);
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() => Host.PressKey(Key.H), 30));
     }
 }

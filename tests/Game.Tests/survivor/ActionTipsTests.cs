@@ -4,6 +4,7 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.scenes;
 using SchoolEscape.Game.survivor;
+using SchoolEscape.Game.Tests.core;
 using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 
@@ -12,12 +13,10 @@ namespace SchoolEscape.Game.Tests.survivor;
 /// <summary>An action key whose button is not offered now says why instead of doing nothing.</summary>
 public class ActionTipsTests : MenuFixture
 {
-    private readonly InputDevices _devices;
     private readonly ActionButtonKeys _keys;
 
     public ActionTipsTests()
     {
-        _devices = InputDevices.Of(Engine);
         var canvasObject = new GameObject("Canvas", typeof(RectTransform));
         canvasObject.AddComponent<Canvas>().referenceResolution = new Vector2(1280f, 720f);
         _keys = canvasObject.AddComponent<ActionButtonKeys>();
@@ -40,14 +39,6 @@ public class ActionTipsTests : MenuFixture
         return button;
     }
 
-    private void PressKey(Key key)
-    {
-        _devices.keyboard[key] = true;
-        Tick();
-        _devices.keyboard[key] = false;
-        Tick();
-    }
-
     [Theory]
     [InlineData(Key.E, ActionTips.NothingToDecode)]
     [InlineData(Key.G, ActionTips.NoPropAtHand)]
@@ -58,7 +49,7 @@ public class ActionTipsTests : MenuFixture
     [InlineData(Key.Digit2, ActionTips.EmptySlot)]
     public void Key_WhoseButtonIsNotOffered_SaysWhy(Key key, string why)
     {
-        PressKey(key);
+        Host.PressKey(key);
 
         Assert.True(Game.tipsText.transform.parent.gameObject.activeSelf);
         Assert.Equal(why, Game.tipsText.text);
@@ -68,7 +59,7 @@ public class ActionTipsTests : MenuFixture
     public void Key_OnTheHunterSide_StaysQuietAboutTheSurvivorsActions()
     {
         Game.isHidden = false;
-        PressKey(Key.G);
+        Host.PressKey(Key.G);
 
         Assert.False(Game.tipsText.transform.parent.gameObject.activeSelf);
     }

@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Input;
 using SchoolEscape.Game.progress;
+using SchoolEscape.Game.Tests.core;
 using SchoolEscape.Game.ui;
 using Xunit;
 
@@ -9,15 +10,6 @@ namespace SchoolEscape.Game.Tests.ui;
 public class GivingPanelsKeysTests : StoreFixture
 {
     private PanelFocus Focus => Game.GetComponent<PanelFocus>();
-
-    private void PressKey(Key key)
-    {
-        var keyboard = InputDevices.Of(Engine).keyboard;
-        keyboard[key] = true;
-        Tick();
-        keyboard[key] = false;
-        Tick();
-    }
 
     private void PressPad(GamepadButton button)
     {
@@ -31,8 +23,8 @@ public class GivingPanelsKeysTests : StoreFixture
 
     private void TabTo(string name)
     {
-        PressKey(Key.Tab);
-        for (int i = 0; i < 30 && Focus.focused.name != name; i++) PressKey(Key.Tab);
+        Host.PressKey(Key.Tab);
+        for (int i = 0; i < 30 && Focus.focused.name != name; i++) Host.PressKey(Key.Tab);
         Assert.Equal(name, Focus.focused.name);
     }
 
@@ -42,10 +34,10 @@ public class GivingPanelsKeysTests : StoreFixture
         Open("sign_btn");
 
         TabTo("gift1");
-        PressKey(Key.Enter);
+        Host.PressKey(Key.Enter);
         Assert.Equal(2, Save.day);
 
-        PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         Assert.False(Ui("SignPanel").activeSelf);
     }
 
@@ -54,14 +46,14 @@ public class GivingPanelsKeysTests : StoreFixture
     {
         Open("treasure_btn");
         TabTo("ordinaryBox_btn");
-        PressKey(Key.Enter);
+        Host.PressKey(Key.Enter);
         Assert.Equal(0, Save.maxcount);
         Assert.True(Ui("AwardPanel").activeSelf);
 
-        PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         Assert.False(Ui("AwardPanel").activeSelf);
         Assert.True(Ui("TreasurePanel").activeSelf);
-        PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         Assert.False(Ui("TreasurePanel").activeSelf);
     }
 
@@ -71,18 +63,18 @@ public class GivingPanelsKeysTests : StoreFixture
         Save.money = 100;
         Open("store_btn");
         TabTo("buy4");
-        PressKey(Key.Enter);
+        Host.PressKey(Key.Enter);
         Assert.True(Ui("buyTipPanel").activeSelf);
 
         for (int i = 0; i < 4; i++)
         {
-            PressKey(Key.Tab);
+            Host.PressKey(Key.Tab);
             Assert.Same(Ui("buyTipPanel").transform, Focus.focused.transform.parent.parent);
         }
-        PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         Assert.False(Ui("buyTipPanel").activeSelf);
         Assert.True(Ui("StorePanel").activeSelf);
-        PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         Assert.False(Ui("StorePanel").activeSelf);
     }
 
@@ -92,7 +84,7 @@ public class GivingPanelsKeysTests : StoreFixture
         Save.unlockCharacter[1] = true;
         Open("chatacterStore_btn");
         PressPad(GamepadButton.DpadRight);
-        for (int i = 0; i < 30 && Focus.focused.name != "player2"; i++) PressKey(Key.Tab);
+        for (int i = 0; i < 30 && Focus.focused.name != "player2"; i++) Host.PressKey(Key.Tab);
 
         PressPad(GamepadButton.South);
         Assert.Equal(1, Game.currentHideIndex);

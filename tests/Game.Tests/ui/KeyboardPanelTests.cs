@@ -1,7 +1,8 @@
 using SchoolEscape.Engine.Input;
-using SchoolEscape.Game.host;
 using SchoolEscape.Game.ads;
+using SchoolEscape.Game.host;
 using SchoolEscape.Game.settings;
+using SchoolEscape.Game.Tests.core;
 using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
 using Xunit;
@@ -10,15 +11,6 @@ namespace SchoolEscape.Game.Tests.ui;
 
 public class KeyboardPanelTests : MenuFixture
 {
-    private void PressKey(Key key)
-    {
-        var keyboard = InputDevices.Of(Engine).keyboard;
-        keyboard[key] = true;
-        Tick();
-        keyboard[key] = false;
-        Tick();
-    }
-
     private PanelFocus Focus => Game.GetComponent<PanelFocus>();
 
     [Theory]
@@ -32,7 +24,7 @@ public class KeyboardPanelTests : MenuFixture
         Tick();
         Assert.True(Ui(panel).activeSelf);
 
-        PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
 
         Assert.False(Ui(panel).activeSelf);
         Assert.True(Game.mainPanel.gameObject.activeInHierarchy);
@@ -46,11 +38,11 @@ public class KeyboardPanelTests : MenuFixture
         Click(UiUnder("SettingPanel", SettingPanel.KeyButtonPrefix + 0));
         Assert.Equal(0, Game.mainPanel.settingPanel.capturingAction);
 
-        PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
 
         Assert.Equal(-1, Game.mainPanel.settingPanel.capturingAction);
         Assert.True(Ui("SettingPanel").activeSelf);
-        PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         Assert.False(Ui("SettingPanel").activeSelf);
     }
 
@@ -65,7 +57,7 @@ public class KeyboardPanelTests : MenuFixture
         Click(UiUnder("SettingPanel", SettingPanel.KeyButtonPrefix + (int)action));
         Assert.Equal(SettingPanel.WaitingText, Game.mainPanel.settingPanel.keyTexts[(int)action].text);
 
-        PressKey(key);
+        Host.PressKey(key);
 
         var keys = GameSettings.Of(Engine).Keys;
         var texts = Game.mainPanel.settingPanel.keyTexts;
@@ -89,10 +81,10 @@ public class KeyboardPanelTests : MenuFixture
         Tick();
         Assert.NotNull(host.InterstitialTitle);
 
-        PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         Assert.Null(host.InterstitialTitle);
         Assert.True(Ui("StorePanel").activeSelf);
-        PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         Assert.False(Ui("StorePanel").activeSelf);
     }
 
@@ -100,17 +92,17 @@ public class KeyboardPanelTests : MenuFixture
     public void TabAndArrows_MoveAVisibleFocus_AndEnterPressesIt()
     {
         Assert.Null(Focus.focused);
-        PressKey(Key.Tab);
+        Host.PressKey(Key.Tab);
         Assert.NotNull(Focus.focused);
         Assert.True(Ui("FocusHighlight").activeSelf);
 
-        for (int i = 0; i < 20 && Focus.focused.name != "setting_btn"; i++) PressKey(Key.Tab);
+        for (int i = 0; i < 20 && Focus.focused.name != "setting_btn"; i++) Host.PressKey(Key.Tab);
         Assert.Equal("setting_btn", Focus.focused.name);
-        PressKey(Key.Enter);
+        Host.PressKey(Key.Enter);
         Assert.True(Ui("SettingPanel").activeSelf);
 
         // The focus moves on to the window now on top.
-        PressKey(Key.Tab);
+        Host.PressKey(Key.Tab);
         Assert.Same(Ui("SettingPanel").transform, FindPanel(Focus.focused.transform));
     }
 
@@ -124,25 +116,25 @@ public class KeyboardPanelTests : MenuFixture
         Click(UiUnder("MainPanel", button));
         Tick();
 
-        PressKey(key);
+        Host.PressKey(key);
 
         Assert.Same(Ui(panel).transform, FindPanel(Focus.focused.transform));
         Assert.DoesNotContain(Focus.focused.name, new[] { "close_btn", "cancel_btn" });
-        PressKey(Key.Enter);
+        Host.PressKey(Key.Enter);
         Assert.True(Ui(panel).activeSelf);
     }
 
     [Fact]
     public void Arrow_GoesToTheNearestButtonThatWay()
     {
-        PressKey(Key.Tab);
-        for (int i = 0; i < 20 && Focus.focused.name != "chatacterStore_btn"; i++) PressKey(Key.Tab);
+        Host.PressKey(Key.Tab);
+        for (int i = 0; i < 20 && Focus.focused.name != "chatacterStore_btn"; i++) Host.PressKey(Key.Tab);
 
-        PressKey(Key.RightArrow);
+        Host.PressKey(Key.RightArrow);
         Assert.Equal("store_btn", Focus.focused.name);
-        PressKey(Key.DownArrow);
+        Host.PressKey(Key.DownArrow);
         Assert.Equal("sign_btn", Focus.focused.name);
-        PressKey(Key.LeftArrow);
+        Host.PressKey(Key.LeftArrow);
         Assert.Equal("treasure_btn", Focus.focused.name);
     }
 

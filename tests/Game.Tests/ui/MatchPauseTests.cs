@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
+using SchoolEscape.Game.Tests.core;
 using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
 using Xunit;
@@ -19,15 +20,6 @@ public class MatchPauseTests : MatchSceneFixture
     }
 
     private MatchPause Pause => Rules.GetComponent<MatchPause>();
-
-    private void PressKey(Key key)
-    {
-        var keyboard = InputDevices.Of(Engine).keyboard;
-        keyboard[key] = true;
-        Tick();
-        keyboard[key] = false;
-        Tick();
-    }
 
     /// <summary>Everything of the match that moves or counts: every position and turn, the clock, the counters, the machines.</summary>
     private List<string> Snapshot()
@@ -52,7 +44,7 @@ public class MatchPauseTests : MatchSceneFixture
     [InlineData(Key.Pause)]
     public void PausedMatch_ForAMinuteOfFrames_MovesAndCountsNothing_ThenRunsOn(Key key)
     {
-        PressKey(key);
+        Host.PressKey(key);
         Assert.True(Pause.IsPaused);
         Assert.True(Game.pausePanel.gameObject.activeInHierarchy);
         Assert.False(Rules.playerUI.activeSelf);
@@ -61,7 +53,7 @@ public class MatchPauseTests : MatchSceneFixture
         Tick(Minute);
 
         Assert.Equal(before, Snapshot());
-        PressKey(key);
+        Host.PressKey(key);
         Assert.False(Pause.IsPaused);
         Assert.False(Game.pausePanel.gameObject.activeInHierarchy);
         Assert.True(Rules.playerUI.activeSelf);
@@ -85,7 +77,7 @@ public class MatchPauseTests : MatchSceneFixture
     [Fact]
     public void PauseButtons_ResumeOrOpenTheSettingsOverTheFrozenMatch()
     {
-        PressKey(Key.P);
+        Host.PressKey(Key.P);
         Click(UiUnder("PausePanel", PausePanel.SettingsButton));
         Tick();
         Assert.True(Ui("SettingPanel").activeSelf);
@@ -102,14 +94,14 @@ public class MatchPauseTests : MatchSceneFixture
     [Fact]
     public void Escape_InAMatch_OpensTheSettings_TheNextClosesThem_AndItResumesAPause()
     {
-        PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         Assert.True(Ui("SettingPanel").activeSelf);
-        PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         Assert.False(Ui("SettingPanel").activeSelf);
         Assert.True(Rules.playerUI.activeSelf);
 
-        PressKey(Key.P);
-        PressKey(Key.Escape);
+        Host.PressKey(Key.P);
+        Host.PressKey(Key.Escape);
         Assert.False(Pause.IsPaused);
         Assert.False(Ui("SettingPanel").activeSelf);
     }
