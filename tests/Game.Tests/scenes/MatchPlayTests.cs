@@ -33,21 +33,13 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
         Tick(10);
     }
 
-    private void Press(Key key)
-    {
-        _devices.keyboard[key] = true;
-        Tick();
-        _devices.keyboard[key] = false;
-        Tick();
-    }
-
     [Fact]
     public void WalkingUpToAMachine_OffersTheRepairButton_AndEStartsDecoding()
     {
         Place(SchoolMapLayout.ApproachPoints[0].Position);
         Assert.True(Character.repair_btn.activeSelf, "no repair offer at the machine");
 
-        Press(Key.E);
+        PressKey(Key.E);
 
         Assert.True(Character.repair);
         Assert.True(Rules.repairPanel.gameObject.activeSelf);
@@ -64,7 +56,7 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
     public void JumpWhileDecoding_StopsOnlyTheDecodeSound_AndTheDecodingGoesOn(int machine)
     {
         Place(SchoolMapLayout.ApproachPoints[machine].Position);
-        Press(Key.E);
+        PressKey(Key.E);
         Assert.True(Character.repair, "decoding did not start");
         var decoded = Character.currentMachine;
         var sound = SoundManager.instance;
@@ -90,7 +82,7 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
     public void LeavingTheMachine_OnFootOrInAJump_EndsTheDecodingOnceAway(bool inAJump)
     {
         Place(SchoolMapLayout.ApproachPoints[0].Position);
-        Press(Key.E);
+        PressKey(Key.E);
         var decoded = Character.currentMachine;
         if (inAJump)
         {
@@ -117,7 +109,7 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
         Place(prop.Position + new Vector3(0.9f, 0f, 0f));
         Assert.True(Character.sceneChange_btn.activeSelf, "no disguise offer at the prop");
 
-        Press(Key.G);
+        PressKey(Key.G);
 
         Assert.True(Character.isProp);
         Assert.True(Character.propList[prop.Kind].activeSelf);
@@ -126,17 +118,17 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
     [Fact]
     public void Q_TogglesTheOwnDisguise()
     {
-        Press(Key.Q);
+        PressKey(Key.Q);
         Assert.True(Character.isProp);
         Tick(160);
-        Press(Key.Q);
+        PressKey(Key.Q);
         Assert.False(Character.isProp);
     }
 
     [Fact]
     public void Escape_OpensTheSettingsAndPausesTheMatch()
     {
-        Press(Key.Escape);
+        PressKey(Key.Escape);
 
         Assert.True(Ui("SettingPanel").activeSelf);
         Assert.False(Rules.playerUI.activeSelf);

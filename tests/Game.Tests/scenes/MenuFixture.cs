@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Storage;
 using SchoolEscape.Engine.UI;
@@ -34,6 +35,16 @@ public abstract class MenuFixture : IDisposable
     protected GameManager Game => GameManager.Instance;
 
     protected void Tick(int frames = 1) => Host.Tick(frames);
+
+    /// <summary>A key pressed for one frame and let go in the next, as a tap on the keyboard.</summary>
+    protected void PressKey(Key key)
+    {
+        var keyboard = InputDevices.Of(Engine).keyboard;
+        keyboard[key] = true;
+        Tick();
+        keyboard[key] = false;
+        Tick();
+    }
 
     /// <summary>The object with this name under the game root, hidden ones included.</summary>
     protected GameObject Ui(string name) => FindUnder(Game.transform, name) ?? throw new InvalidOperationException("No UI object " + name);

@@ -12,12 +12,10 @@ namespace SchoolEscape.Game.Tests.survivor;
 /// <summary>An action key whose button is not offered now says why instead of doing nothing.</summary>
 public class ActionTipsTests : MenuFixture
 {
-    private readonly InputDevices _devices;
     private readonly ActionButtonKeys _keys;
 
     public ActionTipsTests()
     {
-        _devices = InputDevices.Of(Engine);
         var canvasObject = new GameObject("Canvas", typeof(RectTransform));
         canvasObject.AddComponent<Canvas>().referenceResolution = new Vector2(1280f, 720f);
         _keys = canvasObject.AddComponent<ActionButtonKeys>();
@@ -38,14 +36,6 @@ public class ActionTipsTests : MenuFixture
         var button = UiBuilder.Button(name, canvas.transform, 0f, 0f, 80f, 80f, "none", null, 0, null, null);
         button.gameObject.SetActive(false);
         return button;
-    }
-
-    private void PressKey(Key key)
-    {
-        _devices.keyboard[key] = true;
-        Tick();
-        _devices.keyboard[key] = false;
-        Tick();
     }
 
     [Theory]

@@ -10,15 +10,6 @@ public class GivingPanelsKeysTests : StoreFixture
 {
     private PanelFocus Focus => Game.GetComponent<PanelFocus>();
 
-    private void PressKey(Key key)
-    {
-        var keyboard = InputDevices.Of(Engine).keyboard;
-        keyboard[key] = true;
-        Tick();
-        keyboard[key] = false;
-        Tick();
-    }
-
     private void PressPad(GamepadButton button)
     {
         var pad = InputDevices.Of(Engine).gamepad;

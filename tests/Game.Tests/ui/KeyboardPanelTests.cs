@@ -11,15 +11,6 @@ namespace SchoolEscape.Game.Tests.ui;
 
 public class KeyboardPanelTests : MenuFixture
 {
-    private void PressKey(Key key)
-    {
-        var keyboard = InputDevices.Of(Engine).keyboard;
-        keyboard[key] = true;
-        Tick();
-        keyboard[key] = false;
-        Tick();
-    }
-
     private PanelFocus Focus => Game.GetComponent<PanelFocus>();
 
     [Theory]

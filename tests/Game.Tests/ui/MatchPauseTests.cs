@@ -21,15 +21,6 @@ public class MatchPauseTests : MatchSceneFixture
 
     private MatchPause Pause => Rules.GetComponent<MatchPause>();
 
-    private void PressKey(Key key)
-    {
-        var keyboard = InputDevices.Of(Engine).keyboard;
-        keyboard[key] = true;
-        Tick();
-        keyboard[key] = false;
-        Tick();
-    }
-
     /// <summary>Everything of the match that moves or counts: every position and turn, the clock, the counters, the machines.</summary>
     private List<string> Snapshot()
     {
