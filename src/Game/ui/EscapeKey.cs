@@ -17,7 +17,8 @@ namespace SchoolEscape.Game.ui;
 /// </summary>
 public sealed class EscapeKey : MonoBehaviour
 {
-    private static readonly string[] _closeNames = { "coutinue_btn", PausePanel.ResumeButton, "close_btn", "cancel_btn" };
+    // The settlement has no close: its continue is the way on, so Esc takes it too.
+    private static readonly string[] _closeNames = { "coutinue_btn", PausePanel.ResumeButton, "close_btn", "cancel_btn", "continue_btn" };
 
     /// <summary>The canvas whose panels Esc closes, topmost (last) first.</summary>
     public Transform panels;

@@ -133,7 +133,8 @@ public class RunReportTests : IDisposable
             if (i == loadFrame)
             {
                 _engine.Scenes.LoadScene("Empty");
-                Thread.Sleep(40);
+                // Far longer than a busy machine keeps an empty frame waiting, so the loading frame stays the slowest.
+                Thread.Sleep(250);
             }
             if (i == collectFrame) GC.Collect();
             meter.EndFrame();

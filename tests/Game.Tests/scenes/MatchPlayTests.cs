@@ -8,7 +8,6 @@ using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes;
 using SchoolEscape.Game.scenes.map;
 using SchoolEscape.Game.survivor;
-using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.scenes;
@@ -39,7 +38,7 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
         Place(SchoolMapLayout.ApproachPoints[0].Position);
         Assert.True(Character.repair_btn.activeSelf, "no repair offer at the machine");
 
-        Host.PressKey(Key.E);
+        PressKey(Key.E);
 
         Assert.True(Character.repair);
         Assert.True(Rules.repairPanel.gameObject.activeSelf);
@@ -56,7 +55,7 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
     public void JumpWhileDecoding_StopsOnlyTheDecodeSound_AndTheDecodingGoesOn(int machine)
     {
         Place(SchoolMapLayout.ApproachPoints[machine].Position);
-        Host.PressKey(Key.E);
+        PressKey(Key.E);
         Assert.True(Character.repair, "decoding did not start");
         var decoded = Character.currentMachine;
         var sound = SoundManager.instance;
@@ -82,7 +81,7 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
     public void LeavingTheMachine_OnFootOrInAJump_EndsTheDecodingOnceAway(bool inAJump)
     {
         Place(SchoolMapLayout.ApproachPoints[0].Position);
-        Host.PressKey(Key.E);
+        PressKey(Key.E);
         var decoded = Character.currentMachine;
         if (inAJump)
         {
@@ -109,7 +108,7 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
         Place(prop.Position + new Vector3(0.9f, 0f, 0f));
         Assert.True(Character.sceneChange_btn.activeSelf, "no disguise offer at the prop");
 
-        Host.PressKey(Key.G);
+        PressKey(Key.G);
 
         Assert.True(Character.isProp);
         Assert.True(Character.propList[prop.Kind].activeSelf);
@@ -118,17 +117,17 @@ public sealed class SurvivorMatchPlayTests : MatchSceneFixture
     [Fact]
     public void Q_TogglesTheOwnDisguise()
     {
-        Host.PressKey(Key.Q);
+        PressKey(Key.Q);
         Assert.True(Character.isProp);
         Tick(160);
-        Host.PressKey(Key.Q);
+        PressKey(Key.Q);
         Assert.False(Character.isProp);
     }
 
     [Fact]
     public void Escape_OpensTheSettingsAndPausesTheMatch()
     {
-        Host.PressKey(Key.Escape);
+        PressKey(Key.Escape);
 
         Assert.True(Ui("SettingPanel").activeSelf);
         Assert.False(Rules.playerUI.activeSelf);

@@ -1,10 +1,12 @@
 using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Storage;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.scenes;
+using SchoolEscape.Game.Tests.core;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.scenes;
@@ -34,6 +36,9 @@ public abstract class MenuFixture : IDisposable
     protected GameManager Game => GameManager.Instance;
 
     protected void Tick(int frames = 1) => Host.Tick(frames);
+
+    /// <summary>A key pressed for one frame and let go in the next, as a tap on the keyboard.</summary>
+    protected void PressKey(Key key) => Host.PressKey(key);
 
     /// <summary>The object with this name under the game root, hidden ones included.</summary>
     protected GameObject Ui(string name) => FindUnder(Game.transform, name) ?? throw new InvalidOperationException("No UI object " + name);

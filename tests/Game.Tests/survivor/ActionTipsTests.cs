@@ -4,7 +4,6 @@ using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.scenes;
 using SchoolEscape.Game.survivor;
-using SchoolEscape.Game.Tests.core;
 using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 
@@ -49,7 +48,7 @@ public class ActionTipsTests : MenuFixture
     [InlineData(Key.Digit2, ActionTips.EmptySlot)]
     public void Key_WhoseButtonIsNotOffered_SaysWhy(Key key, string why)
     {
-        Host.PressKey(key);
+        PressKey(key);
 
         Assert.True(Game.tipsText.transform.parent.gameObject.activeSelf);
         Assert.Equal(why, Game.tipsText.text);
@@ -59,7 +58,7 @@ public class ActionTipsTests : MenuFixture
     public void Key_OnTheHunterSide_StaysQuietAboutTheSurvivorsActions()
     {
         Game.isHidden = false;
-        Host.PressKey(Key.G);
+        PressKey(Key.G);
 
         Assert.False(Game.tipsText.transform.parent.gameObject.activeSelf);
     }

@@ -1,6 +1,5 @@
 using SchoolEscape.Engine.Input;
 using SchoolEscape.Game.progress;
-using SchoolEscape.Game.Tests.core;
 using SchoolEscape.Game.ui;
 using Xunit;
 
@@ -23,8 +22,8 @@ public class GivingPanelsKeysTests : StoreFixture
 
     private void TabTo(string name)
     {
-        Host.PressKey(Key.Tab);
-        for (int i = 0; i < 30 && Focus.focused.name != name; i++) Host.PressKey(Key.Tab);
+        PressKey(Key.Tab);
+        for (int i = 0; i < 30 && Focus.focused.name != name; i++) PressKey(Key.Tab);
         Assert.Equal(name, Focus.focused.name);
     }
 
@@ -34,10 +33,10 @@ public class GivingPanelsKeysTests : StoreFixture
         Open("sign_btn");
 
         TabTo("gift1");
-        Host.PressKey(Key.Enter);
+        PressKey(Key.Enter);
         Assert.Equal(2, Save.day);
 
-        Host.PressKey(Key.Escape);
+        PressKey(Key.Escape);
         Assert.False(Ui("SignPanel").activeSelf);
     }
 
@@ -46,14 +45,14 @@ public class GivingPanelsKeysTests : StoreFixture
     {
         Open("treasure_btn");
         TabTo("ordinaryBox_btn");
-        Host.PressKey(Key.Enter);
+        PressKey(Key.Enter);
         Assert.Equal(0, Save.maxcount);
         Assert.True(Ui("AwardPanel").activeSelf);
 
-        Host.PressKey(Key.Escape);
+        PressKey(Key.Escape);
         Assert.False(Ui("AwardPanel").activeSelf);
         Assert.True(Ui("TreasurePanel").activeSelf);
-        Host.PressKey(Key.Escape);
+        PressKey(Key.Escape);
         Assert.False(Ui("TreasurePanel").activeSelf);
     }
 
@@ -63,18 +62,18 @@ public class GivingPanelsKeysTests : StoreFixture
         Save.money = 100;
         Open("store_btn");
         TabTo("buy4");
-        Host.PressKey(Key.Enter);
+        PressKey(Key.Enter);
         Assert.True(Ui("buyTipPanel").activeSelf);
 
         for (int i = 0; i < 4; i++)
         {
-            Host.PressKey(Key.Tab);
+            PressKey(Key.Tab);
             Assert.Same(Ui("buyTipPanel").transform, Focus.focused.transform.parent.parent);
         }
-        Host.PressKey(Key.Escape);
+        PressKey(Key.Escape);
         Assert.False(Ui("buyTipPanel").activeSelf);
         Assert.True(Ui("StorePanel").activeSelf);
-        Host.PressKey(Key.Escape);
+        PressKey(Key.Escape);
         Assert.False(Ui("StorePanel").activeSelf);
     }
 
@@ -84,7 +83,7 @@ public class GivingPanelsKeysTests : StoreFixture
         Save.unlockCharacter[1] = true;
         Open("chatacterStore_btn");
         PressPad(GamepadButton.DpadRight);
-        for (int i = 0; i < 30 && Focus.focused.name != "player2"; i++) Host.PressKey(Key.Tab);
+        for (int i = 0; i < 30 && Focus.focused.name != "player2"; i++) PressKey(Key.Tab);
 
         PressPad(GamepadButton.South);
         Assert.Equal(1, Game.currentHideIndex);

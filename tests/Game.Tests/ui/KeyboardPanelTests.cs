@@ -1,8 +1,7 @@
 using SchoolEscape.Engine.Input;
-using SchoolEscape.Game.ads;
 using SchoolEscape.Game.host;
+using SchoolEscape.Game.ads;
 using SchoolEscape.Game.settings;
-using SchoolEscape.Game.Tests.core;
 using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
 using Xunit;
@@ -24,7 +23,7 @@ public class KeyboardPanelTests : MenuFixture
         Tick();
         Assert.True(Ui(panel).activeSelf);
 
-        Host.PressKey(Key.Escape);
+        PressKey(Key.Escape);
 
         Assert.False(Ui(panel).activeSelf);
         Assert.True(Game.mainPanel.gameObject.activeInHierarchy);
@@ -38,11 +37,11 @@ public class KeyboardPanelTests : MenuFixture
         Click(UiUnder("SettingPanel", SettingPanel.KeyButtonPrefix + 0));
         Assert.Equal(0, Game.mainPanel.settingPanel.capturingAction);
 
-        Host.PressKey(Key.Escape);
+        PressKey(Key.Escape);
 
         Assert.Equal(-1, Game.mainPanel.settingPanel.capturingAction);
         Assert.True(Ui("SettingPanel").activeSelf);
-        Host.PressKey(Key.Escape);
+        PressKey(Key.Escape);
         Assert.False(Ui("SettingPanel").activeSelf);
     }
 
@@ -57,7 +56,7 @@ public class KeyboardPanelTests : MenuFixture
         Click(UiUnder("SettingPanel", SettingPanel.KeyButtonPrefix + (int)action));
         Assert.Equal(SettingPanel.WaitingText, Game.mainPanel.settingPanel.keyTexts[(int)action].text);
 
-        Host.PressKey(key);
+        PressKey(key);
 
         var keys = GameSettings.Of(Engine).Keys;
         var texts = Game.mainPanel.settingPanel.keyTexts;
@@ -81,10 +80,10 @@ public class KeyboardPanelTests : MenuFixture
         Tick();
         Assert.NotNull(host.InterstitialTitle);
 
-        Host.PressKey(Key.Escape);
+        PressKey(Key.Escape);
         Assert.Null(host.InterstitialTitle);
         Assert.True(Ui("StorePanel").activeSelf);
-        Host.PressKey(Key.Escape);
+        PressKey(Key.Escape);
         Assert.False(Ui("StorePanel").activeSelf);
     }
 
@@ -92,17 +91,17 @@ public class KeyboardPanelTests : MenuFixture
     public void TabAndArrows_MoveAVisibleFocus_AndEnterPressesIt()
     {
         Assert.Null(Focus.focused);
-        Host.PressKey(Key.Tab);
+        PressKey(Key.Tab);
         Assert.NotNull(Focus.focused);
         Assert.True(Ui("FocusHighlight").activeSelf);
 
-        for (int i = 0; i < 20 && Focus.focused.name != "setting_btn"; i++) Host.PressKey(Key.Tab);
+        for (int i = 0; i < 20 && Focus.focused.name != "setting_btn"; i++) PressKey(Key.Tab);
         Assert.Equal("setting_btn", Focus.focused.name);
-        Host.PressKey(Key.Enter);
+        PressKey(Key.Enter);
         Assert.True(Ui("SettingPanel").activeSelf);
 
         // The focus moves on to the window now on top.
-        Host.PressKey(Key.Tab);
+        PressKey(Key.Tab);
         Assert.Same(Ui("SettingPanel").transform, FindPanel(Focus.focused.transform));
     }
 
@@ -116,25 +115,25 @@ public class KeyboardPanelTests : MenuFixture
         Click(UiUnder("MainPanel", button));
         Tick();
 
-        Host.PressKey(key);
+        PressKey(key);
 
         Assert.Same(Ui(panel).transform, FindPanel(Focus.focused.transform));
         Assert.DoesNotContain(Focus.focused.name, new[] { "close_btn", "cancel_btn" });
-        Host.PressKey(Key.Enter);
+        PressKey(Key.Enter);
         Assert.True(Ui(panel).activeSelf);
     }
 
     [Fact]
     public void Arrow_GoesToTheNearestButtonThatWay()
     {
-        Host.PressKey(Key.Tab);
-        for (int i = 0; i < 20 && Focus.focused.name != "chatacterStore_btn"; i++) Host.PressKey(Key.Tab);
+        PressKey(Key.Tab);
+        for (int i = 0; i < 20 && Focus.focused.name != "chatacterStore_btn"; i++) PressKey(Key.Tab);
 
-        Host.PressKey(Key.RightArrow);
+        PressKey(Key.RightArrow);
         Assert.Equal("store_btn", Focus.focused.name);
-        Host.PressKey(Key.DownArrow);
+        PressKey(Key.DownArrow);
         Assert.Equal("sign_btn", Focus.focused.name);
-        Host.PressKey(Key.LeftArrow);
+        PressKey(Key.LeftArrow);
         Assert.Equal("treasure_btn", Focus.focused.name);
     }
 

@@ -1,7 +1,6 @@
 using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.Timing;
-using SchoolEscape.Game.Tests.core;
 using SchoolEscape.Game.Tests.scenes;
 using SchoolEscape.Game.ui;
 using Xunit;
@@ -44,7 +43,7 @@ public class MatchPauseTests : MatchSceneFixture
     [InlineData(Key.Pause)]
     public void PausedMatch_ForAMinuteOfFrames_MovesAndCountsNothing_ThenRunsOn(Key key)
     {
-        Host.PressKey(key);
+        PressKey(key);
         Assert.True(Pause.IsPaused);
         Assert.True(Game.pausePanel.gameObject.activeInHierarchy);
         Assert.False(Rules.playerUI.activeSelf);
@@ -53,7 +52,7 @@ public class MatchPauseTests : MatchSceneFixture
         Tick(Minute);
 
         Assert.Equal(before, Snapshot());
-        Host.PressKey(key);
+        PressKey(key);
         Assert.False(Pause.IsPaused);
         Assert.False(Game.pausePanel.gameObject.activeInHierarchy);
         Assert.True(Rules.playerUI.activeSelf);
@@ -77,7 +76,7 @@ public class MatchPauseTests : MatchSceneFixture
     [Fact]
     public void PauseButtons_ResumeOrOpenTheSettingsOverTheFrozenMatch()
     {
-        Host.PressKey(Key.P);
+        PressKey(Key.P);
         Click(UiUnder("PausePanel", PausePanel.SettingsButton));
         Tick();
         Assert.True(Ui("SettingPanel").activeSelf);
@@ -94,14 +93,14 @@ public class MatchPauseTests : MatchSceneFixture
     [Fact]
     public void Escape_InAMatch_OpensTheSettings_TheNextClosesThem_AndItResumesAPause()
     {
-        Host.PressKey(Key.Escape);
+        PressKey(Key.Escape);
         Assert.True(Ui("SettingPanel").activeSelf);
-        Host.PressKey(Key.Escape);
+        PressKey(Key.Escape);
         Assert.False(Ui("SettingPanel").activeSelf);
         Assert.True(Rules.playerUI.activeSelf);
 
-        Host.PressKey(Key.P);
-        Host.PressKey(Key.Escape);
+        PressKey(Key.P);
+        PressKey(Key.Escape);
         Assert.False(Pause.IsPaused);
         Assert.False(Ui("SettingPanel").activeSelf);
     }

@@ -1,4 +1,5 @@
 using SchoolEscape.Engine.Diagnostics;
+using SchoolEscape.Engine.Input;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Game.core;
 using SchoolEscape.Game.match;
@@ -191,6 +192,18 @@ public class SettlementTests : SettleFixture
         Assert.Null(Game.gameSys);
         Assert.True(Host.TickUntil(() => Game.mainPanel.gameObject.activeSelf, 600));
         Assert.Equal(SoundName.mainBgm, SoundManager.instance.m_Bg.clip.name);
+    }
+
+    [Fact]
+    public void Escape_OnTheSettlement_ContinuesAsItsContinueButtonDoes()
+    {
+        SettleMatch(survivor: true, victory: true, count: 1, progress: 0);
+        Game.mainPanel.SetWndState(false);
+
+        PressKey(Key.Escape);
+
+        Assert.True(Award.gameObject.activeSelf);
+        Assert.True(Award.isGame);
     }
 
     private static string TextOf(GameObject line, int child) => line.transform.GetChild(child).GetComponent<Engine.UI.Text>().text;
