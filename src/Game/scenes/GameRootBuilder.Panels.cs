@@ -1,7 +1,6 @@
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.ui;
 
 namespace SchoolEscape.Game.scenes;
