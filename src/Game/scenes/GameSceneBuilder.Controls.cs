@@ -2,7 +2,6 @@ using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Mathematics;
 using SchoolEscape.Engine.Scene;
 using SchoolEscape.Engine.UI;
-using SchoolEscape.Game.content.pictures;
 using SchoolEscape.Game.lang;
 using SchoolEscape.Game.root;
 using SchoolEscape.Game.settings;
@@ -15,7 +14,6 @@ public sealed partial class GameSceneBuilder
 {
     public const string MatchCanvasName = "MatchCanvas";
     public const string PlayerUIName = "PlayerUI";
-    public const string KeyHintName = "Key";
     public const string HudSettingsName = "setting_btn";
 
     private static readonly Color RepairColor = new(0.25f, 0.62f, 0.95f);
@@ -24,8 +22,6 @@ public sealed partial class GameSceneBuilder
     private static readonly Color CopyColor = new(0.95f, 0.62f, 0.2f);
     private static readonly Color DownColor = new(0.92f, 0.3f, 0.3f);
     private static readonly Color MoveColor = new(0.85f, 0.85f, 0.85f, 0.9f);
-    private static readonly Color RingColor = new(0.1f, 0.1f, 0.1f, 0.6f);
-    private static readonly Color ReachColor = new(1f, 0.92f, 0.3f);
 
     /// <summary>
     /// The match canvas, drawn beneath the game root's panels, and on it the on-screen controls "PlayerUI" (hidden
@@ -99,27 +95,6 @@ public sealed partial class GameSceneBuilder
         root.SetActive(false);
         EdgeAnchoring.Apply(canvasObject.transform);
         return ui;
-    }
-
-    /// <summary>One marker per machine, beneath the buttons: a decoding machine's picture with an arrow under it.</summary>
-    private static void BuildDecodeMarkers(GameObject root, Canvas canvas)
-    {
-        var layer = UiBuilder.Stretch("DecodeMarkers", root.transform);
-        layer.SetSiblingIndex(1);
-        var markers = layer.gameObject.AddComponent<DecodeMarkers>();
-        markers.canvas = canvas;
-        markers.markers = new RectTransform[5];
-        markers.arrows = new Text[5];
-        for (int i = 0; i < markers.markers.Length; i++)
-        {
-            var marker = UiBuilder.Node("Marker_" + i, layer, 0f, 0f, 56f, 56f);
-            marker.anchorMin = marker.anchorMax = Vector2.zero;
-            marker.pivot = new Vector2(0.5f, 0.5f);
-            UiBuilder.Picture("Icon", marker, 0f, 0f, 56f, 56f, HudPictures.DecodeMark);
-            markers.arrows[i] = UiBuilder.ShadowLabel("Arrow", marker, 0f, 50f, 56f, 30f, "", 26, ReachColor);
-            marker.gameObject.SetActive(false);
-            markers.markers[i] = marker;
-        }
     }
 
     /// <summary>The settings button of the HUD under the game root, or null when there is none.</summary>
@@ -196,68 +171,5 @@ public sealed partial class GameSceneBuilder
             character.propShopList[i] = slot.gameObject;
         }
         return slots;
-    }
-
-    /// <summary>A round action button calling <paramref name="method"/>, hidden until the character offers it.</summary>
-    private static Button ActionButton(Transform root, string name, float x, float y, float size, Color color,
-        string caption, KeyAction key, MonoBehaviour target, string method)
-    {
-        var button = UiBuilder.Button(name, root, x, y, size, size, ControlPictures.Disc, null, 0, target, method);
-        ((Image)button.targetGraphic).color = color;
-        if (caption != null) Caption(button.transform, size, caption, key);
-        return button;
-    }
-
-    /// <summary>
-    /// What lights while a survivor is within the swing: a ring round the attack button and a small mark at the
-    /// view's centre, where the hunter looks. Both stay hidden otherwise.
-    /// </summary>
-    private static void BuildReachCue(Transform root, Transform attack, CharacterManager character)
-    {
-        var glow = UiBuilder.Picture("ReachGlow", attack, -10f, -10f, 180f, 180f, ControlPictures.Ring);
-        glow.color = ReachColor;
-        glow.transform.SetAsFirstSibling();
-        glow.gameObject.SetActive(false);
-        var mark = UiBuilder.Picture("ReachMark", root, 622f, 342f, 36f, 36f, ControlPictures.Ring);
-        mark.color = ReachColor;
-        mark.gameObject.SetActive(false);
-        character.reachGlow = glow.gameObject;
-        character.reachMark = mark.gameObject;
-    }
-
-    /// <summary>The cooldown ring, the disguise button's first child; empty until a disguise starts the cooldown.</summary>
-    private static void CooldownRing(Transform button, float size)
-    {
-        var ring = UiBuilder.Picture("CDImage", button, 0f, 0f, size, size, ControlPictures.Disc);
-        ring.color = RingColor;
-        ring.type = ImageType.Filled;
-        ring.fillMethod = FillMethod.Radial360;
-        ring.fillAmount = 0f;
-    }
-
-    /// <summary>The scene-prop button's first child: a dark cover with a cross, shown once the charges are spent.</summary>
-    private static void NoChargesMark(Transform button, float size)
-    {
-        var mark = UiBuilder.Picture("NoCharges", button, 0f, 0f, size, size, ControlPictures.Disc);
-        mark.color = RingColor;
-        UiBuilder.Label("Cross", mark.transform, 0f, 0f, size, size, "×", (int)(size * 0.6f), new Color(1f, 0.4f, 0.4f));
-        mark.gameObject.SetActive(false);
-    }
-
-    private static void Caption(Transform button, float size, string caption, KeyAction key)
-    {
-        var text = UiBuilder.Label("Text", button, 0f, 0f, size, size, caption, (int)(size * 0.26f), Color.white);
-        text.color = new Color(0.15f, 0.12f, 0.1f);
-        KeyHint(button, size, key);
-    }
-
-    /// <summary>The key that presses the button, on a dark plate at its lower right; it follows a rebinding.</summary>
-    private static void KeyHint(Transform button, float size, KeyAction key)
-    {
-        const float width = 64f;
-        var plate = UiBuilder.Picture(KeyHintName, button, size - width + 4f, size - 24f, width, 26f, ControlPictures.Plate);
-        var hint = plate.gameObject.AddComponent<KeyHintLabel>();
-        hint.action = key;
-        hint.text = UiBuilder.Label("Text", plate.transform, 0f, 0f, width, 26f, "", 18, Color.white);
     }
 }
