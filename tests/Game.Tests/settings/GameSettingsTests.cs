@@ -60,6 +60,23 @@ public class GameSettingsTests : SettingsFixture
     }
 
     [Theory]
+    [InlineData(GameSettings.MusicVolumeKey, "150", "is 150, not a whole number in 0..100; using 100.")]
+    [InlineData(GameSettings.MouseSensitivityKey, "\"fast\"", "is \"fast\", not a whole number in 25..400; using 100.")]
+    [InlineData(GameSettings.WindowHeightKey, "20000", "is 20000, not a whole number in 480..16384; using 720.")]
+    [InlineData(GameSettings.InvertYKey, "2", "is 2, not 0 or 1; using 0.")]
+    [InlineData(GameSettings.VSyncKey, "\"yes\"", "is \"yes\", not 0 or 1; using 1.")]
+    [InlineData(GameSettings.FrameCapKey, "75", "is 75, not one of 30, 60, 120 or 0; using 0 (no cap).")]
+    public void BadValue_Warning_TellsWhatWasFoundWhatIsAllowedAndWhatIsUsed(string key, string json, string told)
+    {
+        WriteFile("{\"" + key + "\":" + json + "}");
+
+        _ = new GameSettings(OpenStore());
+
+        var warning = Assert.Single(Engine.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Equal("Setting \"" + key + "\" " + told, warning.Message);
+    }
+
+    [Theory]
     [InlineData(500, 100)]
     [InlineData(-20, 0)]
     public void Volume_SetOutOfRange_IsClamped(int set, int kept)
