@@ -37,7 +37,7 @@ public sealed partial class Animator
         for (int i = 0; i < names.Count; i++)
         {
             _boneIndex[names[i]] = i;
-            var bone = root == null ? null : FindDeep(root, names[i]);
+            var bone = root == null ? null : root.FindDeep(names[i]);
             if (bone == null) continue;
             _bones[i] = new BoneBinding { bone = bone, restPosition = bone.localPosition, rotation = BoneRotationMemo.AtRest(bone.localRotation) };
         }
@@ -69,18 +69,6 @@ public sealed partial class Animator
     {
         CurveTargets(clip);
         _ = clip.Keys;
-    }
-
-    private static Transform FindDeep(Transform t, string name)
-    {
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var c = t.GetChild(i);
-            if (c.name == name) return c;
-            var deeper = FindDeep(c, name);
-            if (deeper != null) return deeper;
-        }
-        return null;
     }
 
     private void ApplyPose()

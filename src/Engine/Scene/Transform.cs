@@ -236,6 +236,19 @@ public partial class Transform : Component
         return current;
     }
 
+    /// <summary>The first transform below this one with that name, depth first, inactive ones included; null when none.</summary>
+    public Transform FindDeep(string name)
+    {
+        for (int i = 0; i < _children.Count; i++)
+        {
+            var child = _children[i];
+            if (child.name == name) return child;
+            var deeper = child.FindDeep(name);
+            if (deeper != null) return deeper;
+        }
+        return null;
+    }
+
     /// <summary>Whether this transform is the other one or lies below it.</summary>
     public bool IsChildOf(Transform other)
     {

@@ -115,20 +115,8 @@ public sealed class MenuPilot : MonoBehaviour
 
     private static bool Tap(Component panel, string buttonName)
     {
-        var button = Find(panel.transform, buttonName);
+        var button = panel.transform.FindDeep(buttonName)?.gameObject;
         var events = EventSystem.current;
         return button != null && button.activeInHierarchy && events != null && events.Click(button);
-    }
-
-    private static GameObject Find(Transform t, string name)
-    {
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var child = t.GetChild(i);
-            if (child.gameObject.name == name) return child.gameObject;
-            var found = Find(child, name);
-            if (found != null) return found;
-        }
-        return null;
     }
 }

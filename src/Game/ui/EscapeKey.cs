@@ -70,19 +70,8 @@ public sealed class EscapeKey : MonoBehaviour
     {
         foreach (var name in _closeNames)
         {
-            var found = Find(panel, name);
+            var found = panel.FindDeep(name);
             if (found != null && found.gameObject.activeInHierarchy) return found.GetComponent<Button>();
-        }
-        return null;
-    }
-
-    private static Transform Find(Transform t, string name)
-    {
-        if (t.name == name) return t;
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var found = Find(t.GetChild(i), name);
-            if (found != null) return found;
         }
         return null;
     }

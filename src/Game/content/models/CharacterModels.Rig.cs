@@ -104,7 +104,7 @@ public static partial class CharacterModels
     /// <summary>The attack points of a hunter model, from the hand outwards; empty for a survivor.</summary>
     public static Transform[] AttackPoints(GameObject model)
     {
-        var arm = FindBone(model.transform, HumanoidBones.ArmR);
+        var arm = model.transform.FindDeep(HumanoidBones.ArmR);
         var found = new List<Transform>();
         if (arm == null) return found.ToArray();
         for (int i = 0; ; i++)
@@ -114,17 +114,5 @@ public static partial class CharacterModels
             found.Add(point);
         }
         return found.ToArray();
-    }
-
-    private static Transform FindBone(Transform t, string name)
-    {
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var c = t.GetChild(i);
-            if (c.name == name) return c;
-            var deeper = FindBone(c, name);
-            if (deeper != null) return deeper;
-        }
-        return null;
     }
 }
