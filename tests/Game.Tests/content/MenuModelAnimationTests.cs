@@ -12,18 +12,6 @@ public class MenuModelAnimationTests : MenuFixture
 {
     private static Transform Model(int k) => CharacterModelManager.instance.characterParent.GetChild(k);
 
-    private static Transform Bone(Transform t, string name)
-    {
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var c = t.GetChild(i);
-            if (c.name == name) return c;
-            var deeper = Bone(c, name);
-            if (deeper != null) return deeper;
-        }
-        return null;
-    }
-
     [Fact]
     public void MenuModels_EachDrivesItsOwnRig_AndOnlyTheShownOneMoves()
     {
@@ -33,10 +21,10 @@ public class MenuModelAnimationTests : MenuFixture
             Assert.NotNull(animator);
             Assert.Same(Model(k), animator.avatar.root);
         }
-        var hiddenHead = Bone(Model(0), HumanoidBones.Head);
+        var hiddenHead = Model(0).FindDeep(HumanoidBones.Head);
         var restOfHidden = hiddenHead.localRotation;
         CharacterModelManager.instance.ShowCharacterModel(5);
-        var head = Bone(Model(5), HumanoidBones.Head);
+        var head = Model(5).FindDeep(HumanoidBones.Head);
 
         Tick(45);
 

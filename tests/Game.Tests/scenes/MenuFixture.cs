@@ -54,16 +54,8 @@ public abstract class MenuFixture : IDisposable
         Assert.True(events.Click(buttonObject), buttonObject.name + " did not take the click");
     }
 
-    protected static GameObject FindUnder(Transform t, string name)
-    {
-        if (t.gameObject.name == name) return t.gameObject;
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var found = FindUnder(t.GetChild(i), name);
-            if (found != null) return found;
-        }
-        return null;
-    }
+    protected static GameObject FindUnder(Transform t, string name) =>
+        t.gameObject.name == name ? t.gameObject : t.FindDeep(name)?.gameObject;
 
     public void Dispose()
     {
