@@ -19,6 +19,7 @@ public partial class GameSys
         GetAllMachine();
         GetAllPath();
         SetPanelActive();
+        if (GameManager.Instance != null && GameManager.Instance.gamePanel != null) GameManager.Instance.gamePanel.PrepareTexts(this);
         RegisterReport();
     }
 

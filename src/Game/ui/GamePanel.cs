@@ -48,6 +48,16 @@ public partial class GamePanel : WindowManager
         InitTaskInfo(0);
     }
 
+    /// <summary>
+    /// Builds, while the match loads, the texts the HUD shows when it opens after the intro (the task lines, the
+    /// clock's digits), so that opening it builds no string.
+    /// </summary>
+    public void PrepareTexts(GameSys sys)
+    {
+        ShowTimeLeft(sys);
+        JoinTaskLines();
+    }
+
     /// <summary>Lights one more machine icon for each decoded machine the rules object reports; five at most.</summary>
     public void ListenStatus()
     {
