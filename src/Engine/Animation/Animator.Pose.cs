@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.Mathematics;
-using SchoolEscape.Engine.Scene;
 
 namespace SchoolEscape.Engine.Animation;
 

@@ -131,7 +131,8 @@ public sealed partial class GameSettings
     private int ReadFrameCap()
     {
         int value = Stored(FrameCapKey, 0);
-        return Array.IndexOf(FrameCaps, value) >= 0 ? value : Refused(FrameCapKey, "one of 30, 60, 120 or 0", 0, "0 (no cap)");
+        return Array.IndexOf(FrameCaps, value) >= 0 ? value
+            : Refused(FrameCapKey, "one of " + string.Join(", ", FrameCaps[..^1]) + " or " + FrameCaps[^1], 0, "0 (no cap)");
     }
 
     /// <summary>The stored number, <see cref="int.MinValue"/> for one that is not a whole number, or the fallback when none is kept.</summary>

@@ -62,12 +62,12 @@ public sealed class PanelFocus : MonoBehaviour
     {
         _buttons.Clear();
         if (panels == null) return false;
+        float screenWidth = ((RectTransform)panels).rect.width;
         for (int i = panels.childCount - 1; i >= 0; i--)
         {
             var panel = panels.GetChild(i);
             if (!panel.gameObject.activeInHierarchy || panel.GetComponent<WindowManager>() == null) continue;
             panel.gameObject.GetComponentsInChildren(false, _found);
-            float screenWidth = ((RectTransform)panels).rect.width;
             // A catcher over the whole screen (the pause's cover) is clicked anywhere, not a button to move to.
             for (int b = 0; b < _found.Count; b++)
                 if (_found[b].IsInteractable() && _found[b].transform is RectTransform rt && rt.CanvasRect.width < screenWidth) _buttons.Add(_found[b]);

@@ -1,5 +1,4 @@
 using SchoolEscape.Engine.Mathematics;
-using SchoolEscape.Game.Tests.scenes;
 using Xunit;
 
 namespace SchoolEscape.Game.Tests.survivor;
