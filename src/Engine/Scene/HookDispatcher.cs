@@ -208,7 +208,7 @@ internal sealed class HookDispatcher
     private void Register(MonoBehaviour b)
     {
         if (b._destroyed) return;
-        var flags = HookTable.For(b.GetType());
+        var flags = b._frameHooks;
         for (int i = 0; i < flags.Length; i++)
             if (flags[i]) _lists[i].Add(b, i == HookTable.UpdateSlot && b._updateResting);
     }

@@ -12,6 +12,10 @@ public abstract partial class MonoBehaviour : Behaviour
     [NonSerialized] internal bool _startQueued;
     [NonSerialized] internal bool _enabledHookRan;
     [NonSerialized] internal readonly int[] _slots = { -1, -1, -1 };
+    /// <summary>Which per-frame hooks this type overrides, looked up as the component is made, not at its first Start in play.</summary>
+    [NonSerialized] internal readonly bool[] _frameHooks;
+
+    protected MonoBehaviour() => _frameHooks = HookTable.For(GetType());
 
     /// <summary>Once, when the object first becomes active in the hierarchy, even if this component is disabled.</summary>
     protected virtual void Awake() { }

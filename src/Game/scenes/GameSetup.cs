@@ -1,6 +1,7 @@
 using SchoolEscape.Engine.Audio;
 using SchoolEscape.Engine.Hosting;
 using SchoolEscape.Engine.Storage;
+using SchoolEscape.Engine.Tweening;
 using SchoolEscape.Engine.UI;
 using SchoolEscape.Game.autoplay;
 using SchoolEscape.Game.content.effects;
@@ -36,6 +37,8 @@ public static class GameSetup
         engine.GetService<Difficulty>().launchChoice = options?.Difficulty;
         engine.GetService<LanguageChoice>().launchChoice = options?.Lang;
         if (options?.Date is { } today) engine.GetService<DeviceCalendar>().SetToday(today);
+        // The panels' tweens and their reused ones are made now: the first tween of a match would otherwise make them mid-play.
+        TweenManager.For(engine);
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
         assets.Register(UiBuilder.LatinFontPath, new Font(UiBuilder.LatinFontName));

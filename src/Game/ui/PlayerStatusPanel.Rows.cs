@@ -110,7 +110,7 @@ public partial class PlayerStatusPanel
         Mark(row, HitChild).SetActive(false);
         Mark(row, DownChild).SetActive(false);
         Mark(row, DecodeChild).SetActive(false);
-        Fill(row).TweenFillAmount(1f, 0.01f);
+        Fill(row).PlayFillAmount(1f, 0.01f);
     }
 
     private static Image Portrait(Transform row) => row.GetChild(PortraitChild).GetComponent<Image>();
