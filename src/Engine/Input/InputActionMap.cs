@@ -48,6 +48,8 @@ public sealed class InputActionMap
         enabled = true;
         _engine = GameEngine.Current;
         InputSystem.Of(_engine).AddMap(this);
+        // Bound as it is switched on (while a scene loads), so the first frame of play builds nothing.
+        ResolveIfStale();
     }
 
     public void Disable()
@@ -71,17 +73,21 @@ public sealed class InputActionMap
     /// </summary>
     internal void Update(InputDevices devices, bool devicesChanged)
     {
-        string group = asset.bindingMask;
-        if (!_resolved || !string.Equals(group, _resolvedGroup, StringComparison.Ordinal))
-        {
-            foreach (var a in _actions) a.Resolve(group);
-            _resolved = true;
-            _settled = false;
-            _resolvedGroup = group;
-        }
+        ResolveIfStale();
         if (_settled && !devicesChanged) return;
         bool changed = false;
         for (int i = 0; i < _actions.Count; i++) changed |= _actions[i].Update(devices);
         _settled = !changed;
+    }
+
+    /// <summary>Binds every action to the controls of the asset's binding group, when the group or a binding changed.</summary>
+    private void ResolveIfStale()
+    {
+        string group = asset.bindingMask;
+        if (_resolved && string.Equals(group, _resolvedGroup, StringComparison.Ordinal)) return;
+        foreach (var a in _actions) a.Resolve(group);
+        _resolved = true;
+        _settled = false;
+        _resolvedGroup = group;
     }
 }
