@@ -37,8 +37,10 @@ public static class GameSetup
         engine.GetService<Difficulty>().launchChoice = options?.Difficulty;
         engine.GetService<LanguageChoice>().launchChoice = options?.Lang;
         if (options?.Date is { } today) engine.GetService<DeviceCalendar>().SetToday(today);
-        // The panels' tweens and their reused ones are made now: the first tween of a match would otherwise make them mid-play.
+        // The panels' tweens and the pointer routing are made now: the first tween or touch check of a match would
+        // otherwise make them mid-play.
         TweenManager.For(engine);
+        EventSystem.For(engine);
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
         assets.Register(UiBuilder.LatinFontPath, new Font(UiBuilder.LatinFontName));
