@@ -327,4 +327,21 @@ public class InputActionTests : EngineFixture
         Assert.True(a.IsPressed());
         Assert.True(a.WasPressedThisFrame());
     }
+
+    [Fact]
+    public void Map_FirstFrameAfterEnable_AllocatesNothing()
+    {
+        // A map switched on while a scene loads is bound then, so the first frame of play builds no binding.
+        Stick();
+        Tick(3);
+        var later = _asset.AddActionMap("Menu");
+        var confirm = later.AddAction("Confirm", InputActionType.Button, "Button").AddBinding("<Keyboard>/enter");
+        later.Enable();
+        _devices.keyboard[Key.Enter] = true;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Tick();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(confirm.triggered);
+        Assert.Equal(0, bytes);
+    }
 }
