@@ -5,7 +5,7 @@ namespace SchoolEscape.Engine.Rendering;
 /// <summary>Places the enabled follow rigs of one engine after every LateUpdate hook, so they see this frame's target.</summary>
 public sealed class FollowRigSystem : IFrameSystem
 {
-    private readonly List<ThirdPersonFollow> _rigs = new();
+    private readonly List<ThirdPersonFollow> _rigs = new(4);
 
     /// <summary>The engine's rig system, hooked into the frame on first use.</summary>
     public static FollowRigSystem Of(GameEngine engine) => engine.System<FollowRigSystem>(FrameStage.Tweens);

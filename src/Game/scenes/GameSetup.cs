@@ -1,5 +1,6 @@
 using SchoolEscape.Engine.Audio;
 using SchoolEscape.Engine.Hosting;
+using SchoolEscape.Engine.Rendering;
 using SchoolEscape.Engine.Storage;
 using SchoolEscape.Engine.Tweening;
 using SchoolEscape.Engine.UI;
@@ -37,9 +38,10 @@ public static class GameSetup
         engine.GetService<Difficulty>().launchChoice = options?.Difficulty;
         engine.GetService<LanguageChoice>().launchChoice = options?.Lang;
         if (options?.Date is { } today) engine.GetService<DeviceCalendar>().SetToday(today);
-        // The panels' tweens and the pointer routing are made now: the first tween or touch check of a match would
-        // otherwise make them mid-play.
+        // The panels' tweens, the camera rig's placing and the pointer routing are made now: the first tween, camera
+        // or touch check of a match would otherwise make them mid-play. The rigs are placed after the tweens, as before.
         TweenManager.For(engine);
+        FollowRigSystem.Of(engine);
         EventSystem.For(engine);
         var assets = engine.Assets;
         assets.Register(UiBuilder.FontPath, new Font("ui"));
