@@ -50,7 +50,7 @@ public static partial class LanguageConfig
         new[] { "1.0", "迪西在学校里最让老师头疼的那一个，但她惊人的想象力和行动力总是会让事情带来意想不到的变化",
             "Dixie gives the teachers more headaches than anyone at school, but her wild imagination and daring always turn things in unexpected directions." },
         new[] { "1.0", "小丽是学校里的学生会长，她把工作上的事情打理的井井有条。作为学校的女神，有着许多追求者",
-            "Lily is the student council president and keeps its work in perfect order. The idol of the school, she has no shortage of admirers." },
+            "Lily is the student council president and keeps its affairs in perfect order. The idol of the school, she has no shortage of admirers." },
         new[] { "1.0", "崔西有一个宇航员的父亲，她的梦想就是成为一个宇航员。她从不摘下头上那顶颇为夸张的帽子，她将那顶帽子作为她梦想的见证",
             "Tracy's father is an astronaut, and her dream is to become one too. She never takes off her rather outlandish hat: it is the token of her dream." },
         new[] { "1.0", "斯蒂文出生在一个富裕人家，从小接受各种总裁教育，尽管年轻还小，还已经有不输大人的胆量和决断",
